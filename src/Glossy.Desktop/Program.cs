@@ -1,0 +1,2 @@
+// The desktop entry point; hosts are wired here.
+return 0;

@@ -1,0 +1,43 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Glossy.Engine;
+
+[StructLayout(LayoutKind.Sequential)]
+public struct Vertex
+{
+    public Vector2 Position;
+    public Vector2 Uv;
+    public Color Color;
+
+    public Vertex(Vector2 position, Vector2 uv, Color color) { Position = position; Uv = uv; Color = color; }
+}
+
+/// <summary>The quads one graphic draws, in its local space, all with one texture (null: plain white).
+/// Graphics fill it when their look or rect changed; the draw list reuses it otherwise, so a still
+/// screen allocates nothing.</summary>
+public sealed class MeshBuffer
+{
+    Vertex[] _vertices = new Vertex[16];
+
+    public Texture? Texture { get; set; }
+    /// <summary>Four vertices per quad: bottom-left, top-left, top-right, bottom-right.</summary>
+    public int VertexCount { get; private set; }
+    public int QuadCount => VertexCount / 4;
+    public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, VertexCount);
+
+    public void Clear() { VertexCount = 0; Texture = null; }
+
+    /// <summary>An axis-aligned quad; <paramref name="uv"/> is normalised with v up (0 at the texture's bottom row).</summary>
+    public void AddQuad(Rect rect, Rect uv, Color color) =>
+        AddQuad(rect.Min, new Vector2(rect.X, rect.YMax), rect.Max, new Vector2(rect.XMax, rect.Y), uv, color);
+
+    public void AddQuad(Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, Rect uv, Color color)
+    {
+        if (VertexCount + 4 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
+        _vertices[VertexCount++] = new Vertex(bl, new Vector2(uv.X, uv.Y), color);
+        _vertices[VertexCount++] = new Vertex(tl, new Vector2(uv.X, uv.YMax), color);
+        _vertices[VertexCount++] = new Vertex(tr, new Vector2(uv.XMax, uv.YMax), color);
+        _vertices[VertexCount++] = new Vertex(br, new Vector2(uv.XMax, uv.Y), color);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+
+namespace Glossy.Engine;
+
+/// <summary>A named region of a texture. Trimmed sprites keep the frame they were drawn in: <see cref="FrameSize"/>
+/// and the offset of the trimmed rect inside it, so layers drawn in one frame line up.</summary>
+public sealed class Sprite
+{
+    public Sprite(string name, Texture texture, Rect rect, Vector2? frameSize = null, Vector2 offset = default,
+        Vector2? pivot = null, Vector4 border = default, float pixelsPerUnit = 1f)
+    {
+        Name = name;
+        Texture = texture;
+        Rect = rect;
+        FrameSize = frameSize ?? rect.Size;
+        Offset = offset;
+        Pivot = pivot ?? new Vector2(0.5f);
+        Border = border;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    public string Name { get; }
+    public Texture Texture { get; }
+    /// <summary>The trimmed region in texture pixels (y up, bottom-left origin).</summary>
+    public Rect Rect { get; }
+    /// <summary>The untrimmed frame, in pixels.</summary>
+    public Vector2 FrameSize { get; }
+    /// <summary>Bottom-left of the trimmed rect inside the frame, in pixels (y up).</summary>
+    public Vector2 Offset { get; }
+    /// <summary>Normalised in the frame, bottom-left origin.</summary>
+    public Vector2 Pivot { get; }
+    /// <summary>Nine-slice insets in pixels: left, bottom, right, top.</summary>
+    public Vector4 Border { get; }
+    /// <summary>Texture pixels per design unit (the generation scale).</summary>
+    public float PixelsPerUnit { get; }
+    /// <summary>The frame's size in design units.</summary>
+    public Vector2 Size => FrameSize / PixelsPerUnit;
+
+    public Sprite CloneNamed(string name) => new(name, Texture, Rect, FrameSize, Offset, Pivot, Border, PixelsPerUnit);
+    public override string ToString() => Name;
+}

@@ -1,0 +1,114 @@
+namespace Glossy.Engine;
+
+/// <summary>Where in the frame a system runs.</summary>
+public enum FramePhase
+{
+    /// <summary>Before the updates: input is read and pointer events are sent.</summary>
+    Input,
+    /// <summary>After the updates and routines: tweens, particles, audio.</summary>
+    Animate,
+    /// <summary>After the late updates and scene loading: the tree becomes a draw list and is drawn.</summary>
+    Render,
+}
+
+/// <summary>An engine service that runs once a frame at its phase.</summary>
+public interface IFrameSystem
+{
+    void Tick();
+}
+
+public sealed class EngineOptions
+{
+    public AppInfo App { get; init; } = new();
+    public IClock Clock { get; init; } = new SystemClock();
+    public int Seed { get; init; } = Environment.TickCount;
+    /// <summary>Null keeps the preferences in memory only.</summary>
+    public string? PreferencesFile { get; init; }
+}
+
+/// <summary>The running engine: one per process (tests make a fresh one per test). The frame is:
+/// input → Start → Update → routines → animation → LateUpdate → scene loading → drawing →
+/// end-of-frame routines → destruction.</summary>
+public sealed class Engine : IDisposable
+{
+    static Engine? _current;
+    readonly List<IFrameSystem>[] _systems = { new(), new(), new() };
+
+    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running: a host creates one first");
+    public static Engine? TryCurrent => _current;
+
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        _current = this;
+        App = options.App;
+        Clock = options.Clock;
+        Random = new RandomSource(options.Seed);
+        Preferences = new Preferences(options.PreferencesFile);
+        Scenes = new SceneManager();
+    }
+
+    public AppInfo App { get; }
+    public IClock Clock { get; }
+    public RandomSource Random { get; }
+    public Preferences Preferences { get; }
+    public LogBook Log { get; } = new();
+    public FrameTimer Timer { get; } = new();
+    public SceneManager Scenes { get; }
+    public Lifecycle Lifecycle { get; } = new();
+    public RoutineScheduler Routines { get; } = new();
+    public bool HasFocus { get; private set; } = true;
+    /// <summary>Bumped by every change of the tree or a transform; caches compare it to skip work.</summary>
+    public long TreeVersion { get; internal set; }
+
+    public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Add(system);
+    public void RemoveSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Remove(system);
+
+    public T? GetSystem<T>() where T : class
+    {
+        foreach (var list in _systems) foreach (var s in list) if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/> (clamped).</summary>
+    public void Step(float deltaSeconds)
+    {
+        Timer.Advance(deltaSeconds);
+        Run(FramePhase.Input);
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates(late: false);
+        Routines.Resume(endOfFrame: false);
+        Run(FramePhase.Animate);
+        Lifecycle.RunUpdates(late: true);
+        Scenes.Tick();
+        Run(FramePhase.Render);
+        Routines.Resume(endOfFrame: true);
+        Lifecycle.FlushDestroyed();
+    }
+
+    void Run(FramePhase phase)
+    {
+        var list = _systems[(int)phase];
+        for (int i = 0; i < list.Count; i++) list[i].Tick();
+    }
+
+    /// <summary>The window gained or lost focus.</summary>
+    public void NotifyFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus) return;
+        HasFocus = hasFocus;
+        Lifecycle.Broadcast(c => c.OnApplicationFocus(hasFocus));
+    }
+
+    /// <summary>The application is closing: every live component hears it once.</summary>
+    public void NotifyQuit()
+    {
+        Lifecycle.Broadcast(static c => c.OnApplicationQuit());
+        Preferences.Save();
+    }
+
+    public void Dispose()
+    {
+        if (_current == this) _current = null;
+    }
+}

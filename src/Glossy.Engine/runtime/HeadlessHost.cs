@@ -1,0 +1,28 @@
+namespace Glossy.Engine;
+
+/// <summary>Runs the engine with no window at a fixed frame time: the test and automation host.</summary>
+public class HeadlessHost : IDisposable
+{
+    public HeadlessHost(EngineOptions? options = null, float frameTime = 1f / 60f)
+    {
+        Engine = new Engine(options ?? new EngineOptions { Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)), Seed = 1 });
+        FrameTime = frameTime;
+    }
+
+    public Engine Engine { get; }
+    public float FrameTime { get; }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Engine.Step(FrameTime);
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of game time have passed.</summary>
+    public void Advance(float seconds)
+    {
+        int frames = (int)Math.Ceiling(seconds / FrameTime - 1e-4);
+        Step(Math.Max(frames, 0));
+    }
+
+    public virtual void Dispose() => Engine.Dispose();
+}

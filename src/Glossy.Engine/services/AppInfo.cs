@@ -1,0 +1,70 @@
+using System.Reflection;
+
+namespace Glossy.Engine;
+
+/// <summary>The application's identity and the few things it may ask of the system.</summary>
+public sealed class AppInfo
+{
+    public string ProductName { get; init; } = "Glossy";
+    public string Identifier { get; init; } = "app.glossy.dressup";
+    public string Version { get; init; } = VersionOf(Assembly.GetEntryAssembly());
+    /// <summary>The writable data folder (already checked by <see cref="DataFolder.Resolve"/>).</summary>
+    public string DataPath { get; init; } = "";
+    /// <summary>The read-only folder of the game's text assets, next to the build.</summary>
+    public string AssetPath { get; init; } = Path.Combine(AppContext.BaseDirectory, "Assets");
+    public ILinkOpener Links { get; init; } = new SystemLinkOpener();
+
+    public bool QuitRequested { get; private set; }
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Opens an http or https address in the system's browser; anything else is refused.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Refused to open '{url}': only http and https links open");
+            return false;
+        }
+        return Links.Open(uri);
+    }
+
+    public static string VersionOf(Assembly? assembly)
+    {
+        var v = assembly?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+        int plus = v.IndexOf('+');
+        return plus < 0 ? v : v[..plus];
+    }
+}
+
+public interface ILinkOpener
+{
+    bool Open(Uri uri);
+}
+
+/// <summary>Starts the system's opener with the address as a single argument, never through a shell.</summary>
+public sealed class SystemLinkOpener : ILinkOpener
+{
+    public bool Open(Uri uri)
+    {
+        var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        try
+        {
+            var info = new System.Diagnostics.ProcessStartInfo(opener) { UseShellExecute = false };
+            info.ArgumentList.Add(uri.AbsoluteUri);
+            System.Diagnostics.Process.Start(info)?.Dispose();
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"Could not open '{uri}': {e.Message}");
+            return false;
+        }
+    }
+}
+
+/// <summary>Remembers opened links instead of opening them (tests, headless runs).</summary>
+public sealed class RecordingLinkOpener : ILinkOpener
+{
+    public List<Uri> Opened { get; } = new();
+    public bool Open(Uri uri) { Opened.Add(uri); return true; }
+}

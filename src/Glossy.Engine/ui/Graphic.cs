@@ -1,0 +1,21 @@
+namespace Glossy.Engine;
+
+/// <summary>Something drawn on a canvas: a colour tint, and whether it takes pointer hits.</summary>
+public abstract class Graphic : Component
+{
+    Color _color = Color.White;
+
+    public Color Color { get => _color; set { if (_color != value) { _color = value; SetDirty(); } } }
+    public bool RaycastTarget { get; set; } = true;
+    public Material? Material { get; set; }
+
+    /// <summary>The graphic's look changed; cached geometry is rebuilt before the next draw.</summary>
+    public void SetDirty() => Revision++;
+    public int Revision { get; private set; }
+
+    protected internal override void OnRectChanged() => SetDirty();
+
+    /// <summary>Fills <paramref name="mesh"/> (already cleared) with the quads of this graphic in its local space,
+    /// inside <see cref="RectTransform.Rect"/>; vertex colours carry <see cref="Color"/>.</summary>
+    protected internal abstract void PopulateMesh(MeshBuffer mesh);
+}

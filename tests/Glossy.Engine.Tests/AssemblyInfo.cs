@@ -1,0 +1,2 @@
+// Every test owns the process-wide engine while it runs.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
