@@ -46,6 +46,8 @@ public sealed class Engine : IDisposable
         Random = new RandomSource(options.Seed);
         Preferences = new Preferences(options.PreferencesFile);
         Scenes = new SceneManager();
+        Tweens = new TweenRunner(Timer);
+        AddSystem(FramePhase.Animate, Tweens);
     }
 
     public AppInfo App { get; }
@@ -57,6 +59,7 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     public Lifecycle Lifecycle { get; } = new();
     public RoutineScheduler Routines { get; } = new();
+    public TweenRunner Tweens { get; }
     public bool HasFocus { get; private set; } = true;
     /// <summary>Bumped by every change of the tree or a transform; caches compare it to skip work.</summary>
     public long TreeVersion { get; internal set; }
