@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Glossy.Engine;
 
 /// <summary>A picture: RGBA8 pixels kept on the CPU (row 0 at the bottom, y up) and, once uploaded, a GPU
@@ -44,16 +42,6 @@ public sealed class Texture
         int i = Index(x, y);
         uint v = c.ToRgba32();
         _pixels[i] = (byte)v; _pixels[i + 1] = (byte)(v >> 8); _pixels[i + 2] = (byte)(v >> 16); _pixels[i + 3] = (byte)(v >> 24);
-    }
-
-    /// <summary>A copy of every pixel, bottom row first.</summary>
-    public Color32[] GetPixels32() => MemoryMarshal.Cast<byte, Color32>(_pixels).ToArray();
-
-    /// <summary>Replaces every pixel; call <see cref="Apply"/> to show them.</summary>
-    public void SetPixels32(ReadOnlySpan<Color32> pixels)
-    {
-        if (pixels.Length != Width * Height) throw new ArgumentException($"{pixels.Length} pixels for a {Width}x{Height} texture", nameof(pixels));
-        MemoryMarshal.AsBytes(pixels).CopyTo(_pixels);
     }
 
     public byte AlphaAt(int x, int y) => _pixels[Index(x, y) + 3];

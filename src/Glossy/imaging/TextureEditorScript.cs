@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Glossy.Engine;
 
 namespace Glossy.Imaging;
@@ -135,10 +136,10 @@ public sealed class TextureEditorScript : Component
         foreach (var k in Disc(centre, radius, width, oldTexture.Length))
         {
             int d = oldTexture[k].A - deleteAmount;
-            if (d > 0) oldTexture[k].A = (byte)d;
+            if (d > 0) oldTexture[k] = oldTexture[k] with { A = (byte)d };
             else if (oldTexture[k].A != 0)
             {
-                oldTexture[k].A = 0;
+                oldTexture[k] = oldTexture[k] with { A = 0 };
                 deletedPixels++;
             }
         }
@@ -171,7 +172,7 @@ public sealed class TextureEditorScript : Component
     }
 
     public static float GetPercentageAmountFilled(Texture fullTexture, Texture paintedTexture)
-        => GetPercentageAmountFilled(fullTexture.GetPixels32(), paintedTexture.GetPixels32());
+        => GetPercentageAmountFilled(PixelsOf(fullTexture), PixelsOf(paintedTexture));
 
     /// <summary>Visible painted pixels as a percentage of the visible pixels of the full shape.</summary>
     public static float GetPercentageAmountFilled(Color32[] fullTextureColors, Color32[] paintedTextureColors)
@@ -192,10 +193,12 @@ public sealed class TextureEditorScript : Component
         return full == 0 ? 100f : (float)painted / full * 100f;
     }
 
+    static Color32[] PixelsOf(Texture texture) => MemoryMarshal.Cast<byte, Color32>(texture.Pixels).ToArray();
+
     public static void ApplyPixelsToTexture(Texture texture, Color32[] colors)
     {
         if (!FitsTexture(texture, colors.Length)) return;
-        texture.SetPixels32(colors);
+        MemoryMarshal.AsBytes(colors.AsSpan()).CopyTo(texture.Pixels);
         texture.Apply();
     }
 
