@@ -24,6 +24,8 @@ public sealed class EngineOptions
     public int Seed { get; init; } = Environment.TickCount;
     /// <summary>Null keeps the preferences in memory only.</summary>
     public string? PreferencesFile { get; init; }
+    /// <summary>Where sounds go; null plays silently (headless, tests, <c>--mute</c>). The engine disposes it.</summary>
+    public IAudioDevice? Audio { get; init; }
 }
 
 /// <summary>The running engine: one per process (tests make a fresh one per test). The frame is:
@@ -47,6 +49,8 @@ public sealed class Engine : IDisposable
         Preferences = new Preferences(options.PreferencesFile);
         Scenes = new SceneManager();
         AddSystem(FramePhase.Animate, Assets);
+        Audio = new AudioSystem(options.Audio ?? new SilentAudioDevice());
+        AddSystem(FramePhase.Animate, Audio);
     }
 
     public AppInfo App { get; }
@@ -60,6 +64,7 @@ public sealed class Engine : IDisposable
     public RoutineScheduler Routines { get; } = new();
     /// <summary>Loaded atlases and sounds by name; finishes background loads on the main thread.</summary>
     public Assets Assets { get; } = new();
+    public AudioSystem Audio { get; }
     public bool HasFocus { get; private set; } = true;
     /// <summary>Bumped by every change of the tree or a transform; caches compare it to skip work.</summary>
     public long TreeVersion { get; internal set; }
@@ -117,6 +122,7 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        Audio.Dispose();
         if (_current == this) _current = null;
     }
 }
