@@ -16,12 +16,15 @@ static class CrossSceneObjects
     {
         if (GameObject.Find(RootName) is { IsDestroyed: false }) return;
         var root = new GameObject(RootName);
+        // Wired while inactive: the components wake up with their references in place.
+        root.SetActive(false);
         root.AddComponent<SceneChangingManager>();
         root.AddComponent<Counter>();
         root.AddComponent<EventSystem>();
         var transitions = root.AddComponent<TransitionManager>();
         BuildOverlays(transitions, SceneBuilder.Canvas("Transitions", OverlaySorting, root.Transform).Transform);
         root.DontDestroyOnLoad();
+        root.SetActive(true);
     }
 
     static void BuildOverlays(TransitionManager t, Transform canvas)
@@ -53,6 +56,15 @@ static class CrossSceneObjects
         // Last sibling: the fade through black draws over every other overlay.
         var black = SceneBuilder.Cover(canvas, "BlackTransition", Color.Black.WithAlpha(0));
         black.Enabled = false;
-        t.BlackTransition = black;
+        var fade = black.AddComponent<TweenAnimation>();
+        fade.Type = TweenAnimationType.Alpha;
+        fade.AutoPlay = false;
+        fade.UseStartValue = true;
+        fade.StartValue = Vector2.Zero;
+        fade.EndValue = Vector2.One;
+        fade.Duration = 0.35f;
+        fade.Loops = 2;
+        fade.LoopType = LoopType.Yoyo;
+        t.BlackTransition = fade;
     }
 }

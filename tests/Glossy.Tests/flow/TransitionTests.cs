@@ -51,12 +51,12 @@ public sealed class TransitionTests
         var t = TransitionManager.Instance;
         int full = 0, done = 0;
         float alphaAtFull = -1;
-        t.StartBlackTransition(() => { full++; alphaAtFull = t.BlackTransition!.Color.A; }, () => done++);
+        t.StartBlackTransition(() => { full++; alphaAtFull = t.BlackTransition!.GetComponent<Image>()!.Color.A; }, () => done++);
         Assert.True(t.IsBlackTransitionOn);
-        host.Advance(t.BlackFadeIn + 0.05f);
+        host.Advance(t.BlackTransition!.Duration + 0.05f);
         Assert.Equal((1, 0), (full, done));
         Assert.Equal(1f, alphaAtFull);
-        host.Advance(t.BlackFadeOut + 0.05f);
+        host.Advance(t.BlackTransition.Duration);
         Assert.Equal((1, 1), (full, done));
         Assert.False(t.IsBlackTransitionOn);
 
