@@ -22,12 +22,3 @@ public sealed class Canvas : Component
     /// <summary>Distance of a camera canvas in front of its camera; deeper canvases draw first.</summary>
     public float PlaneDistance { get; set; } = 100;
 }
-
-/// <summary>Alpha, interactivity and touch blocking for a subtree.</summary>
-public sealed class CanvasGroup : Component
-{
-    public float Alpha { get; set; } = 1f;
-    public bool Interactable { get; set; } = true;
-    public bool BlocksRaycasts { get; set; } = true;
-    public bool IgnoreParentGroups { get; set; }
-}

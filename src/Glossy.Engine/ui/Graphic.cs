@@ -4,8 +4,15 @@ namespace Glossy.Engine;
 public abstract class Graphic : Component
 {
     Color _color = Color.White;
+    Rect _meshRect;
+
+    Color _tint = Color.White;
 
     public Color Color { get => _color; set { if (_color != value) { _color = value; SetDirty(); } } }
+    /// <summary>A second colour multiplied in by controls (pressed, disabled looks) so <see cref="Color"/> stays the designer's.</summary>
+    public Color Tint { get => _tint; set { if (_tint != value) { _tint = value; SetDirty(); } } }
+    /// <summary>What vertices carry: <see cref="Color"/> times <see cref="Tint"/>.</summary>
+    public Color VertexColor => _color * _tint;
     public bool RaycastTarget { get; set; } = true;
     public Material? Material { get; set; }
 
@@ -13,9 +20,19 @@ public abstract class Graphic : Component
     public void SetDirty() => Revision++;
     public int Revision { get; private set; }
 
-    protected internal override void OnRectChanged() => SetDirty();
+    // Meshes are in local space: moving the object or a parent leaves them valid, only a new local rect does not.
+    protected internal override void OnRectChanged()
+    {
+        var r = RectTransform.Rect;
+        if (r == _meshRect) return;
+        _meshRect = r;
+        SetDirty();
+    }
 
     /// <summary>Fills <paramref name="mesh"/> (already cleared) with the quads of this graphic in its local space,
-    /// inside <see cref="RectTransform.Rect"/>; vertex colours carry <see cref="Color"/>.</summary>
+    /// inside <see cref="RectTransform.Rect"/>; vertex colours carry <see cref="VertexColor"/>.</summary>
     protected internal abstract void PopulateMesh(MeshBuffer mesh);
+
+    /// <summary>Whether a world point hits this graphic (its rect; clipping by masks is checked by the caller).</summary>
+    public virtual bool HitTest(System.Numerics.Vector2 world) => RectTransform.ContainsWorldPoint(world);
 }
