@@ -20,6 +20,12 @@ public abstract class Graphic : Component
     public void SetDirty() => Revision++;
     public int Revision { get; private set; }
 
+    protected internal override void OnEnable()
+    {
+        _meshRect = RectTransform.Rect;
+        SetDirty();
+    }
+
     // Meshes are in local space: moving the object or a parent leaves them valid, only a new local rect does not.
     protected internal override void OnRectChanged()
     {
