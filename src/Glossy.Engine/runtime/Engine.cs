@@ -46,6 +46,10 @@ public sealed class Engine : IDisposable
         Random = new RandomSource(options.Seed);
         Preferences = new Preferences(options.PreferencesFile);
         Scenes = new SceneManager();
+        Rendering = new RenderSystem(this);
+        AddSystem(FramePhase.Render, Rendering);
+        Input = new InputSystem(this);
+        AddSystem(FramePhase.Input, Input);
     }
 
     public AppInfo App { get; }
@@ -55,6 +59,8 @@ public sealed class Engine : IDisposable
     public LogBook Log { get; } = new();
     public FrameTimer Timer { get; } = new();
     public SceneManager Scenes { get; }
+    public RenderSystem Rendering { get; }
+    public InputSystem Input { get; }
     public Lifecycle Lifecycle { get; } = new();
     public RoutineScheduler Routines { get; } = new();
     public bool HasFocus { get; private set; } = true;

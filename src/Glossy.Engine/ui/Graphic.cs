@@ -8,11 +8,19 @@ public abstract class Graphic : Component
 
     public Color Color { get => _color; set { if (_color != value) { _color = value; SetDirty(); } } }
     public bool RaycastTarget { get; set; } = true;
-    public Material? Material { get; set; }
+    Material? _material;
+    public Material? Material { get => _material; set { if (_material != value) { _material = value; SetDirty(); } } }
 
     /// <summary>The graphic's look changed; cached geometry is rebuilt before the next draw.</summary>
-    public void SetDirty() => Revision++;
+    public void SetDirty()
+    {
+        Revision++;
+        if (Engine.TryCurrent is { } e) e.TreeVersion++;
+    }
     public int Revision { get; private set; }
+    // The renderer's copy of the mesh and the revision it was built at.
+    internal MeshBuffer? Mesh;
+    internal int MeshRevision = -1;
 
     // Meshes are in local space: moving the object or a parent leaves them valid, only a new local rect does not.
     protected internal override void OnRectChanged()
