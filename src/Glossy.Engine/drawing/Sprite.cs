@@ -3,7 +3,9 @@ using System.Numerics;
 namespace Glossy.Engine;
 
 /// <summary>A named region of a texture. Trimmed sprites keep the frame they were drawn in: <see cref="FrameSize"/>
-/// and the offset of the trimmed rect inside it, so layers drawn in one frame line up.</summary>
+/// and the offset of the trimmed rect inside it, so layers drawn in one frame line up.
+/// Pixel measures are texture pixels; <see cref="PixelsPerUnit"/> (the art's generation scale) turns them into
+/// design pixels, which are the world's units, so <see cref="Size"/> is the same at every scale.</summary>
 public sealed class Sprite
 {
     public Sprite(string name, Texture texture, Rect rect, Vector2? frameSize = null, Vector2 offset = default,
@@ -35,6 +37,23 @@ public sealed class Sprite
     public float PixelsPerUnit { get; }
     /// <summary>The frame's size in design units.</summary>
     public Vector2 Size => FrameSize / PixelsPerUnit;
+
+    /// <summary>The trimmed rect's size in design units.</summary>
+    public Vector2 TrimmedSize => Rect.Size / PixelsPerUnit;
+
+    /// <summary>Design pixels per unit of the size rules that count in "square world units" (mesh area).</summary>
+    public const float DesignPixelsPerAreaUnit = 100f;
+
+    /// <summary>Area of the drawn mesh (the trimmed quad, two triangles) in square units of
+    /// <see cref="DesignPixelsPerAreaUnit"/> design pixels: a 100 × 100 design-pixel picture has area 1.</summary>
+    public float MeshArea
+    {
+        get
+        {
+            var s = TrimmedSize / DesignPixelsPerAreaUnit;
+            return s.X * s.Y;
+        }
+    }
 
     public Sprite CloneNamed(string name) => new(name, Texture, Rect, FrameSize, Offset, Pivot, Border, PixelsPerUnit);
     public override string ToString() => Name;

@@ -46,15 +46,35 @@ public sealed class Texture
         _pixels[i] = (byte)v; _pixels[i + 1] = (byte)(v >> 8); _pixels[i + 2] = (byte)(v >> 16); _pixels[i + 3] = (byte)(v >> 24);
     }
 
-    /// <summary>A copy of every pixel, bottom row first.</summary>
+    /// <summary>A copy of every pixel, row 0 at the bottom: the pixel (x, y) is at x + y * Width.</summary>
     public Color32[] GetPixels32() => MemoryMarshal.Cast<byte, Color32>(_pixels).ToArray();
 
-    /// <summary>Replaces every pixel; call <see cref="Apply"/> to show them.</summary>
+    /// <summary>Replaces every pixel; call <see cref="Apply"/> to show the change.</summary>
     public void SetPixels32(ReadOnlySpan<Color32> pixels)
     {
-        if (pixels.Length != Width * Height) throw new ArgumentException($"{pixels.Length} pixels for a {Width}x{Height} texture", nameof(pixels));
+        if (pixels.Length != Width * Height) throw new ArgumentException($"{pixels.Length} pixels given for a {Width}x{Height} texture", nameof(pixels));
         MemoryMarshal.AsBytes(pixels).CopyTo(_pixels);
     }
+
+    public Color[] GetPixels()
+    {
+        var result = new Color[Width * Height];
+        var src = MemoryMarshal.Cast<byte, Color32>(_pixels);
+        for (int i = 0; i < result.Length; i++) result[i] = src[i];
+        return result;
+    }
+
+    public void SetPixels(ReadOnlySpan<Color> pixels)
+    {
+        if (pixels.Length != Width * Height) throw new ArgumentException($"{pixels.Length} pixels given for a {Width}x{Height} texture", nameof(pixels));
+        var dst = MemoryMarshal.Cast<byte, Color32>(_pixels.AsSpan());
+        for (int i = 0; i < pixels.Length; i++) dst[i] = (Color32)pixels[i];
+    }
+
+    /// <summary>Decodes a PNG file; a damaged one throws <see cref="AssetFormatException"/> naming the fault.</summary>
+    public static Texture LoadPng(ReadOnlySpan<byte> png, string name = "") => PngDecoder.Decode(png).ToTexture(name);
+
+    public byte[] EncodeToPng() => PngEncoder.Encode(Width, Height, _pixels);
 
     public byte AlphaAt(int x, int y) => _pixels[Index(x, y) + 3];
 

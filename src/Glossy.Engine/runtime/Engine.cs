@@ -50,6 +50,7 @@ public sealed class Engine : IDisposable
         AddSystem(FramePhase.Render, Rendering);
         Input = new InputSystem(this);
         AddSystem(FramePhase.Input, Input);
+        AddSystem(FramePhase.Animate, Assets);
     }
 
     public AppInfo App { get; }
@@ -63,9 +64,16 @@ public sealed class Engine : IDisposable
     public InputSystem Input { get; }
     public Lifecycle Lifecycle { get; } = new();
     public RoutineScheduler Routines { get; } = new();
+    /// <summary>Loaded atlases and sounds by name; finishes background loads on the main thread.</summary>
+    public Assets Assets { get; } = new();
     public bool HasFocus { get; private set; } = true;
     /// <summary>Bumped by every change of the tree or a transform; caches compare it to skip work.</summary>
     public long TreeVersion { get; internal set; }
+
+    /// <summary>Raised by <see cref="ReleaseUnusedAssets"/>: holders of assets (the renderer's GPU copies, atlas
+    /// caches) drop what nothing references any more.</summary>
+    public event Action? ReleasingUnusedAssets;
+    public void ReleaseUnusedAssets() => ReleasingUnusedAssets?.Invoke();
 
     public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Add(system);
     public void RemoveSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Remove(system);

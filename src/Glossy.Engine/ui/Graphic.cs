@@ -6,7 +6,13 @@ public abstract class Graphic : Component
     Color _color = Color.White;
     Rect _meshRect;
 
+    Color _tint = Color.White;
+
     public Color Color { get => _color; set { if (_color != value) { _color = value; SetDirty(); } } }
+    /// <summary>A second colour multiplied in by controls (pressed, disabled looks) so <see cref="Color"/> stays the designer's.</summary>
+    public Color Tint { get => _tint; set { if (_tint != value) { _tint = value; SetDirty(); } } }
+    /// <summary>What vertices carry: <see cref="Color"/> times <see cref="Tint"/>.</summary>
+    public Color VertexColor => _color * _tint;
     public bool RaycastTarget { get; set; } = true;
     Material? _material;
     public Material? Material { get => _material; set { if (_material != value) { _material = value; SetDirty(); } } }
@@ -32,7 +38,7 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Fills <paramref name="mesh"/> (already cleared) with the quads of this graphic in its local space,
-    /// inside <see cref="RectTransform.Rect"/>; vertex colours carry <see cref="Color"/>.</summary>
+    /// inside <see cref="RectTransform.Rect"/>; vertex colours carry <see cref="VertexColor"/>.</summary>
     protected internal abstract void PopulateMesh(MeshBuffer mesh);
 
     /// <summary>Whether a world point hits this graphic (its rect; clipping by masks is checked by the caller).</summary>

@@ -120,8 +120,8 @@ public sealed class TextureEditorTests : IDisposable
     {
         var full = Fill(size, 0);
         var picture = Fill(size, 0);
-        for (int i = 0; i < shape; i++) full[i].A = 255;
-        for (int i = 0; i < painted; i++) picture[size - 1 - i].A = 1;
+        for (int i = 0; i < shape; i++) full[i] = full[i] with { A = 255 };
+        for (int i = 0; i < painted; i++) picture[size - 1 - i] = picture[size - 1 - i] with { A = 1 };
 
         Assert.Equal(expected, TextureEditorScript.GetPercentageAmountFilled(full, picture), 3);
     }

@@ -1,0 +1,69 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace Glossy.Engine;
+
+/// <summary>One atlas description, <c>atlases/NAME.json</c>: its page pictures and, per sprite, the rect in its
+/// page (pixels, top-left origin) and the frame, offset, pivot and border in design pixels.</summary>
+public sealed record AtlasFile(string Name, string[] Pages, AtlasFile.Entry[] Sprites)
+{
+    public sealed record Entry(string Name, int Page, int X, int Y, int W, int H, float FrameW, float FrameH,
+        float OffX, float OffY, float PivotX, float PivotY, Vector4 Border);
+
+    public static string PathOf(string root, string atlasName) => Path.Combine(root, "atlases", atlasName + ".json");
+
+    /// <summary>Throws <see cref="AssetFormatException"/> when the file is missing or damaged.</summary>
+    public static AtlasFile Read(string root, string atlasName)
+    {
+        var path = PathOf(root, atlasName);
+        if (!File.Exists(path)) throw new AssetFormatException($"Atlas '{atlasName}' not found: {path}");
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+            var r = doc.RootElement;
+            var pages = r.GetProperty("pages").EnumerateArray().Select(p => p.GetString() ?? "").ToArray();
+            var sprites = r.GetProperty("sprites").EnumerateArray().Select(ReadEntry).ToArray();
+            foreach (var s in sprites)
+                if (s.Page < 0 || s.Page >= pages.Length) throw new AssetFormatException($"Atlas '{atlasName}': sprite '{s.Name}' names page {s.Page} of {pages.Length}");
+            return new AtlasFile(r.TryGetProperty("name", out var n) ? n.GetString() ?? atlasName : atlasName, pages, sprites);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
+        {
+            throw new AssetFormatException($"Atlas '{atlasName}' is damaged ({path}): {e.Message}", e);
+        }
+    }
+
+    static Entry ReadEntry(JsonElement e)
+    {
+        float F(string key, float fallback = 0) => e.TryGetProperty(key, out var v) ? v.GetSingle() : fallback;
+        int I(string key) => e.GetProperty(key).GetInt32();
+        int w = I("w"), h = I("h");
+        var border = Vector4.Zero;
+        if (e.TryGetProperty("border", out var b) && b.GetArrayLength() == 4)
+            border = new Vector4(b[0].GetSingle(), b[1].GetSingle(), b[2].GetSingle(), b[3].GetSingle());
+        return new Entry(e.GetProperty("name").GetString() ?? "", e.TryGetProperty("page", out var p) ? p.GetInt32() : 0,
+            I("x"), I("y"), w, h, F("frameW", w), F("frameH", h), F("offX"), F("offY"), F("pivotX", 0.5f), F("pivotY", 0.5f), border);
+    }
+
+    /// <summary>Makes the atlas from its decoded pages. Page rects are flipped to the textures' bottom-left origin;
+    /// design-pixel measures are scaled by <paramref name="scale"/> into texture pixels. Sprites whose page is
+    /// missing (null) or whose rect leaves its page are left out with a log line.</summary>
+    public SpriteAtlas Build(IReadOnlyList<Texture?> pages, float scale)
+    {
+        var sprites = new List<Sprite>(Sprites.Length);
+        foreach (var s in Sprites)
+        {
+            var page = pages[s.Page];
+            if (page == null) continue;
+            if (s.W <= 0 || s.H <= 0 || s.X < 0 || s.Y < 0 || s.X + s.W > page.Width || s.Y + s.H > page.Height)
+            {
+                Log.Error($"Atlas '{Name}': sprite '{s.Name}' rect {s.X},{s.Y} {s.W}x{s.H} leaves its {page.Width}x{page.Height} page");
+                continue;
+            }
+            var rect = new Rect(s.X, page.Height - s.Y - s.H, s.W, s.H);
+            sprites.Add(new Sprite(s.Name, page, rect, new Vector2(s.FrameW, s.FrameH) * scale, new Vector2(s.OffX, s.OffY) * scale,
+                new Vector2(s.PivotX, s.PivotY), s.Border * scale, scale));
+        }
+        return new SpriteAtlas(Name, pages.Where(p => p != null).ToArray()!, sprites);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Collections.Concurrent;
+
+namespace Glossy.Engine;
+
+/// <summary>Loads the art folder (manifest.json, atlases/NAME.json, page pictures, sounds) into an
+/// <see cref="Assets"/> registry. Files are read and decoded on worker threads; textures and atlases are made
+/// and registered on the main thread, a few items a frame. Progress counts each page and sound twice (decoded,
+/// then made), so it moves while the workers run and reaches 1 when the last atlas is registered.
+/// A damaged atlas or sound costs only itself: one log line, and the rest loads.</summary>
+public sealed class AtlasLoader : AssetLoadOperation
+{
+    sealed class PendingAtlas(AtlasFile file, string[] listed)
+    {
+        public readonly AtlasFile File = file;
+        public readonly string[] Listed = listed;
+        public readonly Texture?[] Pages = new Texture?[file.Pages.Length];
+        public int PagesLeft = file.Pages.Length;
+    }
+
+    readonly Assets _assets;
+    readonly ConcurrentQueue<Action> _ready = new();   // main-thread halves of decoded items
+    readonly Task _decoding;
+    int _total = -1;
+    int _decoded;
+    int _made;
+
+    internal AtlasLoader(Assets assets, string root)
+    {
+        _assets = assets;
+        Root = root;
+        _decoding = Task.Run(DecodeAll);
+    }
+
+    public string Root { get; }
+    public ArtManifest? Manifest { get; private set; }
+    internal Task Decoding => _decoding;
+
+    public override float Progress
+    {
+        get
+        {
+            if (IsDone) return 1f;
+            int total = Volatile.Read(ref _total);
+            return total <= 0 ? 0f : (Volatile.Read(ref _decoded) + _made) / (2f * total);
+        }
+    }
+
+    void DecodeAll()
+    {
+        ArtManifest manifest;
+        try { manifest = ArtManifest.Read(Root); }
+        catch (AssetFormatException e)
+        {
+            Error = e.Message;
+            Volatile.Write(ref _total, 0);
+            return;
+        }
+        Manifest = manifest;
+
+        var work = new List<Action>();
+        foreach (var (atlasName, listed) in manifest.Atlases)
+        {
+            AtlasFile file;
+            try { file = AtlasFile.Read(Root, atlasName); }
+            catch (AssetFormatException e) { Defer(() => Log.Error(e.Message)); continue; }
+            var pending = new PendingAtlas(file, listed);
+            if (file.Pages.Length == 0) { Defer(() => Complete(pending, manifest.Scale)); continue; }
+            for (int i = 0; i < file.Pages.Length; i++)
+            {
+                int page = i;
+                work.Add(() => DecodePage(pending, page, manifest.Scale));
+            }
+        }
+        foreach (var (clipName, file) in manifest.Sounds)
+            work.Add(() => DecodeSound(clipName, file));
+
+        Volatile.Write(ref _total, work.Count);
+        Parallel.ForEach(work, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, w => w());
+    }
+
+    void DecodePage(PendingAtlas atlas, int page, float scale)
+    {
+        var file = atlas.File.Pages[page];
+        RgbaImage? image = null;
+        string? error = null;
+        try { image = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(Root, file))); }
+        catch (Exception e) { error = e.Message; } // a decoder fault must not end the whole load
+        Interlocked.Increment(ref _decoded);
+        _ready.Enqueue(() =>
+        {
+            if (image != null) atlas.Pages[page] = image.ToTexture($"{atlas.File.Name}-{page}");
+            else Log.Error($"Atlas '{atlas.File.Name}': page {file} could not be read: {error}");
+            _made++;
+            if (--atlas.PagesLeft == 0) Complete(atlas, scale);
+        });
+    }
+
+    void DecodeSound(string clipName, string file)
+    {
+        AudioClip? clip = null;
+        string? error = null;
+        try { clip = AudioClip.FromWav(File.ReadAllBytes(Path.Combine(Root, file)), clipName); }
+        catch (Exception e) { error = e.Message; } // a decoder fault must not end the whole load
+        Interlocked.Increment(ref _decoded);
+        _ready.Enqueue(() =>
+        {
+            if (clip != null) _assets.Register(clip);
+            else Log.Error($"Sound '{clipName}' ({file}) could not be read: {error}");
+            _made++;
+        });
+    }
+
+    void Defer(Action mainThreadWork) => _ready.Enqueue(mainThreadWork);
+
+    void Complete(PendingAtlas pending, float scale)
+    {
+        var atlas = pending.File.Build(pending.Pages, scale);
+        var lacking = pending.Listed.Where(n => !atlas.Contains(n)).ToArray();
+        if (lacking.Length > 0) Log.Error($"Atlas '{atlas.Name}' lacks {lacking.Length} sprites of the manifest: {string.Join(", ", lacking.Take(8))}");
+        _assets.Register(atlas);
+    }
+
+    internal override void Pump(LoadBudget budget)
+    {
+        while (!_ready.IsEmpty && budget.Take())
+            if (_ready.TryDequeue(out var work)) work();
+        if (!_decoding.IsCompleted || !_ready.IsEmpty) return;
+        if (_decoding.IsFaulted) Error = _decoding.Exception?.GetBaseException().Message;
+        if (Error != null) Log.Error($"Art could not be loaded from '{Root}': {Error}");
+        Finish();
+    }
+}

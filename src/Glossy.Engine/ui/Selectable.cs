@@ -1,0 +1,99 @@
+namespace Glossy.Engine;
+
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }
+public enum Transition { None, ColorTint, SpriteSwap }
+
+/// <summary>The looks of a control in each state, as tints of its target graphic.</summary>
+public record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Disabled, float FadeDuration)
+{
+    public static readonly ColorBlock Default = new(Color.White, new Color(0.96f, 0.96f, 0.96f), new Color(0.78f, 0.78f, 0.78f), new Color(0.78f, 0.78f, 0.78f, 0.5f), 0.1f);
+}
+
+/// <summary>The sprites a control's target image shows in each state (null: the normal sprite).</summary>
+public record struct SpriteState(Sprite? Highlighted, Sprite? Pressed, Sprite? Disabled);
+
+/// <summary>Base of the controls the player presses: an interactable flag and a look per state. A control reacts
+/// only while it is interactable itself and every canvas group above it lets it.</summary>
+public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    bool _interactable = true;
+    bool _pointerInside, _pointerDown;
+    SelectionState _shown = (SelectionState)(-1);
+    Sprite? _normalSprite;
+    Color _fadeFrom, _fadeTo;
+    float _fadeTime, _fadeDuration;
+
+    public bool Interactable { get => _interactable; set { if (_interactable == value) return; _interactable = value; if (!value) _pointerDown = false; Refresh(true); } }
+    public Graphic? TargetGraphic { get; set; }
+    public Transition Transition { get; set; } = Transition.ColorTint;
+    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+    public SpriteState SpriteState { get; set; }
+
+    public SelectionState State => !IsInteractable() ? SelectionState.Disabled
+        : _pointerDown ? SelectionState.Pressed
+        : _pointerInside ? SelectionState.Highlighted
+        : SelectionState.Normal;
+
+    public bool IsInteractable() => _interactable && CanvasGroup.IsInteractable(GameObject);
+
+    protected internal override void Awake()
+    {
+        TargetGraphic ??= GetComponent<Graphic>();
+        _normalSprite = (TargetGraphic as Image)?.Sprite;
+    }
+
+    protected internal override void OnEnable() => Refresh(true);
+
+    protected internal override void OnDisable()
+    {
+        _pointerDown = _pointerInside = false;
+        Refresh(true);
+    }
+
+    // Canvas groups above can change at any time; the look follows them within a frame.
+    protected internal override void Update()
+    {
+        Refresh(false);
+        if (_fadeTime >= _fadeDuration || TargetGraphic == null) return;
+        _fadeTime += Engine.Current.Timer.DeltaTime;
+        TargetGraphic.Tint = Color.Lerp(_fadeFrom, _fadeTo, Math.Clamp(_fadeTime / _fadeDuration, 0f, 1f));
+    }
+
+    public virtual void OnPointerDown(PointerEventData e) { if (IsInteractable()) { _pointerDown = true; Refresh(false); } }
+    public virtual void OnPointerUp(PointerEventData e) { _pointerDown = false; Refresh(false); }
+    public virtual void OnPointerEnter(PointerEventData e) { _pointerInside = true; Refresh(false); }
+    public virtual void OnPointerExit(PointerEventData e) { _pointerInside = false; Refresh(false); }
+
+    void Refresh(bool instant)
+    {
+        if (!IsOn && !instant) return;
+        var state = State;
+        if (state == _shown && !instant) return;
+        _shown = state;
+        if (TargetGraphic == null) return;
+        switch (Transition)
+        {
+            case Transition.ColorTint:
+                var to = state switch
+                {
+                    SelectionState.Highlighted => Colors.Highlighted,
+                    SelectionState.Pressed => Colors.Pressed,
+                    SelectionState.Disabled => Colors.Disabled,
+                    _ => Colors.Normal,
+                };
+                _fadeFrom = TargetGraphic.Tint; _fadeTo = to; _fadeTime = 0;
+                _fadeDuration = instant ? 0 : Colors.FadeDuration;
+                if (_fadeDuration <= 0) TargetGraphic.Tint = to;
+                break;
+            case Transition.SpriteSwap when TargetGraphic is Image image:
+                image.Sprite = state switch
+                {
+                    SelectionState.Highlighted => SpriteState.Highlighted,
+                    SelectionState.Pressed => SpriteState.Pressed,
+                    SelectionState.Disabled => SpriteState.Disabled,
+                    _ => null,
+                } ?? _normalSprite;
+                break;
+        }
+    }
+}

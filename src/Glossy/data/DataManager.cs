@@ -1,0 +1,238 @@
+using GameEngine = Glossy.Engine.Engine;
+using Glossy.Engine;
+
+namespace Glossy;
+
+/// <summary>The data store: every record that outlives a run lives in its static fields. The first store of a run
+/// loads the ten save files (or their defaults); every store writes them all when the game loses focus or quits.
+/// Other components change the records in place and never save by themselves.</summary>
+public partial class DataManager : Component
+{
+    static DataManager? _instance;
+    public static DataManager? Instance => SceneInstance.Find(ref _instance);
+
+    public readonly FileManager.FileTypes GlobalFileType = FileManager.FileTypes.XML;
+
+    public static List<CharacterDataClass>? CharacterData;
+    string characterDataFilePath = "";
+    public static List<ScreenShotDataClass>? ScreenShots;
+    string screenShotsFilePath = "";
+    public static string PrivacyText = "";
+    public static string PrivacyTitleText = "";
+    string privacyTextPath = "";
+    public static SettingsDataClass? SettingsData;
+    string settingsDataPath = "";
+    public static PlayerData? PlayerData;
+    string playerDataPath = "";
+    public static List<SceneDataClass>? SceneData;
+    string sceneDataPath = "";
+    public static List<Achievement>? Achievements;
+    string achievementsPath = "";
+    public static List<List<DiamondCategoryClass>>? DressupScenesLockedItems;
+    string dressupScenesLockedItemsPath = "";
+    public static List<DiamondCategoryClass>? PodiumLockedItems;
+    string podiumLockedItemsPath = "";
+    public static List<DiamondCategoryClass>? MagazineLockedItems;
+    string magazineLockedItemsPath = "";
+    public static List<DiamondSceneClass>? LockedDressupScenes;
+    string _lockedDressupScenesPath = "";
+    string _journalPath = "";
+
+    /// <summary>Raised after a load of the save files (not when an earlier store of the run already loaded them).</summary>
+    public GameEvent OnFinishLoadingData = new();
+
+    const string DataFolderName = "/Data";
+    const string LockedItemsFolderName = "/Locked Items";
+
+    protected override void Awake()
+    {
+        SetDataPaths();
+        LoadGameData();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) SaveGameData();
+    }
+
+    protected override void OnApplicationQuit() => SaveGameData();
+
+    void SetDataPaths()
+    {
+        var data = GameEngine.Current.App.DataPath;
+        privacyTextPath = Path.Combine(GameEngine.Current.App.AssetPath, "Privacy/Privacy.txt");
+        if (string.IsNullOrEmpty(data))
+        {
+            Log.Error("No data folder is set: the game starts afresh and is not saved");
+            return;
+        }
+        Directory.CreateDirectory(data + DataFolderName);
+        Directory.CreateDirectory(data + LockedItemsFolderName);
+        string SavePath(string name) => FileManager.AddExtension(data + name, GlobalFileType);
+        characterDataFilePath = SavePath("/Data/Character Data");
+        settingsDataPath = SavePath("/Data/Settings");
+        playerDataPath = SavePath("/Data/Player Data");
+        screenShotsFilePath = SavePath("/Data/Screenshots Data");
+        sceneDataPath = SavePath("/Data/Scene Data");
+        achievementsPath = SavePath("/Data/Achievements");
+        dressupScenesLockedItemsPath = SavePath("/Locked Items/Dressup Scene Locked Items");
+        podiumLockedItemsPath = SavePath("/Locked Items/Podium Locked Items");
+        magazineLockedItemsPath = SavePath("/Locked Items/Magazine Locked Items");
+        _lockedDressupScenesPath = SavePath("/Locked Items/Locked Dressup Scenes");
+        _journalPath = data + "/Data/Save In Progress";
+        Log.Debug("Char Data Path: " + characterDataFilePath);
+    }
+
+    void LoadGameData()
+    {
+        if (CharacterData != null) return;
+        if (_journalPath.Length > 0) SaveSet.Recover(_journalPath);
+        CharacterData = SaveFileLoader.Load(characterDataFilePath, createCharacterData);
+        SettingsData = SaveFileLoader.Load(settingsDataPath, () => new SettingsDataClass(1f, 1f));
+        LockedDressupScenes = SaveFileLoader.Load(_lockedDressupScenesPath, DefaultLockedDressupScenes);
+        PlayerData = SaveFileLoader.Load(playerDataPath, () => new PlayerData());
+        if (!PlayerData.Jan2022UpdateDiamondPackageReceived)
+        {
+            PlayerData.Diamonds = PlayerData.Diamonds + PlayerData.Jan2022UpdateDiamondPackageAmount;
+            PlayerData.Jan2022UpdateDiamondPackageReceived = true;
+        }
+        ScreenShots = SaveFileLoader.Load(screenShotsFilePath, () => new List<ScreenShotDataClass>());
+        PrivacyText = privacyTextParser(FileManager.LoadData(privacyTextPath, FileManager.FileTypes.TXT), out PrivacyTitleText);
+        SceneData = SaveFileLoader.Load(sceneDataPath, CreateSceneData);
+        Achievements = SaveFileLoader.Load(achievementsPath, AchievementsManager.CreateAchievements);
+        DressupScenesLockedItems = SaveFileLoader.Load(dressupScenesLockedItemsPath,
+            () => Enumerable.Range(0, DressupDataClass.ScenesCount).Select(i => ShippedLockedItems(CharacterDataClass.SceneType.Dressup, i)).ToList());
+        PodiumLockedItems = SaveFileLoader.Load(podiumLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Podium, -1));
+        MagazineLockedItems = SaveFileLoader.Load(magazineLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Magazine, -1));
+        SaveRepairs.Run();
+        OnFinishLoadingData.Invoke();
+    }
+
+    /// <summary>Writes the ten files as one set: all or none of them change.</summary>
+    public void SaveGameData()
+    {
+        if (_journalPath.Length == 0) return;
+        SaveGameData(new SaveSet(_journalPath));
+    }
+
+    internal bool SaveGameData(SaveSet set)
+    {
+        if (CharacterData == null)
+        {
+            Log.Warning("The save files were never loaded; nothing is written");
+            return false;
+        }
+        Stage(set, CharacterData, characterDataFilePath);
+        Stage(set, SettingsData, settingsDataPath);
+        Stage(set, PlayerData, playerDataPath);
+        Stage(set, ScreenShots, screenShotsFilePath);
+        Stage(set, SceneData, sceneDataPath);
+        Stage(set, Achievements, achievementsPath);
+        Stage(set, DressupScenesLockedItems, dressupScenesLockedItemsPath);
+        Stage(set, PodiumLockedItems, podiumLockedItemsPath);
+        Stage(set, MagazineLockedItems, magazineLockedItemsPath);
+        Stage(set, LockedDressupScenes, _lockedDressupScenesPath);
+        return set.Commit();
+    }
+
+    void Stage<T>(SaveSet set, T? record, string path) where T : class
+    {
+        if (record == null)
+        {
+            Log.Error($"'{Path.GetFileName(path)}' has no record to write; its file is left as it was");
+            return;
+        }
+        set.Stage(path, FileManager.Writer(record, GlobalFileType));
+    }
+
+    /// <summary>Deletes the save and starts the game again from its first scene, where every default is made anew.</summary>
+    public static void ResetData()
+    {
+        var data = GameEngine.Current.App.DataPath;
+        if (!string.IsNullOrEmpty(data))
+        {
+            foreach (var folder in new[] { data + DataFolderName, data + LockedItemsFolderName })
+            {
+                try
+                {
+                    if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error($"Could not delete '{folder}': {e.Message}");
+                }
+            }
+        }
+        CharacterData = null;
+        if (GameEngine.Current.Scenes.BuildList.Count > 0) GameEngine.Current.Scenes.LoadScene(0);
+    }
+
+    static List<CharacterDataClass> createCharacterData() =>
+        Enumerable.Range(0, CharacterDataClass.CharactersAmount).Select(i => new CharacterDataClass(CharacterDataClass.Prices[i], i)).ToList();
+
+    static List<SceneDataClass> CreateSceneData() =>
+        GameEngine.Current.Scenes.BuildList.Select((scene, i) => new SceneDataClass(scene.Name, i, 0, false)).ToList();
+
+    public static void CreateLockedDressupSceneData() => LockedDressupScenes = DefaultLockedDressupScenes();
+
+    internal static List<DiamondSceneClass> DefaultLockedDressupScenes() =>
+    [
+        new() { SceneIndex = 1, Price = 130, IsLocked = true },
+        new() { SceneIndex = 2, Price = 150, IsLocked = true },
+        new() { SceneIndex = 3, Price = 170, IsLocked = true },
+    ];
+
+    /// <summary>A shipped list; a damaged one is reported and gives no locks rather than no game.</summary>
+    internal static List<DiamondCategoryClass> ShippedLockedItems(CharacterDataClass.SceneType type, int sceneIndex)
+    {
+        try
+        {
+            return LockedItemsReader.ReadLockedItems(type, sceneIndex) ?? new List<DiamondCategoryClass>();
+        }
+        catch (FormatException e)
+        {
+            SaveFileLoader.Report(e.Message);
+            return new List<DiamondCategoryClass>();
+        }
+    }
+
+    /// <summary>Splits the privacy text: its first line is the title (after a line feed), every further line
+    /// becomes a line feed, a tab and the line; a final line feed closes the body.</summary>
+    public static string privacyTextParser(string text, out string title)
+    {
+        var pieces = text.Split('\n');
+        title = "\n" + pieces[0];
+        var body = new System.Text.StringBuilder();
+        for (int i = 1; i < pieces.Length; i++) body.Append('\n').Append('\t').Append(pieces[i]);
+        body.Append('\n');
+        return body.ToString();
+    }
+
+    /// <summary>Forgets everything the run holds in static fields, as a fresh start of the game would find it.
+    /// For tests and the reset cheat.</summary>
+    internal static void ClearStaticState()
+    {
+        _instance = null;
+        CharacterData = null;
+        ScreenShots = null;
+        SettingsData = null;
+        PlayerData = null;
+        SceneData = null;
+        Achievements = null;
+        DressupScenesLockedItems = null;
+        PodiumLockedItems = null;
+        MagazineLockedItems = null;
+        LockedDressupScenes = null;
+        PrivacyText = "";
+        PrivacyTitleText = "";
+        Glossy.PlayerData.ForgetListeners();
+        CharacterDataClass.ForgetWorkingCopy();
+        DiamondCategoryClass.CategoryElementSelected = -1;
+        DiamondCategoryClass.IndexElementSelected = -1;
+        DiamondSceneClass.IndexToUnlock = -1;
+        AchievementsManager.ForgetQueue();
+        GlobalManager.ForgetState();
+        UIManager.ForgetState();
+        OnScreenLog.Clear();
+    }
+}

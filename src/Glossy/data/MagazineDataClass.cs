@@ -1,0 +1,15 @@
+namespace Glossy;
+
+/// <summary>The layers of a magazine cover.</summary>
+public abstract class MagazineDataClass : DataClass
+{
+    public const int DistinctElementCount = 4;
+
+    public static IReadOnlyList<Element> Categories { get; } =
+    [
+        new("rame", "ramaRevista"),
+        new("titlu", "titluRevista"),
+        new("subtitlu", "subtitlu"),
+        new("filtru", "filtru"),
+    ];
+}

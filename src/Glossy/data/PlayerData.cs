@@ -1,0 +1,66 @@
+namespace Glossy;
+
+/// <summary>The player's profile: the diamond balance, the counters behind the achievements and the consent flags.
+/// Fields are written to the save file before the properties, each in declaration order.</summary>
+public class PlayerData
+{
+    public const int Jan2022UpdateDiamondPackageAmount = 1500;
+    public const int MinimumAgeForConsent = 16;
+
+    /// <summary>Raised with the new balance on every change of <see cref="Diamonds"/>.</summary>
+    public sealed class IntEvent : GameEvent<int> { }
+
+    static IntEvent? _onCurrencychange;
+    public static IntEvent OnCurrencyChange => _onCurrencychange ??= new IntEvent();
+
+    public int AddedClicks;
+    public int MagazinesCreated;
+    public int DressUsed;
+    public int PursesUsed;
+    public List<int> ModelsUsedToCreateMagazines;
+    public int PerfectMagazinesCreated;
+    public bool Jan2022UpdateDiamondPackageReceived;
+
+    int _diamonds;
+    int _lastDiamondsValue;
+
+    public PlayerData()
+    {
+        AddedClicks = 5;
+        _lastDiamondsValue = -1;
+        ModelsUsedToCreateMagazines = new List<int>();
+        Age = -1;
+        PersonalizedAds = false;
+        FirstTimePlaying = true;
+        ShowCoverIntro = true;
+        Diamonds = 0;
+    }
+
+    public int Age { get; set; }
+    public bool PersonalizedAds { get; set; }
+    public bool FirstTimePlaying { get; set; }
+    public bool ShowCoverIntro { get; set; }
+
+    public int LastDiamodsValue
+    {
+        get
+        {
+            if (_lastDiamondsValue == -1) _lastDiamondsValue = _diamonds;
+            return _lastDiamondsValue;
+        }
+        set => _lastDiamondsValue = value;
+    }
+
+    public int Diamonds
+    {
+        get => _diamonds;
+        set
+        {
+            _lastDiamondsValue = _diamonds;
+            _diamonds = value;
+            OnCurrencyChange.Invoke(value);
+        }
+    }
+
+    internal static void ForgetListeners() => _onCurrencychange = null;
+}

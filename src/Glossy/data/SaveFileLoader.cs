@@ -1,0 +1,76 @@
+using System.Xml;
+using Glossy.Engine;
+
+namespace Glossy;
+
+/// <summary>Reads one save file without letting a damaged one cost the rest of the save: a file that cannot be
+/// read is moved aside (kept for the player, never deleted), its backup is tried, and failing both the record
+/// starts from its default. Every such step is reported on the log console.</summary>
+internal static class SaveFileLoader
+{
+    /// <summary>Far beyond any real save; a bigger file is damage, not data.</summary>
+    const long MaxFileBytes = 64L * 1024 * 1024;
+    public const string DamagedSuffix = ".damaged";
+
+    public static T Load<T>(string path, Func<T> makeDefault) where T : class
+    {
+        string name = Path.GetFileName(path);
+        string? problem = null;
+        if (File.Exists(path))
+        {
+            if (TryRead(path, out T? record, out problem)) return record!;
+            problem = $"{name} could not be read ({problem}); kept as '{MoveAside(path)}'";
+        }
+        var backup = path + SaveSet.BackupSuffix;
+        if (File.Exists(backup))
+        {
+            if (TryRead(backup, out T? record, out var backupProblem))
+            {
+                Report((problem ?? $"{name} was missing") + "; the previous save was loaded");
+                return record!;
+            }
+            problem = (problem ?? $"{name} was missing") + $"; its backup could not be read either ({backupProblem}); kept as '{MoveAside(backup)}'";
+        }
+        if (problem != null) Report(problem + "; starting it afresh");
+        return makeDefault();
+    }
+
+    public static void Report(string message)
+    {
+        Log.Error("Loading game data: " + message);
+        OnScreenLog.Append("Loading game data: " + message);
+    }
+
+    static bool TryRead<T>(string path, out T? record, out string? problem) where T : class
+    {
+        record = null;
+        try
+        {
+            if (new FileInfo(path).Length > MaxFileBytes) { problem = "the file is far too large"; return false; }
+            record = FileManager.LoadData<T>(path, FileManager.FileTypes.XML);
+            problem = record == null ? "it holds no record" : null;
+            return record != null;
+        }
+        catch (Exception e) when (e is InvalidOperationException or XmlException or IOException or UnauthorizedAccessException)
+        {
+            problem = e.InnerException == null ? e.Message : $"{e.Message} {e.InnerException.Message}";
+            return false;
+        }
+    }
+
+    static string MoveAside(string path)
+    {
+        var aside = path + DamagedSuffix;
+        for (int n = 2; File.Exists(aside); n++) aside = $"{path}{DamagedSuffix}-{n}";
+        try
+        {
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not move '{path}' aside: {e.Message}");
+            return path;
+        }
+    }
+}

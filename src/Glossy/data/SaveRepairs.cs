@@ -1,0 +1,132 @@
+using GameEngine = Glossy.Engine.Engine;
+using Glossy.Engine;
+
+namespace Glossy;
+
+/// <summary>After loading, brings records that break their shape (lengths of arrays and lists, indices out of range)
+/// back to the nearest valid value, so no screen meets an impossible record; each repair is logged.</summary>
+internal static class SaveRepairs
+{
+    public static void Run()
+    {
+        RepairCharacters(DataManager.CharacterData!);
+        RepairSettings(DataManager.SettingsData!);
+        RepairPlayer(DataManager.PlayerData!);
+        RepairScreenShots(DataManager.ScreenShots!);
+        RepairScenes(DataManager.SceneData!);
+        RepairAchievements(DataManager.Achievements!);
+        RepairLockedScenes(DataManager.LockedDressupScenes!);
+        RepairLockedLists(DataManager.DressupScenesLockedItems!);
+        RepairCategories(DataManager.PodiumLockedItems!, "Podium locked items");
+        RepairCategories(DataManager.MagazineLockedItems!, "Magazine locked items");
+    }
+
+    static void Repaired(string what) => Log.Warning("Repaired save: " + what);
+
+    static void FitCount<T>(List<T> list, int count, Func<int, T> make, string what)
+    {
+        for (int i = 0; i < list.Count && i < count; i++)
+            if (list[i] == null) { list[i] = make(i); Repaired($"{what} {i} was empty"); }
+        if (list.Count > count) { Repaired($"{what}: {list.Count} entries, {count} kept"); list.RemoveRange(count, list.Count - count); }
+        if (list.Count < count) Repaired($"{what}: {list.Count} entries, {count - list.Count} added");
+        while (list.Count < count) list.Add(make(list.Count));
+    }
+
+    /// <summary>A choice array of the right length whose values are items or -1.</summary>
+    static int[] FitChoices(int[]? values, int length, string what)
+    {
+        var fitted = Enumerable.Repeat(-1, length).ToArray();
+        if (values != null) Array.Copy(values, fitted, Math.Min(values.Length, length));
+        for (int i = 0; i < length; i++) if (fitted[i] < -1) fitted[i] = -1;
+        if (values == null || !values.SequenceEqual(fitted)) Repaired($"{what} ({values?.Length ?? 0} values)");
+        return fitted;
+    }
+
+    static void RepairCharacters(List<CharacterDataClass> models)
+    {
+        FitCount(models, CharacterDataClass.CharactersAmount, i => new CharacterDataClass(CharacterDataClass.Prices[i], i), "Model");
+        for (int i = 0; i < models.Count; i++)
+        {
+            var m = models[i];
+            string who = $"model {i}";
+            m.Dressup = FitChoices(m.Dressup, DressupDataClass.IndividualCategoryElementCount, who + " outfit");
+            m.Podium = FitChoices(m.Podium, PodiumDataClass.DistinctElementCount, who + " podium");
+            m.Magazine = FitChoices(m.Magazine, MagazineDataClass.DistinctElementCount, who + " magazine");
+            if (m.DressupSceneIndex < 0 || m.DressupSceneIndex >= DressupDataClass.ScenesCount)
+            {
+                Repaired($"{who} collection {m.DressupSceneIndex}");
+                m.DressupSceneIndex = 0;
+            }
+            m.DressupSceneDoneBtn ??= new List<bool>();
+            FitCount(m.DressupSceneDoneBtn, DressupDataClass.ScenesCount, _ => false, who + " done buttons");
+            if (m.RestoreIdentity(i)) Repaired($"{who} picture names");
+        }
+    }
+
+    static void RepairSettings(SettingsDataClass settings)
+    {
+        if (!float.IsFinite(settings.MusicVolume)) { Repaired("music volume"); settings.MusicVolume = 1f; }
+        if (!float.IsFinite(settings.EffectsVolume)) { Repaired("effects volume"); settings.EffectsVolume = 1f; }
+    }
+
+    static void RepairPlayer(PlayerData player)
+    {
+        var models = player.ModelsUsedToCreateMagazines ??= new List<int>();
+        var valid = models.Where(m => m >= 0 && m < CharacterDataClass.CharactersAmount).Distinct().ToList();
+        if (valid.Count == models.Count) return;
+        Repaired("models that made magazines");
+        models.Clear();
+        models.AddRange(valid);
+    }
+
+    static void RepairScreenShots(List<ScreenShotDataClass> pictures)
+    {
+        if (pictures.RemoveAll(p => p == null) > 0) Repaired("empty picture records dropped");
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            pictures[i].path ??= "";
+            if (pictures[i].MagazineData is { Length: not MagazineDataClass.DistinctElementCount } data)
+                pictures[i].MagazineData = FitChoices(data, MagazineDataClass.DistinctElementCount, $"picture {i} choices");
+        }
+    }
+
+    static void RepairScenes(List<SceneDataClass> scenes)
+    {
+        var build = GameEngine.Current.Scenes.BuildList;
+        if (scenes.Count >= build.Count && !scenes.Contains(null!)) return;
+        FitCount(scenes, Math.Max(scenes.Count, build.Count), i => new SceneDataClass(i < build.Count ? build[i].Name : "DefaultSceneName", i, 0, false), "Scene record");
+    }
+
+    static void RepairAchievements(List<Achievement> achievements)
+    {
+        var defaults = AchievementsManager.CreateAchievements();
+        FitCount(achievements, AchievementsManager.AchievementsCount, i => defaults[i], "Achievement");
+    }
+
+    static void RepairLockedScenes(List<DiamondSceneClass> scenes)
+    {
+        if (scenes.RemoveAll(s => s == null) > 0) Repaired("empty collection records dropped");
+        foreach (var missing in DataManager.DefaultLockedDressupScenes())
+        {
+            if (scenes.Exists(s => s.SceneIndex == missing.SceneIndex)) continue;
+            Repaired($"collection {missing.SceneIndex} had no record");
+            scenes.Add(missing);
+        }
+    }
+
+    static void RepairLockedLists(List<List<DiamondCategoryClass>> lists)
+    {
+        FitCount(lists, DressupDataClass.ScenesCount, i => DataManager.ShippedLockedItems(CharacterDataClass.SceneType.Dressup, i), "Collection locked items");
+        for (int i = 0; i < lists.Count; i++) RepairCategories(lists[i], $"Collection {i} locked items");
+    }
+
+    static void RepairCategories(List<DiamondCategoryClass> categories, string what)
+    {
+        for (int i = 0; i < categories.Count; i++)
+        {
+            if (categories[i] != null) continue;
+            Repaired($"{what}: category {i} was empty");
+            categories[i] = new DiamondCategoryClass { Elements = new List<DiamondPriceElementsClass>() };
+        }
+    }
+}

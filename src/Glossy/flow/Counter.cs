@@ -1,0 +1,48 @@
+using Glossy.Engine;
+
+namespace Glossy.Flow;
+
+/// <summary>The one-shot timer behind the minimum delay of a scene change.</summary>
+public sealed class Counter : Component
+{
+    static Counter? _instance;
+    // Float sums of a fixed frame time land a hair short of whole seconds; this keeps them on the frame.
+    const float Tolerance = 1e-4f;
+
+    public Action? OnFinishedCounting;
+    bool isCounting;
+    float timer;
+    float delay;
+
+    public static Counter Instance => ComponentLookup.Find(ref _instance);
+
+    public bool IsCounting => isCounting;
+
+    public void StartCounting(Action onFinishCounting, float timeToCount)
+    {
+        if (isCounting)
+        {
+            Log.Error("The counter is still counting!!!");
+            return;
+        }
+        timer = 0;
+        delay = timeToCount;
+        OnFinishedCounting = onFinishCounting;
+        isCounting = true;
+    }
+
+    public float RemainingTime() => delay - timer;
+
+    protected override void Update()
+    {
+        if (!isCounting) return;
+        if (timer >= delay - Tolerance)
+        {
+            isCounting = false;
+            var listeners = OnFinishedCounting;
+            OnFinishedCounting = null;
+            listeners?.Invoke();
+        }
+        else timer += Time.DeltaTime;
+    }
+}

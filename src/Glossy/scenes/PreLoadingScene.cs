@@ -1,0 +1,20 @@
+using Glossy.Engine;
+using Glossy.Flow;
+
+namespace Glossy.Scenes;
+
+/// <summary>The start-up scene: the cross-scene objects, then the start-up component that shows the progress bar.</summary>
+static class PreLoadingScene
+{
+    /// <summary>Where the start-up leads; the command line may name another scene.</summary>
+    public static SceneChangingManager.Scene FirstScene { get; set; } = SceneChangingManager.Scene.CoverLS;
+
+    public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
+    {
+        CrossSceneObjects.EnsureBuilt();
+        var canvas = SceneBuilder.Canvas("PreLoading", 0);
+        SceneBuilder.Cover(canvas.Transform, "Background", Palette.Violet);
+        canvas.AddComponent<PreLoadingManager>().Next = FirstScene;
+        yield break;
+    }
+}

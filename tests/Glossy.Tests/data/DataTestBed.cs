@@ -1,0 +1,47 @@
+using Glossy.Engine;
+using GameEngine = Glossy.Engine.Engine;
+
+namespace Glossy.Tests.data;
+
+/// <summary>A headless engine with a fixed clock and seed over a fresh temporary data folder; the game's static
+/// state is cleared before and after.</summary>
+public sealed class DataTestBed : IDisposable
+{
+    public static readonly DateTime Start = new(2024, 3, 3, 14, 5, 9);
+
+    public DataTestBed(string? assetPath = null, int seed = 7)
+    {
+        DataPath = Path.Combine(Path.GetTempPath(), "glossy-data-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataPath);
+        DataManager.ClearStaticState();
+        var app = assetPath == null ? new AppInfo { DataPath = DataPath } : new AppInfo { DataPath = DataPath, AssetPath = assetPath };
+        Clock = new ManualClock(Start);
+        Host = new HeadlessHost(new EngineOptions { App = app, Clock = Clock, Seed = seed });
+    }
+
+    public string DataPath { get; }
+    public ManualClock Clock { get; }
+    public HeadlessHost Host { get; }
+    public GameEngine Engine => Host.Engine;
+
+    public string FileOf(string name) => DataPath + name + ".xml";
+
+    /// <summary>A data store as a scene would bring it: created, it loads at once.</summary>
+    public DataManager NewStore() => new GameObject("DataManager").AddComponent<DataManager>();
+
+    /// <summary>A later run of the game over the same folder.</summary>
+    public DataManager Restart()
+    {
+        DataManager.ClearStaticState();
+        return NewStore();
+    }
+
+    public bool Logged(string text) => Engine.Log.Contains(text);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        DataManager.ClearStaticState();
+        try { Directory.Delete(DataPath, recursive: true); } catch (IOException) { }
+    }
+}

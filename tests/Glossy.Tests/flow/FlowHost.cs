@@ -1,0 +1,53 @@
+using Glossy.Engine;
+using Glossy.Scenes;
+
+namespace Glossy.Tests.flow;
+
+/// <summary>A headless host with the cross-scene objects in place; tears every object down so no cached
+/// instance outlives the test.</summary>
+sealed class FlowHost : HeadlessHost
+{
+    public FlowHost(params SceneDefinition[] scenes)
+    {
+        GameArt.Forget();
+        foreach (var s in scenes) Engine.Scenes.Register(s);
+    }
+
+    public SceneManager Scenes => Engine.Scenes;
+    public double Now => Engine.Timer.Now;
+
+    /// <summary>Registers "Start" (the cross-scene objects) and loads it.</summary>
+    public static FlowHost Started(params SceneDefinition[] scenes)
+    {
+        var host = new FlowHost(new[] { new SceneDefinition("Start", Start) }.Concat(scenes).ToArray());
+        host.Scenes.LoadScene("Start");
+        host.Step();
+        return host;
+    }
+
+    static IEnumerable<object?> Start(Scene scene)
+    {
+        CrossSceneObjects.EnsureBuilt();
+        yield break;
+    }
+
+    /// <summary>A scene whose build takes <paramref name="seconds"/> of game time.</summary>
+    public static SceneDefinition Slow(string name, float seconds) => new(name, _ => Build(name, seconds));
+
+    static IEnumerable<object?> Build(string name, float seconds)
+    {
+        new GameObject(name + "Content");
+        yield return Wait.Seconds(seconds);
+    }
+
+    public bool Contains(string text) => Engine.Log.Contains(text);
+
+    public override void Dispose()
+    {
+        var roots = new List<GameObject>();
+        Scenes.CollectRoots(roots);
+        foreach (var r in roots) GameObject.DestroyImmediate(r);
+        GameArt.Forget();
+        base.Dispose();
+    }
+}
