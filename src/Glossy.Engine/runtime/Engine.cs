@@ -24,6 +24,8 @@ public sealed class EngineOptions
     public int Seed { get; init; } = Environment.TickCount;
     /// <summary>Null keeps the preferences in memory only.</summary>
     public string? PreferencesFile { get; init; }
+    /// <summary>Where sounds go; null plays silently (headless, tests, <c>--mute</c>). The engine disposes it.</summary>
+    public IAudioDevice? Audio { get; init; }
 }
 
 /// <summary>The running engine: one per process (tests make a fresh one per test). The frame is:
@@ -50,7 +52,11 @@ public sealed class Engine : IDisposable
         AddSystem(FramePhase.Render, Rendering);
         Input = new InputSystem(this);
         AddSystem(FramePhase.Input, Input);
+        Tweens = new TweenRunner(Timer);
+        AddSystem(FramePhase.Animate, Tweens);
         AddSystem(FramePhase.Animate, Assets);
+        Audio = new AudioSystem(options.Audio ?? new SilentAudioDevice());
+        AddSystem(FramePhase.Animate, Audio);
     }
 
     public AppInfo App { get; }
@@ -64,8 +70,10 @@ public sealed class Engine : IDisposable
     public InputSystem Input { get; }
     public Lifecycle Lifecycle { get; } = new();
     public RoutineScheduler Routines { get; } = new();
+    public TweenRunner Tweens { get; }
     /// <summary>Loaded atlases and sounds by name; finishes background loads on the main thread.</summary>
     public Assets Assets { get; } = new();
+    public AudioSystem Audio { get; }
     public bool HasFocus { get; private set; } = true;
     /// <summary>Bumped by every change of the tree or a transform; caches compare it to skip work.</summary>
     public long TreeVersion { get; internal set; }
@@ -123,6 +131,7 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        Audio.Dispose();
         if (_current == this) _current = null;
     }
 }

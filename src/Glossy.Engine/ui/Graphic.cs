@@ -28,6 +28,12 @@ public abstract class Graphic : Component
     internal MeshBuffer? Mesh;
     internal int MeshRevision = -1;
 
+    protected internal override void OnEnable()
+    {
+        _meshRect = RectTransform.Rect;
+        SetDirty();
+    }
+
     // Meshes are in local space: moving the object or a parent leaves them valid, only a new local rect does not.
     protected internal override void OnRectChanged()
     {
