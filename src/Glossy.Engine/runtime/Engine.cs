@@ -48,6 +48,10 @@ public sealed class Engine : IDisposable
         Random = new RandomSource(options.Seed);
         Preferences = new Preferences(options.PreferencesFile);
         Scenes = new SceneManager();
+        Rendering = new RenderSystem(this);
+        AddSystem(FramePhase.Render, Rendering);
+        Input = new InputSystem(this);
+        AddSystem(FramePhase.Input, Input);
         Tweens = new TweenRunner(Timer);
         AddSystem(FramePhase.Animate, Tweens);
         AddSystem(FramePhase.Animate, Assets);
@@ -62,6 +66,8 @@ public sealed class Engine : IDisposable
     public LogBook Log { get; } = new();
     public FrameTimer Timer { get; } = new();
     public SceneManager Scenes { get; }
+    public RenderSystem Rendering { get; }
+    public InputSystem Input { get; }
     public Lifecycle Lifecycle { get; } = new();
     public RoutineScheduler Routines { get; } = new();
     public TweenRunner Tweens { get; }
