@@ -26,6 +26,8 @@ public sealed class EngineOptions
     public string? PreferencesFile { get; init; }
     /// <summary>Where copies of captures go; null: the user's pictures directory + the product name.</summary>
     public string? PhotoAlbumFolder { get; init; }
+    /// <summary>Where sounds go; null plays silently (headless, tests, <c>--mute</c>). The engine disposes it.</summary>
+    public IAudioDevice? Audio { get; init; }
 }
 
 /// <summary>The running engine: one per process (tests make a fresh one per test). The frame is:
@@ -49,7 +51,11 @@ public sealed class Engine : IDisposable
         Preferences = new Preferences(options.PreferencesFile);
         Scenes = new SceneManager();
         Gallery = new PhotoGallery(options.PhotoAlbumFolder ?? DataFolder.PhotoAlbum(App.ProductName));
+        Tweens = new TweenRunner(Timer);
+        AddSystem(FramePhase.Animate, Tweens);
         AddSystem(FramePhase.Animate, Assets);
+        Audio = new AudioSystem(options.Audio ?? new SilentAudioDevice());
+        AddSystem(FramePhase.Animate, Audio);
     }
 
     public AppInfo App { get; }
@@ -62,8 +68,10 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     public Lifecycle Lifecycle { get; } = new();
     public RoutineScheduler Routines { get; } = new();
+    public TweenRunner Tweens { get; }
     /// <summary>Loaded atlases and sounds by name; finishes background loads on the main thread.</summary>
     public Assets Assets { get; } = new();
+    public AudioSystem Audio { get; }
     public bool HasFocus { get; private set; } = true;
     /// <summary>Bumped by every change of the tree or a transform; caches compare it to skip work.</summary>
     public long TreeVersion { get; internal set; }
@@ -121,6 +129,7 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        Audio.Dispose();
         if (_current == this) _current = null;
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Glossy.Engine;
 
 namespace Glossy.Imaging;
@@ -172,7 +171,7 @@ public sealed class TextureEditorScript : Component
     }
 
     public static float GetPercentageAmountFilled(Texture fullTexture, Texture paintedTexture)
-        => GetPercentageAmountFilled(PixelsOf(fullTexture), PixelsOf(paintedTexture));
+        => GetPercentageAmountFilled(fullTexture.GetPixels32(), paintedTexture.GetPixels32());
 
     /// <summary>Visible painted pixels as a percentage of the visible pixels of the full shape.</summary>
     public static float GetPercentageAmountFilled(Color32[] fullTextureColors, Color32[] paintedTextureColors)
@@ -193,12 +192,10 @@ public sealed class TextureEditorScript : Component
         return full == 0 ? 100f : (float)painted / full * 100f;
     }
 
-    static Color32[] PixelsOf(Texture texture) => MemoryMarshal.Cast<byte, Color32>(texture.Pixels).ToArray();
-
     public static void ApplyPixelsToTexture(Texture texture, Color32[] colors)
     {
         if (!FitsTexture(texture, colors.Length)) return;
-        MemoryMarshal.AsBytes(colors.AsSpan()).CopyTo(texture.Pixels);
+        texture.SetPixels32(colors);
         texture.Apply();
     }
 
@@ -247,4 +244,78 @@ public sealed class TextureEditorScript : Component
     /// <summary>The whole texture as a sprite pivoted at its bottom-left corner.</summary>
     public static Sprite CreateNewSprite(Texture texture)
         => new(texture.Name, texture, new Rect(0, 0, texture.Width, texture.Height), pivot: Vector2.Zero);
+
+    /// <summary>Reads a PNG file into a new texture; none when the file is missing or damaged.</summary>
+    public static Texture? LoadTexture(string path) => LoadTexture(path, out _);
+
+    public static Texture? LoadTexture(string path, out Color32[] pixels)
+    {
+        pixels = Array.Empty<Color32>();
+        if (!File.Exists(path))
+        {
+            Log.Error("Path was wrong: " + path);
+            return null;
+        }
+        try
+        {
+            var texture = Texture.LoadPng(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
+            pixels = texture.GetPixels32();
+            return texture;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not read the picture '{path}': {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Loads a picture over the next frames and hands it over (none when it could not be read).</summary>
+    [Obsolete("Use LoadTexture: pictures are read from the data folder, not from addresses")]
+    public static void LoadTextureAsync(string path, Action<Texture?> onComplete)
+    {
+        var instance = Instance;
+        if (instance == null)
+        {
+            Log.Error("Please make an instance of this script in the scene");
+            return;
+        }
+        instance.StartRoutine(LoadOverFrames(path, onComplete));
+    }
+
+    static IEnumerator LoadOverFrames(string path, Action<Texture?> onComplete)
+    {
+        if (Uri.TryCreate(path, UriKind.Absolute, out var uri) && uri.IsFile) path = uri.LocalPath;
+        var loading = Engine.Engine.Current.Assets.LoadTextureAsync(path);
+        yield return loading;
+        onComplete(loading.Texture);
+    }
+
+    public static void SaveTexture(Texture texture, string path)
+    {
+        var png = texture.EncodeToPng();
+        try { File.WriteAllBytes(path, png); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the picture '{path}': {e.Message}");
+        }
+    }
+
+    /// <summary>Encodes here (textures belong to the main thread) and writes the file on a thread of its own.</summary>
+    public static void SaveTextureThreaded(Texture texture, string path)
+    {
+        var png = texture.EncodeToPng();
+        new Thread(() =>
+        {
+            // A failed write must not take the game down with it.
+            try
+            {
+                File.WriteAllBytes(path, png);
+                Log.Info("Finished saving");
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Could not save the picture '{path}': {e.Message}");
+            }
+        }) { Name = "Picture save" }.Start();
+    }
 }
