@@ -51,6 +51,10 @@ public sealed class Engine : IDisposable
         Preferences = new Preferences(options.PreferencesFile);
         Scenes = new SceneManager();
         Gallery = new PhotoGallery(options.PhotoAlbumFolder ?? DataFolder.PhotoAlbum(App.ProductName));
+        Rendering = new RenderSystem(this);
+        AddSystem(FramePhase.Render, Rendering);
+        Input = new InputSystem(this);
+        AddSystem(FramePhase.Input, Input);
         Tweens = new TweenRunner(Timer);
         AddSystem(FramePhase.Animate, Tweens);
         AddSystem(FramePhase.Animate, Assets);
@@ -66,6 +70,8 @@ public sealed class Engine : IDisposable
     public LogBook Log { get; } = new();
     public FrameTimer Timer { get; } = new();
     public SceneManager Scenes { get; }
+    public RenderSystem Rendering { get; }
+    public InputSystem Input { get; }
     public Lifecycle Lifecycle { get; } = new();
     public RoutineScheduler Routines { get; } = new();
     public TweenRunner Tweens { get; }
