@@ -1,0 +1,62 @@
+using Glossy.Engine;
+
+namespace Glossy.Bench;
+
+/// <summary>10,000 float tweens stepped per frame against a plain loop easing the same values, and the bytes a
+/// started tween costs once the pools are warm.</summary>
+public sealed class TweenBenchmark : IBenchmark
+{
+    const int Count = 10_000;
+    public string Name => "tweens";
+
+    sealed class Holder { public float Value; }
+
+    public void Run(Figures figures)
+    {
+        using var host = new HeadlessHost();
+        var holders = new Holder[Count];
+        for (int i = 0; i < Count; i++) holders[i] = new Holder();
+        var runner = host.Engine.Tweens;
+        var timer = host.Engine.Timer;
+
+        void StartAll()
+        {
+            runner.KillAll();
+            host.Step(); // hands the killed ones back to the pool
+            for (int i = 0; i < Count; i++)
+                Tween.To(holders[i], static o => ((Holder)o).Value, static (o, v) => ((Holder)o).Value = v, 1f, 1000f);
+            host.Step();
+        }
+
+        StartAll();
+        double tweenMs = Measure.MedianMs(runner.Tick, runs: 400, warmup: 1500);
+
+        var from = new float[Count];
+        var to = new float[Count];
+        var elapsed = new float[Count];
+        for (int i = 0; i < Count; i++) to[i] = 1f;
+        float dt = timer.DeltaTime;
+        void PlainLoop()
+        {
+            for (int i = 0; i < Count; i++)
+            {
+                float t = Math.Min(1f, (elapsed[i] += dt) / 1000f);
+                holders[i].Value = from[i] + (to[i] - from[i]) * Easing.Evaluate(Easing.Default, t);
+            }
+        }
+        double loopMs = Measure.MedianMs(PlainLoop, runs: 400, warmup: 1500);
+
+        var probe = holders[0];
+        int started = 0;
+        void StartOne()
+        {
+            Tween.To(probe, static o => ((Holder)o).Value, static (o, v) => ((Holder)o).Value = v, 1f, 0.01f).SetEase(Ease.OutBack).SetDelay(0f);
+            if (++started % 100 == 0) host.Step(2); // finished tweens return to the pool
+        }
+        double bytes = Measure.AllocatedBytesPerCall(StartOne, runs: 2000, warmup: 2000);
+
+        figures.Report("tween_update_10k_ms", tweenMs, "ms");
+        figures.Report("tween_vs_loop_ratio", tweenMs / loopMs, "x");
+        figures.Report("tween_alloc_bytes_per_start", bytes, "bytes");
+    }
+}

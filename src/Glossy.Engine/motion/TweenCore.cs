@@ -1,0 +1,218 @@
+namespace Glossy.Engine;
+
+/// <summary>The pooled state behind a <see cref="Tween"/> handle: timing, loops, ease, callbacks and control.
+/// Subclasses say what one point in time looks like.</summary>
+abstract class TweenCore : IOwnedWork
+{
+    // Float sums of a fixed frame time land a hair short of a boundary; this keeps them on the right frame.
+    const double Epsilon = 1e-5;
+
+    internal int Id;
+    internal SequenceCore? Parent;
+    internal GameObject? Owner;
+    internal float Delay;
+    internal int Loops = 1;
+    internal LoopType LoopType;
+    internal Ease Ease = Easing.Default;
+    internal AnimationCurve? Curve;
+    internal bool AutoKill = true;
+    internal bool Paused;
+    internal bool Unscaled;
+    internal bool Killed;
+    internal bool Begun;
+    internal bool Completed;
+    internal int CompletedLoops;
+    internal long CreatedFrame;
+    /// <summary>Held in the runner's list; the pool takes it back only once the list let it go.</summary>
+    internal bool Listed;
+    internal double Elapsed;
+    bool _silent;
+    internal Action? OnStartCallback, OnUpdateCallback, OnStepCompleteCallback, OnCompleteCallback, OnKillCallback;
+
+    /// <summary>Length of one loop, delay excluded.</summary>
+    internal float Duration;
+
+    /// <summary>Delay plus every loop; infinite loops count once (the length a sequence gives the tween).</summary>
+    internal float SpanInSequence => Delay + Duration * Math.Max(1, Loops);
+
+    internal bool Silent => _silent || (Parent?.Silent ?? false);
+
+    /// <summary>The tween is starting to play (after its delay): it reads its start values here.</summary>
+    protected abstract void Begin();
+    /// <summary>Shows the tween at <paramref name="position"/> seconds into loop <paramref name="loop"/>.</summary>
+    protected abstract void Apply(int loop, float position);
+    /// <summary>Loop <paramref name="loop"/> has just ended and the next one starts: its end is shown first.</summary>
+    protected virtual void FinishLoop(int loop) => Apply(loop, Duration);
+    /// <summary>Puts the target back where the tween began.</summary>
+    protected abstract void ShowStart();
+
+    internal void Link(GameObject? owner)
+    {
+        if (owner == Owner) return;
+        Owner?.Disown(this);
+        Owner = owner;
+        if (owner == null) return;
+        if (owner.IsDestroyed) { EndWithOwner(); return; }
+        owner.Own(this);
+    }
+
+    /// <summary>A frame of play for a tween that is not inside a sequence.</summary>
+    internal void Advance(float deltaSeconds)
+    {
+        if (Completed) return;
+        Elapsed += deltaSeconds;
+        Goto(Elapsed);
+        if (Completed && AutoKill && !Killed) Kill();
+    }
+
+    /// <summary>Plays forward to <paramref name="time"/> seconds since the start (delay included), firing the
+    /// callbacks passed on the way.</summary>
+    internal void Goto(double time)
+    {
+        if (Killed || Completed) return;
+        double u = time - Delay;
+        if (u < -Epsilon) return;
+        if (!Begun)
+        {
+            Begun = true;
+            Begin();
+            Fire(OnStartCallback);
+            if (Killed) return;
+        }
+        float d = Duration;
+        int loop;
+        float position;
+        bool finished;
+        if (d <= 0f)
+        {
+            loop = 0; position = 0f; finished = true;
+        }
+        else if (Loops == 1)
+        {
+            loop = 0;
+            finished = u + Epsilon >= d;
+            position = finished ? d : u < Epsilon ? 0f : (float)u;
+        }
+        else
+        {
+            double k = Math.Floor((Math.Max(u, 0) + Epsilon) / d);
+            if (Loops >= 0 && k >= Loops) { loop = Loops - 1; position = d; finished = true; }
+            else
+            {
+                loop = k >= int.MaxValue ? int.MaxValue - 1 : (int)k;
+                double into = u - k * d;
+                position = into < Epsilon ? 0f : (float)into;
+                finished = false;
+            }
+        }
+        while (CompletedLoops < loop)
+        {
+            FinishLoop(CompletedLoops);
+            CompletedLoops++;
+            Fire(OnStepCompleteCallback);
+            if (Killed) return;
+        }
+        Apply(loop, position);
+        if (Killed) return;
+        Fire(OnUpdateCallback);
+        if (!finished || Killed) return;
+        Completed = true;
+        CompletedLoops = loop + 1;
+        Fire(OnStepCompleteCallback);
+        Fire(OnCompleteCallback);
+    }
+
+    /// <summary>Shows <paramref name="time"/> without callbacks; a sequence playing backwards uses it.</summary>
+    internal void Seek(double time)
+    {
+        if (Killed) return;
+        double u = time - Delay;
+        Completed = false;
+        if (u <= 0) { if (Begun) ShowStart(); CompletedLoops = 0; return; }
+        if (!Begun) { Begun = true; Begin(); }
+        float d = Duration;
+        if (d <= 0f) { Apply(0, 0f); return; }
+        int loops = Math.Max(1, Loops);
+        double k = Math.Min(Math.Floor(u / d), loops - 1);
+        CompletedLoops = (int)k;
+        double into = u - k * d;
+        Apply((int)k, into < Epsilon ? 0f : into > d - Epsilon ? d : (float)into);
+    }
+
+    internal void Rewind()
+    {
+        if (Begun) ShowStart();
+        Begun = false;
+        Completed = false;
+        CompletedLoops = 0;
+        Elapsed = 0;
+    }
+
+    internal void Restart(bool includeDelay)
+    {
+        if (Killed) return;
+        Rewind();
+        Elapsed = includeDelay ? 0 : Delay;
+        Paused = false;
+        if (!includeDelay) Goto(Elapsed);
+    }
+
+    internal void Complete(bool withCallbacks)
+    {
+        if (Killed || Completed) return;
+        bool wasSilent = _silent;
+        _silent = !withCallbacks;
+        if (Loops < 0) Loops = CompletedLoops + 1;
+        Elapsed = Delay + (double)Duration * Math.Max(1, Loops);
+        Goto(Elapsed + Epsilon);
+        _silent = wasSilent;
+        if (AutoKill && !Killed && Parent == null) Kill();
+    }
+
+    internal void Kill()
+    {
+        if (Killed) return;
+        Killed = true;
+        Owner?.Disown(this);
+        Owner = null;
+        Fire(OnKillCallback);
+    }
+
+    /// <summary>The linked object was destroyed: the tween ends without a word.</summary>
+    public void EndWithOwner()
+    {
+        _silent = true;
+        Owner = null;
+        Killed = true;
+    }
+
+    protected void Fire(Action? callback)
+    {
+        if (callback == null || Silent) return;
+        try { callback(); }
+        catch (Exception e) { Log.Error($"Tween callback failed: {e}"); }
+    }
+
+    /// <summary>Back to the pool: every reference dropped, the id moved on so old handles go stale.</summary>
+    internal virtual void Reset()
+    {
+        Id++;
+        Owner?.Disown(this);
+        Owner = null;
+        Parent = null;
+        Delay = 0; Loops = 1; LoopType = LoopType.Restart;
+        Ease = Easing.Default; Curve = null;
+        AutoKill = true; Paused = false; Unscaled = false; Killed = false;
+        Begun = false; Completed = false; CompletedLoops = 0;
+        Elapsed = 0; _silent = false; Listed = false; Duration = 0;
+        OnStartCallback = OnUpdateCallback = OnStepCompleteCallback = OnCompleteCallback = OnKillCallback = null;
+    }
+
+    protected float EasedProgress(int loop, float position)
+    {
+        float d = Duration;
+        float t = d <= 0f ? 1f : position / d;
+        if (LoopType == LoopType.Yoyo && (loop & 1) == 1) t = 1f - t;
+        return Curve != null ? Curve.Evaluate(t) : Easing.Evaluate(Ease, t);
+    }
+}
