@@ -24,7 +24,7 @@ public sealed class TransitionManager : Component
     Action? _onFullAlpha;
     Action? _onFinishAnimation;
 
-    public static TransitionManager Instance => ComponentLookup.Find(ref _instance);
+    public static TransitionManager? Instance => SceneInstance.Find(ref _instance);
 
     public bool IsBlackTransitionOn => BlackCover is { Enabled: true };
     public bool IsClassicTransitionOn => ClassicTransition is { ActiveSelf: true };
@@ -65,7 +65,7 @@ public sealed class TransitionManager : Component
     {
         PercentageTransition?.SetActive(true);
         SetProgressAmount(0);
-        SceneChangingManager.Instance.ChangeScene(scene, percentage => SetProgressAmount(percentage));
+        SceneChangingManager.Instance?.ChangeScene(scene, percentage => SetProgressAmount(percentage));
     }
 
     public void StopProgressTransition() => PercentageTransition?.SetActive(false);
