@@ -12,6 +12,7 @@ public static class GameBoot
         BuildList.Register(engine.Scenes);
         GameArt.PrepareArt = options.PrepareArt;
         PreLoadingScene.FirstScene = FirstScene(options.Scene);
+        CrossSceneObjects.Cheats = options.Cheats;
         engine.Scenes.LoadScene(0);
     }
 

@@ -14,6 +14,9 @@ static class CrossSceneObjects
     /// <summary>Over every screen's canvases.</summary>
     public const int OverlaySorting = 100;
 
+    /// <summary>The run has cheats: the debug panel opens with F12.</summary>
+    public static bool Cheats { get; set; }
+
     public static void EnsureBuilt()
     {
         if (GameObject.Find(RootName) is { IsDestroyed: false }) return;
@@ -31,6 +34,7 @@ static class CrossSceneObjects
         BuildOverlays(transitions, canvas);
         BuildInputBlocker(root.AddComponent<UIManager>(), canvas);
         global.LogConsole = BuildLogConsole(canvas);
+        if (Cheats) CheatsPanel.Build(root.Transform);
         root.DontDestroyOnLoad();
         root.SetActive(true);
     }

@@ -47,9 +47,9 @@ public static class GameArt
                 yield return new Breather();
             }
             if (loader.Error != null) Log.Error($"Loading the art failed: {loader.Error}");
+            else CrossSceneObjects.DressWithArt();
         }
         IsPrepared = true;
-        CrossSceneObjects.DressWithArt();
         yield return 1f;
     }
 
