@@ -1,1 +1,44 @@
+using System.Diagnostics;
+using System.Globalization;
+using Glossy.Art;
+using Glossy.Art.Review;
+
+string? outDir = null, sheets = null;
+var settings = ArtSettings.Default;
+for (int i = 0; i < args.Length; i++)
+{
+    string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+    switch (args[i])
+    {
+        case "--out": outDir = Next(); break;
+        case "--scale": settings = settings with { Scale = float.Parse(Next(), CultureInfo.InvariantCulture) }; break;
+        case "--seed": settings = settings with { Seed = int.Parse(Next(), CultureInfo.InvariantCulture) }; break;
+        case "--sheets": sheets = Next(); break;
+        default:
+            Console.Error.WriteLine($"Unknown option {args[i]}");
+            Console.Error.WriteLine("usage: Glossy.Art --out DIR [--scale S] [--sheets DIR] [--seed N]");
+            return 2;
+    }
+}
+if (outDir == null && sheets == null)
+{
+    Console.Error.WriteLine("usage: Glossy.Art --out DIR [--scale S] [--sheets DIR] [--seed N]");
+    return 2;
+}
+if (settings.Scale is <= 0 or > 4)
+{
+    Console.Error.WriteLine("--scale must be above 0 and at most 4");
+    return 2;
+}
+var clock = Stopwatch.StartNew();
+if (outDir != null)
+{
+    bool made = ArtCache.Ensure(outDir, settings);
+    Console.WriteLine(made ? $"Generated {outDir} in {clock.Elapsed.TotalSeconds:0.0} s" : $"{outDir} is up to date");
+}
+if (sheets != null)
+{
+    ContactSheets.Write(sheets, settings.Seed);
+    Console.WriteLine($"Contact sheets in {sheets}");
+}
 return 0;

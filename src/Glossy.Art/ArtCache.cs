@@ -1,0 +1,68 @@
+namespace Glossy.Art;
+
+/// <summary>
+/// The generated set on disk, reused while the generator and the settings stay the same. A stamp file holding
+/// the set's key is written last (atomically), so a set is either complete and stamped or regenerated.
+/// </summary>
+public static class ArtCache
+{
+    public const string StampFile = "stamp.txt";
+
+    public static string DefaultRoot
+    {
+        get
+        {
+            var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+            var baseDir = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+            return Path.Combine(baseDir, "app.glossy.dressup", "art");
+        }
+    }
+
+    public static bool IsReady(string root) => IsReady(root, ArtSettings.Default);
+
+    public static bool IsReady(string root, ArtSettings settings)
+    {
+        try
+        {
+            var stamp = Path.Combine(root, StampFile);
+            return File.Exists(stamp) && File.ReadAllText(stamp) == settings.Key;
+        }
+        catch (IOException) { return false; }
+        catch (UnauthorizedAccessException) { return false; }
+    }
+
+    /// <summary>Generates the set into <paramref name="root"/> unless it is already there; returns whether it generated.</summary>
+    public static bool Ensure(string root, ArtSettings settings, IProgress<float>? progress = null, CancellationToken ct = default)
+    {
+        if (IsReady(root, settings)) { progress?.Report(1); return false; }
+        root = Path.GetFullPath(root);
+        var parent = Path.GetDirectoryName(root)!;
+        Directory.CreateDirectory(parent);
+        var work = Path.Combine(parent, $".{Path.GetFileName(root)}-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        try
+        {
+            Generator.Run(work, settings, progress, ct);
+            WriteStamp(work, settings);
+            if (Directory.Exists(root))
+            {
+                var old = work + "-old";
+                Directory.Move(root, old);
+                Directory.Move(work, root);
+                Directory.Delete(old, true);
+            }
+            else Directory.Move(work, root);
+        }
+        finally
+        {
+            if (Directory.Exists(work)) Directory.Delete(work, true);
+        }
+        return true;
+    }
+
+    public static void WriteStamp(string root, ArtSettings settings)
+    {
+        var tmp = Path.Combine(root, StampFile + ".tmp");
+        File.WriteAllText(tmp, settings.Key);
+        File.Move(tmp, Path.Combine(root, StampFile), overwrite: true);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Glossy.Art.Atlas;
+
+/// <summary>Packs trimmed sprites into pages of 2048 pixels a side (4096 when a sprite needs it), extruding their edges.</summary>
+public static class AtlasPacker
+{
+    public static PackedAtlas Pack(string name, IReadOnlyList<RenderedSprite> sprites)
+    {
+        int maxPage = sprites.Count > 0 && sprites.Max(s => Math.Max(s.W, s.H)) > 2048 ? 4096 : 2048;
+        var order = Enumerable.Range(0, sprites.Count)
+            .OrderByDescending(i => sprites[i].H).ThenByDescending(i => sprites[i].W).ThenBy(i => i).ToArray();
+        var placements = new Placement?[sprites.Count];
+        var packers = new List<SkylinePacker>();
+        foreach (int i in order)
+        {
+            var s = sprites[i];
+            if (s.W > maxPage || s.H > maxPage)
+                throw new InvalidOperationException($"Sprite {s.Spec.Name} ({s.W}x{s.H}) is larger than an atlas page");
+            int page = 0, x = 0, y = 0;
+            for (; page < packers.Count; page++)
+                if (packers[page].TryPlace(s.W, s.H, out x, out y)) break;
+            if (page == packers.Count)
+            {
+                packers.Add(new SkylinePacker(maxPage, maxPage));
+                packers[page].TryPlace(s.W, s.H, out x, out y);
+            }
+            placements[i] = new Placement(s, page, x, y);
+        }
+        var all = placements.Select(p => p!).ToArray();
+        var pages = new PageImage[packers.Count];
+        Parallel.For(0, packers.Count, p =>
+        {
+            int w = Math.Max(1, packers[p].UsedWidth), h = Math.Max(1, packers[p].UsedHeight);
+            var pixels = new byte[w * h * 4];
+            foreach (var placement in all.Where(a => a.Page == p)) Blit(placement, pixels, w, h);
+            pages[p] = new PageImage(w, h, pixels);
+        });
+        return new PackedAtlas(name, all, pages);
+    }
+
+    /// <summary>Copies a sprite into its page and repeats its outer pixels one step outwards, so filtering never reads the gap.</summary>
+    private static void Blit(Placement p, byte[] page, int pw, int ph)
+    {
+        var s = p.Sprite;
+        for (int y = -1; y <= s.H; y++)
+        {
+            int py = p.Y + y;
+            if (py < 0 || py >= ph) continue;
+            int sy = Math.Clamp(y, 0, s.H - 1);
+            Buffer.BlockCopy(s.Pixels, sy * s.W * 4, page, (py * pw + p.X) * 4, s.W * 4);
+            if (p.X > 0) Buffer.BlockCopy(s.Pixels, sy * s.W * 4, page, (py * pw + p.X - 1) * 4, 4);
+            if (p.X + s.W < pw) Buffer.BlockCopy(s.Pixels, (sy * s.W + s.W - 1) * 4, page, (py * pw + p.X + s.W) * 4, 4);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using SkiaSharp;
+
+namespace Glossy.Art.Atlas;
+
+/// <summary>Nine-slice insets in design units: left, bottom, right, top.</summary>
+public readonly record struct Insets(float Left, float Bottom, float Right, float Top)
+{
+    public static Insets All(float v) => new(v, v, v, v);
+}
+
+/// <summary>
+/// A picture to draw: its name, the frame it is drawn in (design units) and how to draw it.
+/// The canvas handed to <see cref="Draw"/> is already scaled, so drawings use design units.
+/// </summary>
+public sealed record SpriteSpec(string Name, float FrameW, float FrameH, Action<SKCanvas> Draw)
+{
+    public float PivotX { get; init; } = 0.5f;
+    public float PivotY { get; init; } = 0.5f;
+    public Insets Border { get; init; }
+}
+
+public sealed record AtlasSpec(string Name, IReadOnlyList<SpriteSpec> Sprites);

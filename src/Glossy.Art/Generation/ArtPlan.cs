@@ -1,0 +1,58 @@
+using Glossy.Art.Atlas;
+using Glossy.Art.Catalogue;
+using Glossy.Art.Clothes;
+using Glossy.Art.Figure;
+
+namespace Glossy.Art.Generation;
+
+public enum ButtonKind { Wardrobe, Hair, Stage, Cover }
+
+/// <summary>A button picture made from an element once the element's drawn bounds are known.</summary>
+public sealed record ButtonItem(string Name, SpriteSpec Element, ButtonKind Kind);
+
+public sealed record ButtonAtlas(string Name, IReadOnlyList<ButtonItem> Items);
+
+/// <summary>Every atlas of the game and what each sprite is drawn with, in item order.</summary>
+public sealed class ArtPlan
+{
+    public List<AtlasSpec> Atlases { get; } = new();
+    public List<ButtonAtlas> Buttons { get; } = new();
+
+    public const float BodyW = BodyTemplate.W, BodyH = BodyTemplate.H;
+
+    public static ArtPlan Build(int seed)
+    {
+        var plan = new ArtPlan();
+        for (int n = 1; n <= ModelLook.All.Length; n++) plan.Atlases.Add(Model(n));
+        for (int col = 0; col < Collections.Count; col++)
+            foreach (var category in Collections.Categories(col).Where(c => Wardrobe.Supports(c.Word)))
+            {
+                var elements = Enumerable.Range(0, category.Count).Select(i =>
+                    Body(Collections.ElementSprite(col, category, i), Wardrobe.Painter(col, category.Word, i, seed))).ToList();
+                plan.Atlases.Add(new AtlasSpec(Collections.ElementAtlas(col, category), elements));
+                var kind = category.Word == "coafuri" ? ButtonKind.Hair : ButtonKind.Wardrobe;
+                plan.Buttons.Add(new ButtonAtlas(Collections.ButtonAtlas(col, category),
+                    elements.Select((e, i) => new ButtonItem(Collections.ButtonSprite(col, category, i), e, kind)).ToList()));
+            }
+        return plan;
+    }
+
+    static SpriteSpec Body(string name, Action<SkiaSharp.SKCanvas> draw) => new(name, BodyW, BodyH, draw) { PivotX = 0.5f, PivotY = 0 };
+
+    static AtlasSpec Model(int n)
+    {
+        var m = ModelLook.All[n - 1];
+        var cut = HairCut.Of(m.Hair);
+        return new AtlasSpec($"pers{n}", new[]
+        {
+            Body($"pers{n}", c => ModelPainter.Body(c, m)),
+            Body($"pers{n}-coafura0", c => HairPainter.Draw(c, cut, m.HairColor)),
+            Body($"mana-pers{n}", c => ModelPainter.HandLayer(c, m)),
+            Body($"pers{n}-wink", c => ModelPainter.Lids(c, m, 1, wink: true)),
+            Body($"pers{n}-clipit1", c => ModelPainter.Lids(c, m, 0.5f, wink: false)),
+            Body($"pers{n}-clipit2", c => ModelPainter.Lids(c, m, 1, wink: false)),
+            new SpriteSpec("nor", Greeting.CloudW, Greeting.CloudH, Greeting.Cloud),
+            new SpriteSpec("text", Greeting.TextW, Greeting.TextH, c => Greeting.Caption(c, m.Greeting)),
+        });
+    }
+}
