@@ -237,5 +237,8 @@ public partial class DataManager : Component
         GlobalManager.ForgetState();
         UIManager.ForgetState();
         OnScreenLog.Clear();
+        Currency.UICurrencyManager.ForgetState();
+        Currency.CurrencyBuyAnimation.ForgetState();
+        Imaging.TextureEditorScript.ForgetState();
     }
 }
