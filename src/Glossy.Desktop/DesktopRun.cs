@@ -27,7 +27,7 @@ static class DesktopRun
         var engine = host.Engine;
         engine.Log.Logged += e => Console.Error.WriteLine($"[{e.Level}] {e.Message}");
 
-        GameBoot.Start(engine, options);
+        GameBoot.Start(engine, options with { PrepareArt = options.PrepareArt ?? ArtPreparation.Prepare });
         var automation = new Automation(host);
         if (options.Script != null) PlayScript(options.Script, automation, host);
         RunUntilDone(host, options, scripted: options.Script != null);
