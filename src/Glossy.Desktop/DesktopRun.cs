@@ -1,4 +1,5 @@
 using Glossy.Engine;
+using Glossy.Engine.Raylib;
 
 namespace Glossy.Desktop;
 
@@ -20,6 +21,7 @@ static class DesktopRun
             App = new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = dataPath },
             Seed = options.Seed ?? Environment.TickCount,
             PreferencesFile = Path.Combine(dataPath, "preferences.json"),
+            Audio = options.Headless ? null : RaylibAudioDevice.Open(mute: options.Mute),
         };
         using IHost host = Hosts.Create(options, engineOptions);
         var engine = host.Engine;
