@@ -8,7 +8,7 @@ namespace Glossy.Desktop;
 /// Sound comes from the sound card unless muted; headless runs are always silent.</summary>
 static class Hosts
 {
-    public static IHost Create(LaunchOptions options, EngineOptions engineOptions)
+    public static IHost Create(LaunchOptions options, EngineOptions engineOptions, Action<LogEntry> logSink)
     {
         Vector2? size = options.Size is { } s ? new Vector2(s.Width, s.Height) : null;
         engineOptions = new EngineOptions
@@ -16,8 +16,15 @@ static class Hosts
             App = engineOptions.App, Clock = engineOptions.Clock, Seed = engineOptions.Seed,
             PreferencesFile = engineOptions.PreferencesFile, Audio = RaylibAudioDevice.Open(mute: options.Mute || options.Headless),
         };
-        if (!options.Headless) return new WindowHost(engineOptions, size);
+        if (!options.Headless)
+        {
+            var window = new WindowHost(engineOptions, size);
+            window.Engine.Log.Logged += logSink;
+            window.UseInstalledFonts();
+            return window;
+        }
         var host = new HeadlessHost(engineOptions);
+        host.Engine.Log.Logged += logSink;
         host.Engine.Rendering.Renderer = new HeadlessRenderer { ScreenSize = size ?? new Vector2(Canvas.DesignWidth, Canvas.DesignHeight) };
         return host;
     }

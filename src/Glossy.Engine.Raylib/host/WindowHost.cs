@@ -27,8 +27,10 @@ public sealed class WindowHost : IHost
         Engine.Rendering.Renderer = _renderer;
         Engine.Input.Source = new RaylibInputSource();
         Engine.Input.FullScreenToggleRequested += Raylib_cs.Raylib.ToggleBorderlessWindowed;
-        Engine.Fonts.UseInstalledFonts(new RaylibFontLoader());
     }
+
+    /// <summary>Loads the machine's font for text (the choice is logged, so attach the log's sink first).</summary>
+    public void UseInstalledFonts() => Engine.Fonts.UseInstalledFonts(new RaylibFontLoader());
 
     /// <summary>The tallest 9:16 window that leaves room for the desktop's panels.</summary>
     static void FitMonitor()

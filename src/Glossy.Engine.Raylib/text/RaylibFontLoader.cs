@@ -31,6 +31,9 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
         {
             if (font.GlyphCount == 0 || font.Texture.Id == 0 || font.Texture.Id == Raylib_cs.Raylib.GetFontDefault().Texture.Id) return null;
             var atlas = OffscreenTarget.TakeTexture(Raylib_cs.Raylib.LoadImageFromTexture(font.Texture), flip: true, "Font " + Path.GetFileNameWithoutExtension(path));
+            // Coverage lives in alpha; white everywhere keeps filtered edges from darkening.
+            var px = atlas.Pixels;
+            for (int i = 0; i < px.Length; i += 4) px[i] = px[i + 1] = px[i + 2] = 255;
             atlas.Persistent = true;
             return new AtlasFontFace(font, metrics, atlas);
         }

@@ -14,13 +14,16 @@ public sealed class FontLibrary
     };
 
     public Font Builtin { get; } = new("Built-in", null, new BuiltinFontFace());
-    public Font Default { get; private set; }
+
+    /// <summary>The font texts use when they name none (also given to <see cref="Text.DefaultFont"/>).</summary>
+    public Font Default
+    {
+        get => _default;
+        private set { _default = value; Text.DefaultFont = value; }
+    }
+    Font _default = null!;
 
     public FontLibrary() { Default = Builtin; }
-
-    /// <summary>The font text uses when it names none.</summary>
-    public static Font DefaultFont => Engine.TryCurrent?.Fonts.Default ?? BuiltinFallback;
-    static readonly Font BuiltinFallback = new("Built-in", null, new BuiltinFontFace());
 
     /// <summary>Picks the installed font and loads it with <paramref name="loader"/>; falls back to the built-in one.</summary>
     public void UseInstalledFonts(IFontLoader loader, IReadOnlyList<InstalledFont>? installed = null)
