@@ -11,6 +11,7 @@ public static class GameBoot
     public static void Start(Engine.Engine engine, LaunchOptions options)
     {
         engine.Scenes.Register(new SceneDefinition(StartScene, BuildStart));
+        engine.Scenes.Register(Scenes.ShowcaseScene.Definition);
         var first = options.Scene ?? StartScene;
         if (engine.Scenes.IndexOf(first) < 0)
         {
