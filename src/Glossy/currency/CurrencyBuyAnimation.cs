@@ -43,4 +43,6 @@ public sealed class CurrencyBuyAnimation : Component
             if (DataManager.PlayerData != null) DataManager.PlayerData.Diamonds -= worth;
         });
     }
+
+    internal static void ForgetState() => _instance = null;
 }

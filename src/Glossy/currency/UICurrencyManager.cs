@@ -63,7 +63,7 @@ public sealed class UICurrencyManager : Component
         return null;
     }
 
-    internal static void ResetStatics()
+    internal static void ForgetState()
     {
         _instance = null;
         _isListenerAdded = false;

@@ -317,4 +317,6 @@ public sealed class TextureEditorScript : Component
             }
         }) { Name = "Picture save" }.Start();
     }
+
+    internal static void ForgetState() => _instance = null;
 }
