@@ -10,6 +10,9 @@ public static class GameBoot
     public static void Start(Engine.Engine engine, LaunchOptions options)
     {
         BuildList.Register(engine.Scenes);
+        engine.Scenes.Register(ShowcaseScene.Definition);
+        // The widget showcase needs no saved data, so it skips the start-up scene.
+        if (options.Scene == ShowcaseScene.Name) { engine.Scenes.LoadScene(ShowcaseScene.Name); return; }
         GameArt.PrepareArt = options.PrepareArt;
         PreLoadingScene.FirstScene = FirstScene(options.Scene);
         CrossSceneObjects.Cheats = options.Cheats;
