@@ -1,5 +1,4 @@
 using Glossy.Engine;
-using Glossy.Engine.Raylib;
 
 namespace Glossy.Desktop;
 
@@ -21,11 +20,9 @@ static class DesktopRun
             App = new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = dataPath },
             Seed = options.Seed ?? Environment.TickCount,
             PreferencesFile = Path.Combine(dataPath, "preferences.json"),
-            Audio = options.Headless ? null : RaylibAudioDevice.Open(mute: options.Mute),
         };
-        using IHost host = Hosts.Create(options, engineOptions);
+        using IHost host = Hosts.Create(options, engineOptions, e => Console.Error.WriteLine($"[{e.Level}] {e.Message}"));
         var engine = host.Engine;
-        engine.Log.Logged += e => Console.Error.WriteLine($"[{e.Level}] {e.Message}");
 
         GameBoot.Start(engine, options);
         var automation = new Automation(host);

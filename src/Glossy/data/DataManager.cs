@@ -240,5 +240,7 @@ public partial class DataManager : Component
         Currency.UICurrencyManager.ForgetState();
         Currency.CurrencyBuyAnimation.ForgetState();
         Imaging.TextureEditorScript.ForgetState();
+        Display.AspectRationFitter.ForgetState();
+        Fx.ParticleSpawner.ForgetState();
     }
 }
