@@ -3,6 +3,12 @@ namespace Glossy.Engine.Raylib;
 /// <summary>GLSL of the highlight; the same formula as <see cref="HighlightShader.Shade(Color, System.Numerics.Vector2, float, float, float, float, Color)"/>.</summary>
 static class HighlightShaderSource
 {
+    /// <summary>Known before any window opens, so a material naming it always finds it.</summary>
+#pragma warning disable CA2255 // the backend's own shaders must be there whoever opens the window
+    [System.Runtime.CompilerServices.ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Register() => ShaderLibrary.Register(HighlightShader.Name, null, Fragment);
+
     public const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
