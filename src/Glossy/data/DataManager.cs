@@ -241,5 +241,6 @@ public partial class DataManager : Component
         Currency.CurrencyBuyAnimation.ForgetState();
         Imaging.TextureEditorScript.ForgetState();
         Display.AspectRationFitter.ForgetState();
+        Fx.ParticleSpawner.ForgetState();
     }
 }
