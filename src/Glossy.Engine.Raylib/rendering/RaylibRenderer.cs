@@ -14,12 +14,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>GL draws of the last frame.</summary>
     public int LastBatchCount { get; private set; }
     public int UploadedTextures => _textures.Count;
+    /// <summary>When set, every frame's window pixels are read back into <see cref="LastWindowPixels"/> (slow; for tests).</summary>
+    public bool KeepWindowPixels { get; set; }
+    public Texture? LastWindowPixels { get; private set; }
 
     public void Render(DrawList frame)
     {
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(ToRaylib(frame.ClearColor));
         Draw(frame);
+        if (KeepWindowPixels) LastWindowPixels = OffscreenTarget.TakeTexture(Raylib_cs.Raylib.LoadImageFromScreen(), flip: true, "Window");
         Raylib_cs.Raylib.EndDrawing();
         LastBatchCount = frame.BatchCount;
     }
