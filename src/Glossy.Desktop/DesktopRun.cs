@@ -21,9 +21,8 @@ static class DesktopRun
             Seed = options.Seed ?? Environment.TickCount,
             PreferencesFile = Path.Combine(dataPath, "preferences.json"),
         };
-        using IHost host = Hosts.Create(options, engineOptions);
+        using IHost host = Hosts.Create(options, engineOptions, e => Console.Error.WriteLine($"[{e.Level}] {e.Message}"));
         var engine = host.Engine;
-        engine.Log.Logged += e => Console.Error.WriteLine($"[{e.Level}] {e.Message}");
 
         GameBoot.Start(engine, options);
         var automation = new Automation(host);

@@ -17,6 +17,7 @@ public enum Key
     Right = 1 << 7,
     Up = 1 << 8,
     Down = 1 << 9,
+    F12 = 1 << 10,
 }
 
 /// <summary>The input of one frame: the pointer (screen pixels, y down), whether it is down, the wheel movement and

@@ -72,6 +72,7 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     public RenderSystem Rendering { get; }
     public InputSystem Input { get; }
+    public FontLibrary Fonts { get; } = new();
     public Lifecycle Lifecycle { get; } = new();
     public RoutineScheduler Routines { get; } = new();
     public TweenRunner Tweens { get; }

@@ -1,38 +1,30 @@
-using System.Numerics;
 using Glossy.Engine;
+using Glossy.Flow;
+using Glossy.Scenes;
 
 namespace Glossy;
 
-/// <summary>Registers the game's scenes and services and loads the first scene.</summary>
+/// <summary>Registers the game's scenes and services and loads the start-up scene.</summary>
 public static class GameBoot
 {
-    public const string StartScene = "Start";
-
     public static void Start(Engine.Engine engine, LaunchOptions options)
     {
-        engine.Scenes.Register(new SceneDefinition(StartScene, BuildStart));
-        var first = options.Scene ?? StartScene;
-        if (engine.Scenes.IndexOf(first) < 0)
-        {
-            Log.Error($"Unknown scene '{first}'; starting in '{StartScene}'");
-            first = StartScene;
-        }
-        engine.Scenes.LoadScene(first);
+        BuildList.Register(engine.Scenes);
+        engine.Scenes.Register(ShowcaseScene.Definition);
+        // The widget showcase needs no saved data, so it skips the start-up scene.
+        if (options.Scene == ShowcaseScene.Name) { engine.Scenes.LoadScene(ShowcaseScene.Name); return; }
+        GameArt.PrepareArt = options.PrepareArt;
+        PreLoadingScene.FirstScene = FirstScene(options.Scene);
+        CrossSceneObjects.Cheats = options.Cheats;
+        engine.Scenes.LoadScene(0);
     }
 
-    static IEnumerable<object?> BuildStart(Scene scene)
+    /// <summary>The scene the start-up leads to: the cover, or the one named on the command line.</summary>
+    static SceneChangingManager.Scene FirstScene(string? name)
     {
-        var camera = new GameObject("Main Camera");
-        camera.AddComponent<Camera>().Background = Color.FromHex("#F7D6E6");
-        var canvas = GameObject.CreateUI("Canvas").AddComponent<Canvas>();
-        var title = GameObject.CreateUI("Title", canvas.Transform);
-        title.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(420, 120));
-        title.AddComponent<Image>().Color = Color.FromHex("#E0589A");
-        var label = GameObject.CreateUI("Label", title.Transform);
-        label.RectTransform.Stretch(10);
-        var text = label.AddComponent<Text>();
-        text.Content = "Glossy";
-        text.FontSize = 64;
-        yield break;
+        if (name == null) return SceneChangingManager.Scene.CoverLS;
+        if (Enum.TryParse<SceneChangingManager.Scene>(name, out var scene) && scene != SceneChangingManager.Scene.PreLoading) return scene;
+        Log.Error($"Unknown scene '{name}'; starting in '{SceneChangingManager.Scene.CoverLS}'");
+        return SceneChangingManager.Scene.CoverLS;
     }
 }

@@ -237,5 +237,10 @@ public partial class DataManager : Component
         GlobalManager.ForgetState();
         UIManager.ForgetState();
         OnScreenLog.Clear();
+        Currency.UICurrencyManager.ForgetState();
+        Currency.CurrencyBuyAnimation.ForgetState();
+        Imaging.TextureEditorScript.ForgetState();
+        Display.AspectRationFitter.ForgetState();
+        Fx.ParticleSpawner.ForgetState();
     }
 }

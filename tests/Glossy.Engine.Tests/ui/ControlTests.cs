@@ -49,7 +49,7 @@ public sealed class ControlTests : UiFixture
         Host.Step();
         Tap(button.GameObject);
         Assert.Equal(clicks ? 1 : 0, log.Count);
-        Assert.Equal(interactable ? SelectionState.Normal : SelectionState.Disabled, button.State);
+        Assert.Equal(!interactable ? SelectionState.Disabled : clicks ? SelectionState.Highlighted : SelectionState.Normal, button.State);
     }
 
     [Fact]
@@ -71,7 +71,8 @@ public sealed class ControlTests : UiFixture
 
     Slider MakeSlider(float min, float max, bool whole)
     {
-        var go = Make("Slider", Root.Transform, new Vector2(300, 40), new Vector2(0, 0)); // x 138..438
+        var go = Make("Slider", Root.Transform, new Vector2(300, 40));
+        go.AddComponent<Image>(); // the track
         var fill = GameObject.CreateUI("Fill", go.Transform);
         fill.RectTransform.Stretch();
         fill.AddComponent<Image>();
@@ -94,7 +95,7 @@ public sealed class ControlTests : UiFixture
         Host.Step();
         float left = slider.RectTransform.WorldRect.X, y = slider.RectTransform.WorldRect.Center.Y;
 
-        TapAt(slider.GameObject, new Vector2(left + 75, y));
+        TapAt(new Vector2(left + 75, y));
         Assert.Equal(0.25f, slider.Value, 3);
         Assert.Equal(0.25f, slider.FillRect!.AnchorMax.X, 3);
         Assert.Equal(left + 75, slider.HandleRect!.WorldRect.Center.X, 2);
@@ -108,7 +109,7 @@ public sealed class ControlTests : UiFixture
         slider.Value = 0.5f;
         Assert.Equal(count, values.Count);
         slider.Interactable = false;
-        TapAt(slider.GameObject, new Vector2(left + 10, y));
+        TapAt(new Vector2(left + 10, y));
         Assert.Equal(0.5f, slider.Value);
     }
 
@@ -124,7 +125,7 @@ public sealed class ControlTests : UiFixture
         Assert.Equal(new[] { 3f, 5f }, values);
         Host.Step();
         var r = slider.RectTransform.WorldRect;
-        TapAt(slider.GameObject, new Vector2(r.X + r.Width * 0.3f, r.Center.Y)); // 1 + 4 * 0.3 = 2.2
+        TapAt(new Vector2(r.X + r.Width * 0.3f, r.Center.Y)); // 1 + 4 * 0.3 = 2.2
         Assert.Equal(2f, slider.Value);
     }
 
@@ -179,7 +180,7 @@ public sealed class ControlTests : UiFixture
         Tap(dropdown.GameObject);
         var shown = GameObject.Find($"Canvas/Dropdown List/Content/Item {index}")!;
         Assert.True(Mask.IsVisibleAt(shown, CenterOf(shown))); // reopens on the chosen option
-        Tap(GameObject.Find("Canvas/Blocker")!);
+        TapAt(GameObject.Find("Canvas/Blocker")!.RectTransform.WorldRect.Min + new Vector2(10, 10)); // beside the list
         Assert.False(dropdown.IsExpanded);
         Assert.Equal(new[] { index }, values);
     }

@@ -4,7 +4,7 @@ namespace Glossy.Engine.Tests.ui;
 
 public sealed class TextTests : UiFixture
 {
-    // 200 x 100 at the canvas's bottom-left corner, so local and world points agree.
+    // 200 x 100 at the canvas's bottom-left corner; points below are in the text's own space (0,0 bottom-left).
     Text MakeText(string content, TextAnchor alignment = TextAnchor.UpperLeft)
     {
         var go = GameObject.CreateUI("Text", Root.Transform);
@@ -25,7 +25,7 @@ public sealed class TextTests : UiFixture
     {
         var text = MakeText($"Go <color=\"blue\"><u><link=\"{Url}\">{Url}</link></u></color>. ok");
         // Glyphs are 10 units wide: the link covers x 30..170 on the first line (y 80..100, baseline 84).
-        static Vector2 World(float x, float y) => new(x, y);
+        Vector2 World(float x, float y) => text.RectTransform.TransformPoint(new Vector2(x, y));
         Assert.Equal(Url, text.FindLinkAt(World(35, 88)));
         Assert.Equal(Url, text.FindLinkAt(World(165, 80)));
         Assert.Null(text.FindLinkAt(World(15, 88)));   // "Go"
@@ -51,10 +51,11 @@ public sealed class TextTests : UiFixture
         var text = MakeText("Please visit <link=site>our web site</link> soon");
         // 20 glyphs fit a line: "Please visit our web" / "site soon".
         Assert.Equal(2, text.Layout!.LineCount);
-        Assert.Equal("site", text.FindLinkAt(new Vector2(150, 90)));
-        Assert.Equal("site", text.FindLinkAt(new Vector2(15, 70)));
-        Assert.Null(text.FindLinkAt(new Vector2(100, 90)));
-        Assert.Null(text.FindLinkAt(new Vector2(65, 70)));
+        Vector2 World(float x, float y) => text.RectTransform.TransformPoint(new Vector2(x, y));
+        Assert.Equal("site", text.FindLinkAt(World(150, 90)));
+        Assert.Equal("site", text.FindLinkAt(World(15, 70)));
+        Assert.Null(text.FindLinkAt(World(100, 90)));
+        Assert.Null(text.FindLinkAt(World(65, 70)));
     }
 
     [Theory]
