@@ -1,2 +1,12 @@
-// The desktop entry point; hosts are wired here.
-return 0;
+using Glossy;
+using Glossy.Desktop;
+using Glossy.Engine;
+
+var options = CommandLine.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(CommandLine.Usage);
+    return 2;
+}
+return DesktopRun.Run(options);

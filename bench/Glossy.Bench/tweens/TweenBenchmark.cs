@@ -11,6 +11,26 @@ public sealed class TweenBenchmark : IBenchmark
 
     sealed class Holder { public float Value; }
 
+    static (double medianMs, double medianRatio) Paired(Action subject, Action baseline, int runs, int warmup)
+    {
+        for (int i = 0; i < warmup; i++) { subject(); baseline(); }
+        var ms = new double[runs];
+        var ratios = new double[runs];
+        for (int i = 0; i < runs; i++)
+        {
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            subject();
+            long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
+            baseline();
+            long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
+            ms[i] = (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+            ratios[i] = (t1 - t0) / (double)Math.Max(1, t2 - t1);
+        }
+        Array.Sort(ms);
+        Array.Sort(ratios);
+        return (ms[runs / 2], ratios[runs / 2]);
+    }
+
     public void Run(Figures figures)
     {
         using var host = new HeadlessHost();
@@ -29,8 +49,6 @@ public sealed class TweenBenchmark : IBenchmark
         }
 
         StartAll();
-        double tweenMs = Measure.MedianMs(runner.Tick, runs: 400, warmup: 1500);
-
         var from = new float[Count];
         var to = new float[Count];
         var elapsed = new float[Count];
@@ -44,7 +62,8 @@ public sealed class TweenBenchmark : IBenchmark
                 holders[i].Value = from[i] + (to[i] - from[i]) * Easing.Evaluate(Easing.Default, t);
             }
         }
-        double loopMs = Measure.MedianMs(PlainLoop, runs: 400, warmup: 1500);
+        // Interleaved, so both sides see the same machine load; the ratio is the median of paired runs.
+        var (tweenMs, ratio) = Paired(runner.Tick, PlainLoop, runs: 400, warmup: 1500);
 
         var probe = holders[0];
         int started = 0;
@@ -56,7 +75,7 @@ public sealed class TweenBenchmark : IBenchmark
         double bytes = Measure.AllocatedBytesPerCall(StartOne, runs: 2000, warmup: 2000);
 
         figures.Report("tween_update_10k_ms", tweenMs, "ms");
-        figures.Report("tween_vs_loop_ratio", tweenMs / loopMs, "x");
+        figures.Report("tween_vs_loop_ratio", ratio, "x");
         figures.Report("tween_alloc_bytes_per_start", bytes, "bytes");
     }
 }

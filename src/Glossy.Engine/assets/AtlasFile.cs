@@ -64,6 +64,6 @@ public sealed record AtlasFile(string Name, string[] Pages, AtlasFile.Entry[] Sp
             sprites.Add(new Sprite(s.Name, page, rect, new Vector2(s.FrameW, s.FrameH) * scale, new Vector2(s.OffX, s.OffY) * scale,
                 new Vector2(s.PivotX, s.PivotY), s.Border * scale, scale));
         }
-        return new SpriteAtlas(Name, pages.Where(p => p != null).ToArray()!, sprites);
+        return new SpriteAtlas(Name, pages.OfType<Texture>().ToArray(), sprites);
     }
 }

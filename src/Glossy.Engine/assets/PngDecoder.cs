@@ -208,6 +208,11 @@ public static class PngDecoder
 
     static void WriteRow(Header h, ReadOnlySpan<byte> row, int w, byte[] rgba, int y, int x0, int dx)
     {
+        if (h is { ColorType: 6, BitDepth: 8 } && dx == 1)
+        {
+            row.CopyTo(rgba.AsSpan(y * h.Width * 4, w * 4)); // the generator's pages: already RGBA8
+            return;
+        }
         int depth = h.BitDepth;
         var palette = h.Palette;
         var trns = h.Transparency;

@@ -7,7 +7,7 @@ namespace Glossy.Engine;
 /// whose output looks most compressible (least sum of absolute signed bytes), the usual size heuristic.</summary>
 public static class PngEncoder
 {
-    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba, CompressionLevel level = CompressionLevel.Optimal)
+    public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
             throw new ArgumentException($"Pixels do not match a {width}x{height} RGBA picture", nameof(rgba));
@@ -21,16 +21,16 @@ public static class PngEncoder
         header[9] = 6;  // RGBA
         header[10] = header[11] = header[12] = 0;
         WriteChunk(output, "IHDR", header);
-        WriteChunk(output, "IDAT", Compress(width, height, rgba, level));
+        WriteChunk(output, "IDAT", Compress(width, height, rgba));
         WriteChunk(output, "IEND", ReadOnlySpan<byte>.Empty);
         return output.ToArray();
     }
 
-    static ReadOnlySpan<byte> Compress(int width, int height, ReadOnlySpan<byte> rgba, CompressionLevel level)
+    static ReadOnlySpan<byte> Compress(int width, int height, ReadOnlySpan<byte> rgba)
     {
         int stride = width * 4;
         using var compressed = new MemoryStream();
-        using (var z = new ZLibStream(compressed, level, leaveOpen: true))
+        using (var z = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true))
         {
             var prior = new byte[stride];
             var candidates = new byte[5][];
@@ -48,27 +48,32 @@ public static class PngEncoder
     static int BestFilter(ReadOnlySpan<byte> row, ReadOnlySpan<byte> prior, byte[][] candidates)
     {
         const int bpp = 4;
+        int n = row.Length;
+        Span<byte> none = candidates[0].AsSpan(1), sub = candidates[1].AsSpan(1), up = candidates[2].AsSpan(1),
+            avg = candidates[3].AsSpan(1), paeth = candidates[4].AsSpan(1);
+        for (int f = 0; f < 5; f++) candidates[f][0] = (byte)f;
+        row.CopyTo(none);
+        for (int i = 0; i < bpp; i++)
+        {
+            sub[i] = row[i];
+            up[i] = (byte)(row[i] - prior[i]);
+            avg[i] = (byte)(row[i] - (prior[i] >> 1));
+            paeth[i] = (byte)(row[i] - prior[i]); // Paeth of (0, b, 0) is b
+        }
+        for (int i = bpp; i < n; i++)
+        {
+            byte x = row[i], a = row[i - bpp], b = prior[i], c = prior[i - bpp];
+            sub[i] = (byte)(x - a);
+            up[i] = (byte)(x - b);
+            avg[i] = (byte)(x - ((a + b) >> 1));
+            paeth[i] = (byte)(x - PngDecoder.Paeth(a, b, c));
+        }
         int best = 0;
         long bestScore = long.MaxValue;
         for (int f = 0; f < 5; f++)
         {
-            var outRow = candidates[f];
-            outRow[0] = (byte)f;
             long score = 0;
-            for (int i = 0; i < row.Length; i++)
-            {
-                byte a = i >= bpp ? row[i - bpp] : (byte)0, b = prior[i], c = i >= bpp ? prior[i - bpp] : (byte)0;
-                byte v = f switch
-                {
-                    0 => row[i],
-                    1 => (byte)(row[i] - a),
-                    2 => (byte)(row[i] - b),
-                    3 => (byte)(row[i] - ((a + b) >> 1)),
-                    _ => (byte)(row[i] - PngDecoder.Paeth(a, b, c)),
-                };
-                outRow[i + 1] = v;
-                score += Math.Abs((int)(sbyte)v);
-            }
+            foreach (var v in candidates[f].AsSpan(1)) score += Math.Abs((int)(sbyte)v);
             if (score < bestScore) { bestScore = score; best = f; }
         }
         return best;

@@ -6,11 +6,13 @@ namespace Glossy.Engine;
 public sealed class AudioSystem : IFrameSystem, IDisposable
 {
     readonly List<AudioSource> _sources = new();
+    string? _notice;
 
     public AudioSystem(IAudioDevice device)
     {
         Device = device;
-        if (device is SilentAudioDevice { Reason: { } reason }) Log.Warning(reason);
+        // Said on the first frame, once the host listens to the log.
+        if (device is SilentAudioDevice { Reason: { } reason }) _notice = reason;
     }
 
     public IAudioDevice Device { get; }
@@ -20,6 +22,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 
     public void Tick()
     {
+        if (_notice != null) { Log.Warning(_notice); _notice = null; }
         float dt = Engine.Current.Timer.UnscaledDeltaTime;
         foreach (var source in _sources) source.Advance(dt);
         Device.Update();

@@ -40,6 +40,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            if (Engine.TryCurrent is { } e) e.TreeVersion++;
             _gameObject?.RefreshComponent(this);
         }
     }

@@ -42,6 +42,7 @@ public sealed class GameObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        Engine.Current.TreeVersion++;
         RefreshActiveTree();
     }
 
@@ -72,6 +73,7 @@ public sealed class GameObject
             if (c.Destroyed || c.DestroyQueued) return;
         }
         bool shouldBeOn = live && c.Enabled && !c.DestroyQueued;
+        if (shouldBeOn != c.IsOn) Engine.Current.TreeVersion++;
         if (shouldBeOn && !c.IsOn) { c.IsOn = true; c.OnEnable(); }
         else if (!shouldBeOn && c.IsOn) { c.IsOn = false; c.OnDisable(); }
     }

@@ -28,6 +28,12 @@ public sealed class MeshBuffer
 
     public void Clear() { VertexCount = 0; Texture = null; }
 
+    /// <summary>Grows once for <paramref name="vertices"/> in all, instead of doubling on the way.</summary>
+    public void Reserve(int vertices)
+    {
+        if (vertices > _vertices.Length) Array.Resize(ref _vertices, vertices);
+    }
+
     /// <summary>An axis-aligned quad; <paramref name="uv"/> is normalised with v up (0 at the texture's bottom row).</summary>
     public void AddQuad(Rect rect, Rect uv, Color color) =>
         AddQuad(rect.Min, new Vector2(rect.X, rect.YMax), rect.Max, new Vector2(rect.XMax, rect.Y), uv, color);

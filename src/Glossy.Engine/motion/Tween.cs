@@ -25,8 +25,9 @@ public readonly struct Tween : ITweenHandle, IEquatable<Tween>
     {
         var t = Runner.RentValue();
         t.Property = TweenProperty.Float;
-        t.Getter = getter;
-        t.Setter = setter;
+        t.Reader = getter;
+        t.Target = setter;
+        t.TargetSetter = static (set, v) => ((Action<float>)set)(v);
         return Start(t, to, duration);
     }
 
@@ -37,7 +38,7 @@ public readonly struct Tween : ITweenHandle, IEquatable<Tween>
         var t = Runner.RentValue();
         t.Property = TweenProperty.TargetFloat;
         t.Target = target;
-        t.TargetGetter = getter;
+        t.Reader = getter;
         t.TargetSetter = setter;
         t.Link(target switch { GameObject g => g, Component c => c.GameObject, _ => null });
         return Start(t, to, duration);

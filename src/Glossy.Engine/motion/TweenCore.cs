@@ -5,7 +5,7 @@ namespace Glossy.Engine;
 abstract class TweenCore : IOwnedWork
 {
     // Float sums of a fixed frame time land a hair short of a boundary; this keeps them on the right frame.
-    const double Epsilon = 1e-5;
+    protected const double Epsilon = 1e-5;
 
     internal int Id;
     internal SequenceCore? Parent;
@@ -27,7 +27,18 @@ abstract class TweenCore : IOwnedWork
     internal bool Listed;
     internal double Elapsed;
     bool _silent;
-    internal Action? OnStartCallback, OnUpdateCallback, OnStepCompleteCallback, OnCompleteCallback, OnKillCallback;
+    // Callbacks live aside, so the fields read every frame sit close together; pooled with the tween.
+    TweenCallbacks? _callbacks;
+    internal Action? OnStartCallback { get => _callbacks?.Start; set { if (value != null || _callbacks != null) (_callbacks ??= new()).Start = value; } }
+    internal Action? OnUpdateCallback { get => _callbacks?.Update; set { if (value != null || _callbacks != null) (_callbacks ??= new()).Update = value; } }
+    internal Action? OnStepCompleteCallback { get => _callbacks?.StepComplete; set { if (value != null || _callbacks != null) (_callbacks ??= new()).StepComplete = value; } }
+    internal Action? OnCompleteCallback { get => _callbacks?.Complete; set { if (value != null || _callbacks != null) (_callbacks ??= new()).Complete = value; } }
+    internal Action? OnKillCallback { get => _callbacks?.Kill; set { if (value != null || _callbacks != null) (_callbacks ??= new()).Kill = value; } }
+
+    sealed class TweenCallbacks
+    {
+        public Action? Start, Update, StepComplete, Complete, Kill;
+    }
 
     /// <summary>Length of one loop, delay excluded.</summary>
     internal float Duration;
@@ -113,8 +124,7 @@ abstract class TweenCore : IOwnedWork
             if (Killed) return;
         }
         Apply(loop, position);
-        if (Killed) return;
-        Fire(OnUpdateCallback);
+        if (OnUpdateCallback != null && !Killed) Fire(OnUpdateCallback);
         if (!finished || Killed) return;
         Completed = true;
         CompletedLoops = loop + 1;
@@ -205,7 +215,7 @@ abstract class TweenCore : IOwnedWork
         AutoKill = true; Paused = false; Unscaled = false; Killed = false;
         Begun = false; Completed = false; CompletedLoops = 0;
         Elapsed = 0; _silent = false; Listed = false; Duration = 0;
-        OnStartCallback = OnUpdateCallback = OnStepCompleteCallback = OnCompleteCallback = OnKillCallback = null;
+        if (_callbacks != null) _callbacks.Start = _callbacks.Update = _callbacks.StepComplete = _callbacks.Complete = _callbacks.Kill = null;
     }
 
     protected float EasedProgress(int loop, float position)

@@ -43,7 +43,9 @@ public sealed class TweenRunner : IFrameSystem
         {
             var t = _active[i];
             if (t.Killed || t.Parent != null || t.Paused || t.CreatedFrame == frame) continue;
-            t.Advance(t.Unscaled ? unscaled : scaled);
+            float dt = t.Unscaled ? unscaled : scaled;
+            if (t is ValueTween v) v.Step(dt);
+            else t.Advance(dt);
         }
         Compact();
     }

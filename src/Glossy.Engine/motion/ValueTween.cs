@@ -6,16 +6,15 @@ namespace Glossy.Engine;
 /// Values travel as <see cref="Vector4"/>: two coordinates, a scalar in X, or a colour.</summary>
 sealed class ValueTween : TweenCore
 {
-    internal TweenProperty Property;
     internal object? Target;
+    internal Action<object, float>? TargetSetter;
+    internal TweenProperty Property;
     internal Vector4 From, To;
     internal bool FromSet;
     internal int Vibrato = 10;
     internal float Elasticity = 1f;
-    internal Func<float>? Getter;
-    internal Action<float>? Setter;
-    internal Func<object, float>? TargetGetter;
-    internal Action<object, float>? TargetSetter;
+    /// <summary>Reads a float tween's start: a <c>Func&lt;float&gt;</c>, or a <c>Func&lt;object, float&gt;</c> of <see cref="Target"/>.</summary>
+    internal object? Reader;
 
     protected override void Begin()
     {
@@ -26,6 +25,23 @@ sealed class ValueTween : TweenCore
 
     protected override void Apply(int loop, float position) => Write(EasedProgress(loop, position));
 
+    /// <summary>A frame of play; the middle of a single-loop tween, by far the common case, skips the general path.</summary>
+    internal void Step(float deltaSeconds)
+    {
+        if (Begun && Loops == 1 && !Completed && OnUpdateCallback == null)
+        {
+            double u = Elapsed + deltaSeconds - Delay;
+            if (u > Epsilon && u + Epsilon < Duration)
+            {
+                Elapsed += deltaSeconds;
+                float t = (float)u / Duration;
+                Write(Curve != null ? Curve.Evaluate(t) : Easing.Evaluate(Ease, t));
+                return;
+            }
+        }
+        Advance(deltaSeconds);
+    }
+
     protected override void ShowStart()
     {
         if (FromSet) Write(0f);
@@ -35,7 +51,7 @@ sealed class ValueTween : TweenCore
 
     void Write(float e)
     {
-        if (Property == TweenProperty.TargetFloat) { TargetSetter!(Target!, From.X + (To.X - From.X) * e); return; }
+        if (TargetSetter != null) { TargetSetter(Target!, From.X + (To.X - From.X) * e); return; }
         Store(IsPunch ? From + To * Punch(e) : From + (To - From) * e);
     }
 
@@ -70,8 +86,8 @@ sealed class ValueTween : TweenCore
             case TweenProperty.GraphicColor: var c = ((Graphic)Target!).Color; return new Vector4(c.R, c.G, c.B, c.A);
             case TweenProperty.CanvasGroupAlpha: return S(((CanvasGroup)Target!).Alpha);
             case TweenProperty.OrthographicSize: return S(((Camera)Target!).OrthographicSize);
-            case TweenProperty.Float: return S(Getter!());
-            case TweenProperty.TargetFloat: return S(TargetGetter!(Target!));
+            case TweenProperty.Float: return S(((Func<float>)Reader!)());
+            case TweenProperty.TargetFloat: return S(((Func<object, float>)Reader!)(Target!));
             default: return default;
         }
     }
@@ -96,8 +112,6 @@ sealed class ValueTween : TweenCore
             case TweenProperty.GraphicColor: ((Graphic)Target!).Color = new Color(v.X, v.Y, v.Z, v.W); break;
             case TweenProperty.CanvasGroupAlpha: ((CanvasGroup)Target!).Alpha = v.X; break;
             case TweenProperty.OrthographicSize: ((Camera)Target!).OrthographicSize = v.X; break;
-            case TweenProperty.Float: Setter!(v.X); break;
-            case TweenProperty.TargetFloat: TargetSetter!(Target!, v.X); break;
         }
     }
 
@@ -114,6 +128,6 @@ sealed class ValueTween : TweenCore
         From = To = default;
         FromSet = false;
         Vibrato = 10; Elasticity = 1f;
-        Getter = null; Setter = null; TargetGetter = null; TargetSetter = null;
+        Reader = null; TargetSetter = null;
     }
 }

@@ -24,6 +24,8 @@ public sealed class EngineOptions
     public int Seed { get; init; } = Environment.TickCount;
     /// <summary>Null keeps the preferences in memory only.</summary>
     public string? PreferencesFile { get; init; }
+    /// <summary>Where copies of captures go; null: the user's pictures directory + the product name.</summary>
+    public string? PhotoAlbumFolder { get; init; }
     /// <summary>Where sounds go; null plays silently (headless, tests, <c>--mute</c>). The engine disposes it.</summary>
     public IAudioDevice? Audio { get; init; }
 }
@@ -48,6 +50,11 @@ public sealed class Engine : IDisposable
         Random = new RandomSource(options.Seed);
         Preferences = new Preferences(options.PreferencesFile);
         Scenes = new SceneManager();
+        Gallery = new PhotoGallery(options.PhotoAlbumFolder ?? DataFolder.PhotoAlbum(App.ProductName));
+        Rendering = new RenderSystem(this);
+        AddSystem(FramePhase.Render, Rendering);
+        Input = new InputSystem(this);
+        AddSystem(FramePhase.Input, Input);
         Tweens = new TweenRunner(Timer);
         AddSystem(FramePhase.Animate, Tweens);
         AddSystem(FramePhase.Animate, Assets);
@@ -59,9 +66,13 @@ public sealed class Engine : IDisposable
     public IClock Clock { get; }
     public RandomSource Random { get; }
     public Preferences Preferences { get; }
+    public PhotoGallery Gallery { get; }
     public LogBook Log { get; } = new();
     public FrameTimer Timer { get; } = new();
     public SceneManager Scenes { get; }
+    public RenderSystem Rendering { get; }
+    public InputSystem Input { get; }
+    public FontLibrary Fonts { get; } = new();
     public Lifecycle Lifecycle { get; } = new();
     public RoutineScheduler Routines { get; } = new();
     public TweenRunner Tweens { get; }

@@ -1,7 +1,7 @@
 namespace Glossy.Engine;
 
 /// <summary>Runs the engine with no window at a fixed frame time: the test and automation host.</summary>
-public class HeadlessHost : IDisposable
+public class HeadlessHost : IHost
 {
     public HeadlessHost(EngineOptions? options = null, float frameTime = 1f / 60f)
     {
@@ -23,6 +23,8 @@ public class HeadlessHost : IDisposable
         int frames = (int)Math.Ceiling(seconds / FrameTime - 1e-4);
         Step(Math.Max(frames, 0));
     }
+
+    public bool CloseRequested => false;
 
     public virtual void Dispose() => Engine.Dispose();
 }

@@ -153,6 +153,7 @@ public sealed class SceneManager
         var scene = _building ?? (preferred is { IsLoaded: true } ? preferred : _active);
         root.OwnScene = scene;
         scene.RootList.Add(root);
+        Engine.Current.TreeVersion++;
     }
 
     internal void ReleaseRoot(GameObject root)

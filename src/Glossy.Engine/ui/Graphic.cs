@@ -14,11 +14,25 @@ public abstract class Graphic : Component
     /// <summary>What vertices carry: <see cref="Color"/> times <see cref="Tint"/>.</summary>
     public Color VertexColor => _color * _tint;
     public bool RaycastTarget { get; set; } = true;
-    public Material? Material { get; set; }
+    Material? _material;
+    public Material? Material { get => _material; set { if (_material != value) { _material = value; SetDirty(); } } }
 
     /// <summary>The graphic's look changed; cached geometry is rebuilt before the next draw.</summary>
-    public void SetDirty() => Revision++;
+    public void SetDirty()
+    {
+        Revision++;
+        if (Engine.TryCurrent is { } e) e.TreeVersion++;
+    }
     public int Revision { get; private set; }
+    // The renderer's copy of the mesh and the revision it was built at.
+    internal MeshBuffer? Mesh;
+    internal int MeshRevision = -1;
+
+    protected internal override void OnEnable()
+    {
+        _meshRect = RectTransform.Rect;
+        SetDirty();
+    }
 
     // Meshes are in local space: moving the object or a parent leaves them valid, only a new local rect does not.
     protected internal override void OnRectChanged()

@@ -7,7 +7,7 @@ public enum FillMethod { Horizontal, Vertical }
 
 /// <summary>Draws a sprite in its rect: whole (optionally keeping its aspect), nine-sliced so corners keep their
 /// size while the middle stretches, or filled part-way along an axis (progress bars). Without a sprite it is a
-/// plain tinted rectangle.</summary>
+/// plain tinted rectangle. A filled image whose sprite has a nine-slice border is sliced inside the filled part.</summary>
 public sealed class Image : Graphic
 {
     Sprite? _sprite;
@@ -42,7 +42,10 @@ public sealed class Image : Graphic
             return;
         }
         mesh.Texture = _sprite.Texture;
-        if (_type == ImageType.Sliced && _sprite.Border != Vector4.Zero) { AddSliced(mesh, rect, color); return; }
+        bool slices = _sprite.Border != Vector4.Zero;
+        if (_type == ImageType.Sliced && slices) { AddSliced(mesh, rect, color); return; }
+        // A filled panel with a border keeps its rounded ends: the slices shrink with the fill.
+        if (_type == ImageType.Filled && slices) { FillCut(ref rect); if (rect.Width > 0 && rect.Height > 0) AddSliced(mesh, rect, color); return; }
         if (_preserveAspect) rect = FitAspect(rect, _sprite.FrameSize);
         // The frame maps onto the rect; the trimmed part sits at its offset inside it.
         var t = _sprite.Texture;

@@ -1,19 +1,90 @@
+using System.Numerics;
+
 namespace Glossy.Engine;
 
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
 
-/// <summary>Text in its rect.</summary>
+/// <summary>Text in its rect: font, size, one of nine alignments, wrapping, line spacing and, with
+/// <see cref="RichText"/>, markup for colour, bold, underline, size and links (see <see cref="Engine.RichText"/>).
+/// The layout is kept until the text, a setting or the rect's size changes.</summary>
 public sealed class Text : Graphic
 {
     string _text = "";
-    public string Content { get => _text; set { value ??= ""; if (_text != value) { _text = value; SetDirty(); } } }
-    public Font? Font { get; set; }
-    public float FontSize { get; set; } = 28;
-    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
-    public bool Wrap { get; set; } = true;
-    public bool RichText { get; set; }
-    public float LineSpacing { get; set; } = 1f;
+    Font? _font;
+    float _fontSize = 28, _lineSpacing = 1f;
+    TextAnchor _alignment = TextAnchor.MiddleCenter;
+    bool _wrap = true, _rich;
+    VerticalWrapMode _verticalOverflow;
+    TextLayout _layout = new();
+    bool _warnedTextures;
 
-    // Glyph layout comes with the font rasterizer.
-    protected internal override void PopulateMesh(MeshBuffer mesh) { }
+    /// <summary>The font texts use when they name none; the font library sets it when the engine starts.</summary>
+    public static Font? DefaultFont { get; set; }
+
+    public string Content { get => _text; set { value ??= ""; if (_text != value) { _text = value; SetDirty(); } } }
+    public Font? Font { get => _font; set { if (_font != value) { _font = value; SetDirty(); } } }
+    public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; SetDirty(); } } }
+    public TextAnchor Alignment { get => _alignment; set { if (_alignment != value) { _alignment = value; SetDirty(); } } }
+    public bool Wrap { get => _wrap; set { if (_wrap != value) { _wrap = value; SetDirty(); } } }
+    public bool RichText { get => _rich; set { if (_rich != value) { _rich = value; SetDirty(); } } }
+    public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; SetDirty(); } } }
+    /// <summary>Whether lines below the rect are drawn (overflow) or dropped (truncate).</summary>
+    public VerticalWrapMode VerticalOverflow { get => _verticalOverflow; set { if (_verticalOverflow != value) { _verticalOverflow = value; SetDirty(); } } }
+
+    /// <summary>The current layout, brought up to date (null without any font).</summary>
+    public TextLayout? Layout
+    {
+        get
+        {
+            var font = _font ?? DefaultFont;
+            if (font == null) return null;
+            var r = RectTransform.Rect;
+            _layout.Update(new TextSettings(_text, _rich, font, _fontSize, _alignment, _wrap, _verticalOverflow, _lineSpacing, r.Size, r.Min));
+            return _layout;
+        }
+    }
+
+    /// <summary>The width and height the text needs at its size.</summary>
+    public Vector2 PreferredSize => Layout?.PreferredSize ?? Vector2.Zero;
+
+    /// <summary>The id of the link under a world point, or null.</summary>
+    public string? FindLinkAt(Vector2 world) => Layout?.LinkAt(RectTransform.InverseTransformPoint(world));
+
+    /// <summary>The id of the link under a window point (as pointer events carry it), or null.</summary>
+    public string? FindLinkAtScreen(Vector2 screen) => FindLinkAt(UISpace.ScreenToWorld(GameObject, screen));
+
+    protected internal override void PopulateMesh(MeshBuffer mesh)
+    {
+        var layout = Layout;
+        if (layout == null || layout.Glyphs.Count == 0) return;
+        var baseColor = VertexColor;
+        var texture = layout.Glyphs[0].Texture;
+        mesh.Texture = texture;
+        var styles = layout.Styles;
+        foreach (var g in layout.Glyphs)
+        {
+            if (g.Texture != texture) { WarnTextures(); continue; }
+            var color = StyleColor(styles[g.Style], baseColor);
+            mesh.AddQuad(g.Quad, g.Uv, color);
+            // Without a bold face, a second pass a hair to the right thickens the strokes.
+            if (styles[g.Style].Bold) mesh.AddQuad(g.Quad with { X = g.Quad.X + MathF.Max(0.6f, g.Quad.Height * 0.04f) }, g.Uv, color);
+        }
+        if (layout.Underlines.Count == 0) return;
+        var font = _font ?? DefaultFont!;
+        var bar = new Rect(0, 0, 0, 0);
+        // An underscore's middle column, stretched, is a solid bar in the glyph atlas.
+        if (font.Face.TryGetGlyph('_', out var under) && under.Texture == texture)
+            bar = new Rect(under.Uv.X + under.Uv.Width / 2, under.Uv.Y, 0, under.Uv.Height);
+        foreach (var (rect, style) in layout.Underlines)
+            mesh.AddQuad(rect, bar, StyleColor(styles[style], baseColor));
+    }
+
+    static Color StyleColor(in TextStyle s, Color baseColor) => s.Color is { } c ? c with { A = c.A * baseColor.A } : baseColor;
+
+    void WarnTextures()
+    {
+        if (_warnedTextures) return;
+        _warnedTextures = true;
+        Log.Warning($"Text '{Name}': glyphs on more than one atlas page; only the first page is drawn");
+    }
 }

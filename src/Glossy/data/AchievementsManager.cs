@@ -12,6 +12,11 @@ public class AchievementsManager : Component
     static AchievementsManager? _instance;
     public static AchievementsManager? Instance => SceneInstance.Find(ref _instance);
 
+    /// <summary>The pictures of the tasks, named by their ids; set in the scene.</summary>
+    public SpriteAtlas? Atlas;
+
+    public Sprite? GetAchievementImage(int id) => Atlas?.GetSprite(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     public static List<Achievement> CreateAchievements() =>
     [
         new(1, "Create 1 magazine", 5),

@@ -115,7 +115,10 @@ public partial class DataManager : Component
         SaveGameData(new SaveSet(_journalPath));
     }
 
-    internal bool SaveGameData(SaveSet set)
+    internal bool SaveGameData(SaveSet set) => StageGameData(set) && set.Commit();
+
+    /// <summary>Hands the ten records to <paramref name="set"/> in the order of writing; false before any load.</summary>
+    internal bool StageGameData(SaveSet set)
     {
         if (CharacterData == null)
         {
@@ -132,7 +135,7 @@ public partial class DataManager : Component
         Stage(set, PodiumLockedItems, podiumLockedItemsPath);
         Stage(set, MagazineLockedItems, magazineLockedItemsPath);
         Stage(set, LockedDressupScenes, _lockedDressupScenesPath);
-        return set.Commit();
+        return true;
     }
 
     void Stage<T>(SaveSet set, T? record, string path) where T : class
@@ -234,5 +237,10 @@ public partial class DataManager : Component
         GlobalManager.ForgetState();
         UIManager.ForgetState();
         OnScreenLog.Clear();
+        Currency.UICurrencyManager.ForgetState();
+        Currency.CurrencyBuyAnimation.ForgetState();
+        Imaging.TextureEditorScript.ForgetState();
+        Display.AspectRationFitter.ForgetState();
+        Fx.ParticleSpawner.ForgetState();
     }
 }

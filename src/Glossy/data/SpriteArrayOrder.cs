@@ -6,6 +6,8 @@ namespace Glossy;
 /// number in its name.</summary>
 public static class SpriteArrayOrder
 {
+    public static Sprite[] GetArrangedArray(SpriteAtlas atlas) => GetArrangedArray(atlas.GetSprites());
+
     public static Sprite[] GetArrangedArray(IEnumerable<Sprite> sprites) =>
         sprites.OrderBy(s => ExtractInt(s.Name)).ToArray();
 

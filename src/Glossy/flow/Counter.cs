@@ -14,7 +14,7 @@ public sealed class Counter : Component
     float timer;
     float delay;
 
-    public static Counter Instance => ComponentLookup.Find(ref _instance);
+    public static Counter? Instance => SceneInstance.Find(ref _instance);
 
     public bool IsCounting => isCounting;
 

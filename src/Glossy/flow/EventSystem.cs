@@ -8,33 +8,32 @@ public sealed class EventSystem : Component
     static EventSystem? eventManager;
     Dictionary<string, Action?> eventDictionary = new();
 
-    public static EventSystem instance
+    public static EventSystem? instance
     {
         get
         {
-            if (ComponentLookup.IsAlive(eventManager)) return eventManager!;
-            var found = ComponentLookup.Find(ref eventManager);
-            found.eventDictionary = new Dictionary<string, Action?>();
+            var cached = eventManager;
+            var found = SceneInstance.Find(ref eventManager);
+            if (found != null && found != cached) found.eventDictionary = new Dictionary<string, Action?>();
             return found;
         }
     }
 
-    internal static IReadOnlyDictionary<string, Action?> Events => instance.eventDictionary;
+    internal static IReadOnlyDictionary<string, Action?> Events => instance?.eventDictionary ?? new();
 
     public static void StartListening(string eventName, Action listener)
     {
-        var map = instance.eventDictionary;
+        if (instance?.eventDictionary is not { } map) return;
         map[eventName] = map.TryGetValue(eventName, out var e) ? e + listener : listener;
     }
 
     public static void StopListening(string eventName, Action listener)
     {
-        var map = instance.eventDictionary;
-        if (map.TryGetValue(eventName, out var e)) map[eventName] = e - listener;
+        if (instance?.eventDictionary is { } map && map.TryGetValue(eventName, out var e)) map[eventName] = e - listener;
     }
 
     public static void TriggerEvent(string eventName)
     {
-        if (instance.eventDictionary.TryGetValue(eventName, out var e)) e?.Invoke();
+        if (instance?.eventDictionary.TryGetValue(eventName, out var e) == true) e?.Invoke();
     }
 }

@@ -8,5 +8,5 @@ public sealed class PreLoadingManager : Component
     /// <summary>The scene the start-up leads to: the cover, unless the command line named another.</summary>
     public SceneChangingManager.Scene Next = SceneChangingManager.Scene.CoverLS;
 
-    protected override void Start() => TransitionManager.Instance.StartProgressTransition(Next);
+    protected override void Start() => TransitionManager.Instance?.StartProgressTransition(Next);
 }

@@ -23,7 +23,7 @@ public sealed class SceneChangingManager : Component
     /// routines and tweens end before the old scene goes.</summary>
     public static event Action? BeforeSceneLoad;
 
-    public static SceneChangingManager Instance => ComponentLookup.Find(ref _instance);
+    public static SceneChangingManager? Instance => SceneInstance.Find(ref _instance);
 
     public void ChangeScene(Scene sceneName, float delay, bool async, Action? onSceneReadyToChange = null, Action? onComplete = null) =>
         Begin(sceneName.ToString(), -1, delay, async, onSceneReadyToChange, onComplete, cleanUp: true);
@@ -72,7 +72,7 @@ public sealed class SceneChangingManager : Component
             Log.Error("There was no scene name nor was a build index");
             return;
         }
-        Counter.Instance.StartCounting(() => delayEnded = true, delay);
+        Counter.Instance?.StartCounting(() => delayEnded = true, delay);
         StartRoutine(LoadInBackground(name, buildIndex, cleanUp, onComplete));
     }
 
@@ -105,7 +105,7 @@ public sealed class SceneChangingManager : Component
         load.AllowSceneActivation = true;
         if (!cleanUp) yield break;
         yield return Wait.Seconds(1f);
-        TransitionManager.Instance.StopClasingTransition();
+        TransitionManager.Instance?.StopClasingTransition();
         onComplete?.Invoke();
         ReleaseUnusedAssets();
     }
@@ -130,7 +130,7 @@ public sealed class SceneChangingManager : Component
         RaiseReadyToChange();
         yield return Wait.Seconds(1f);
         load.AllowSceneActivation = true;
-        TransitionManager.Instance.StopProgressTransition();
+        TransitionManager.Instance?.StopProgressTransition();
     }
 
     void RaiseReadyToChange()

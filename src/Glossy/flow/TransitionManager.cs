@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Glossy.Engine;
 
@@ -10,10 +9,8 @@ public sealed class TransitionManager : Component
 {
     static TransitionManager? _instance;
 
-    /// <summary>The black cover; the fade runs to full black in <see cref="BlackFadeIn"/> and back in <see cref="BlackFadeOut"/>.</summary>
-    public Image? BlackTransition;
-    public float BlackFadeIn = 0.35f;
-    public float BlackFadeOut = 0.35f;
+    /// <summary>The fade of the black cover: two steps, to full black and back.</summary>
+    public TweenAnimation? BlackTransition;
     public GameObject? ClassicTransition;
     /// <summary>Fades the classic cover in as it comes up.</summary>
     public CanvasGroup? ClassicTransitionGroup;
@@ -26,22 +23,22 @@ public sealed class TransitionManager : Component
 
     Action? _onFullAlpha;
     Action? _onFinishAnimation;
-    Routine? _blackRoutine;
-    Routine? _classicFade;
 
-    public static TransitionManager Instance => ComponentLookup.Find(ref _instance);
+    public static TransitionManager? Instance => SceneInstance.Find(ref _instance);
 
-    public bool IsBlackTransitionOn => BlackTransition is { Enabled: true };
+    public bool IsBlackTransitionOn => BlackCover is { Enabled: true };
     public bool IsClassicTransitionOn => ClassicTransition is { ActiveSelf: true };
     public bool IsInterstitialBlackTransitionOn => InterstitialBlackTransition is { ActiveSelf: true };
+
+    Image? BlackCover => BlackTransition == null ? null : (BlackTransition.Target ?? BlackTransition.GameObject).GetComponent<Image>();
 
     public void StartClasicTransition()
     {
         if (IsClassicTransitionOn) return;
         ClassicTransition?.SetActive(true);
         if (ClassicTransitionGroup == null) return;
-        StopRoutine(_classicFade);
-        _classicFade = StartRoutine(Fade(a => ClassicTransitionGroup.Alpha = a, 0, 1, ClassicFadeIn));
+        ClassicTransitionGroup.Alpha = 0;
+        ClassicTransitionGroup.TweenAlpha(1, ClassicFadeIn);
     }
 
     public void StopClasingTransition()
@@ -49,16 +46,17 @@ public sealed class TransitionManager : Component
         var listeners = OnClassicTransitionStop;
         OnClassicTransitionStop = null;
         listeners?.Invoke();
-        StopRoutine(_classicFade);
+        ClassicTransitionGroup?.KillTweens();
         ClassicTransition?.SetActive(false);
     }
 
     public void StartBlackTransition(Action? onFullAlpha, Action? onFinishAnimation)
     {
+        if (BlackTransition == null) return;
         _onFullAlpha += onFullAlpha;
         _onFinishAnimation += onFinishAnimation;
-        StopRoutine(_blackRoutine);
-        _blackRoutine = StartRoutine(BlackFade());
+        if (BlackCover is { } cover) cover.Enabled = true;
+        BlackTransition.Restart();
     }
 
     public void InterstitialBlack(bool isOn) => InterstitialBlackTransition?.SetActive(isOn);
@@ -67,7 +65,7 @@ public sealed class TransitionManager : Component
     {
         PercentageTransition?.SetActive(true);
         SetProgressAmount(0);
-        SceneChangingManager.Instance.ChangeScene(scene, percentage => SetProgressAmount(percentage));
+        SceneChangingManager.Instance?.ChangeScene(scene, percentage => SetProgressAmount(percentage));
     }
 
     public void StopProgressTransition() => PercentageTransition?.SetActive(false);
@@ -78,17 +76,15 @@ public sealed class TransitionManager : Component
         if (ProgressText != null) ProgressText.Content = amount.ToString(CultureInfo.InvariantCulture) + "%";
     }
 
-    IEnumerator BlackFade()
+    protected override void Awake()
     {
-        var cover = BlackTransition;
-        if (cover == null) yield break;
-        cover.Enabled = true;
-        void SetAlpha(float a) => cover.Color = cover.Color.WithAlpha(a);
-        yield return Fade(SetAlpha, 0, 1, BlackFadeIn);
-        Take(ref _onFullAlpha)?.Invoke();
-        yield return Fade(SetAlpha, 1, 0, BlackFadeOut);
-        cover.Enabled = false;
-        Take(ref _onFinishAnimation)?.Invoke();
+        if (BlackTransition == null) return;
+        BlackTransition.StepCompleted += () => Take(ref _onFullAlpha)?.Invoke();
+        BlackTransition.Completed += () =>
+        {
+            if (BlackCover is { } cover) cover.Enabled = false;
+            Take(ref _onFinishAnimation)?.Invoke();
+        };
     }
 
     static Action? Take(ref Action? listeners)
@@ -96,15 +92,5 @@ public sealed class TransitionManager : Component
         var taken = listeners;
         listeners = null;
         return taken;
-    }
-
-    static IEnumerator Fade(Action<float> set, float from, float to, float seconds)
-    {
-        for (float t = 0; t < seconds; t += Time.DeltaTime)
-        {
-            set(from + (to - from) * (t / seconds));
-            yield return null;
-        }
-        set(to);
     }
 }

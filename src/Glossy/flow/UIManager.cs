@@ -10,7 +10,7 @@ public class UIManager : Component
     public static UIManager? Instance => SceneInstance.Find(ref _instance);
 
     /// <summary>Full-screen and inactive while input is free; set in the scene.</summary>
-    public GameObject? BlockInputButton;
+    public Button? BlockInputButton;
 
     static bool _blockUserInput;
 
@@ -20,12 +20,12 @@ public class UIManager : Component
         set
         {
             _blockUserInput = value;
-            Instance?.BlockInputButton?.SetActive(value);
+            Instance?.BlockInputButton?.GameObject.SetActive(value);
         }
     }
 
     // A scene that starts while input is blocked shows its button at once.
-    protected override void Awake() => BlockInputButton?.SetActive(_blockUserInput);
+    protected override void Awake() => BlockInputButton?.GameObject.SetActive(_blockUserInput);
 
     /// <summary>Makes <paramref name="action"/> the only thing a tap on the blocked screen does.</summary>
     public void AddListenerToBlockButton(Action action)
@@ -35,8 +35,8 @@ public class UIManager : Component
             Log.Error("The input blocking button is not set");
             return;
         }
-        var catcher = BlockInputButton.GetComponent<BlockedTapCatcher>() ?? BlockInputButton.AddComponent<BlockedTapCatcher>();
-        catcher.OnTap = action;
+        BlockInputButton.OnClick.RemoveAllListeners();
+        BlockInputButton.OnClick.AddListener(action);
     }
 
     internal static void ForgetState()
@@ -44,11 +44,4 @@ public class UIManager : Component
         _instance = null;
         _blockUserInput = false;
     }
-}
-
-/// <summary>Takes the taps that reach the blocking button and runs the one action given to it.</summary>
-public sealed class BlockedTapCatcher : Component, IPointerClickHandler
-{
-    public Action? OnTap;
-    public void OnPointerClick(PointerEventData e) => OnTap?.Invoke();
 }

@@ -29,20 +29,19 @@ public sealed class TextureEditorScript : Component
     protected override void Awake()
     {
         TextureToApplyResolution = new Vector2(565, 1148);
-        DifferenceMultiplier = TextureToApplyResolution.Y / ScreenSize.Y;
+        DifferenceMultiplier = TextureToApplyResolution.Y / Screen.Height;
     }
 
-    /// <summary>The painting tip's position in picture pixels.</summary>
+    /// <summary>The painting tip's position in picture pixels, through its point on the screen (y up).</summary>
     public static Vector2 GetPaintingTipPositionInPixels(Transform tip)
     {
-        var s = ToScreen(tip.Position);
+        var camera = Camera.Main;
+        var window = camera == null ? tip.Position : camera.WorldToScreenPoint(tip.Position);
+        var s = camera == null ? window : new Vector2(window.X, Screen.Height - window.Y);
         return new Vector2(
-            s.X * DifferenceMultiplier + (TextureToApplyResolution.X - DifferenceMultiplier * ScreenSize.X) * 0.5f,
+            s.X * DifferenceMultiplier + (TextureToApplyResolution.X - DifferenceMultiplier * Screen.Width) * 0.5f,
             s.Y * DifferenceMultiplier);
     }
-
-    static Vector2 ScreenSize => new(576, 1024);
-    static Vector2 ToScreen(Vector2 world) => world;
 
     static int TipCentre(Transform tip, int width)
     {
@@ -318,4 +317,6 @@ public sealed class TextureEditorScript : Component
             }
         }) { Name = "Picture save" }.Start();
     }
+
+    internal static void ForgetState() => _instance = null;
 }

@@ -12,6 +12,7 @@ static class CoverLSScene
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
         foreach (var step in GameArt.Prepare()) yield return step is float f ? f * 0.9f : step;
+        SceneBuilder.Camera(Palette.Blush);
         var canvas = SceneBuilder.Canvas("CoverLS", 0);
         SceneBuilder.Cover(canvas.Transform, "Background", Palette.Blush);
         SceneBuilder.Label(canvas.Transform, "Title", "Glossy", 120, Palette.DeepPink).At(new Vector2(0.5f, 0.64f), new Vector2(540, 180));

@@ -4,6 +4,8 @@ using Glossy.Flow;
 
 namespace Glossy.Scenes;
 
+using Engine = Glossy.Engine.Engine;
+
 /// <summary>The objects that survive every scene load: the scene changer, the counter, the transitions and
 /// their overlays. Built once, by the first scene that finds them missing.</summary>
 static class CrossSceneObjects
@@ -12,16 +14,68 @@ static class CrossSceneObjects
     /// <summary>Over every screen's canvases.</summary>
     public const int OverlaySorting = 100;
 
+    /// <summary>The run has cheats: the debug panel opens with F12.</summary>
+    public static bool Cheats { get; set; }
+
     public static void EnsureBuilt()
     {
         if (GameObject.Find(RootName) is { IsDestroyed: false }) return;
         var root = new GameObject(RootName);
+        // Wired while inactive: the components wake up with their references in place.
+        root.SetActive(false);
         root.AddComponent<SceneChangingManager>();
         root.AddComponent<Counter>();
         root.AddComponent<EventSystem>();
+        var global = root.AddComponent<GlobalManager>();
+        global.LinksManager = root.AddComponent<LinksManager>();
+        BuildAudio(root.AddComponent<AudioManager>());
         var transitions = root.AddComponent<TransitionManager>();
-        BuildOverlays(transitions, SceneBuilder.Canvas("Transitions", OverlaySorting, root.Transform).Transform);
+        var canvas = SceneBuilder.Canvas("Transitions", OverlaySorting, root.Transform).Transform;
+        BuildOverlays(transitions, canvas);
+        BuildInputBlocker(root.AddComponent<UIManager>(), canvas);
+        global.LogConsole = BuildLogConsole(canvas);
+        if (Cheats) CheatsPanel.Build(root.Transform);
         root.DontDestroyOnLoad();
+        root.SetActive(true);
+    }
+
+    /// <summary>Gives the cross-scene objects their sounds once the art is loaded.</summary>
+    public static void DressWithArt()
+    {
+        var audio = AudioManager.Instance;
+        if (audio == null) return;
+        var assets = Engine.Current.Assets;
+        audio.AudioClips = Enum.GetValues<AudioManager.AudioClipName>()
+            .Select(name => new CustomAudioClip { Name = name, Clip = assets.GetClip(name.ToString()) }).ToList();
+        audio.DefaultBGSound = assets.GetClip("DefaultBG");
+        audio.PodiumBGSound = assets.GetClip("PodiumBG");
+    }
+
+    static void BuildAudio(AudioManager audio)
+    {
+        AudioSource Source(string name, bool loop)
+        {
+            var source = new GameObject(name, audio.Transform).AddComponent<AudioSource>();
+            source.Loop = loop;
+            return source;
+        }
+        audio.MusicAudioSource = Source("Music", loop: true);
+        audio.EffectsAudioSource = Source("Effects", loop: false);
+    }
+
+    static void BuildInputBlocker(UIManager ui, Transform canvas)
+    {
+        var cover = SceneBuilder.Cover(canvas, "BlockInputButton", Color.Clear);
+        ui.BlockInputButton = cover.AddComponent<Button>();
+        cover.GameObject.SetActive(false);
+    }
+
+    static Text BuildLogConsole(Transform canvas)
+    {
+        var console = SceneBuilder.Label(canvas, "LogConsole", "", 16, Color.FromHex("#FF4D6D"));
+        console.RectTransform.Stretch(inset: 12);
+        console.Alignment = TextAnchor.LowerLeft;
+        return console;
     }
 
     static void BuildOverlays(TransitionManager t, Transform canvas)
@@ -53,6 +107,15 @@ static class CrossSceneObjects
         // Last sibling: the fade through black draws over every other overlay.
         var black = SceneBuilder.Cover(canvas, "BlackTransition", Color.Black.WithAlpha(0));
         black.Enabled = false;
-        t.BlackTransition = black;
+        var fade = black.AddComponent<TweenAnimation>();
+        fade.Type = TweenAnimationType.Alpha;
+        fade.AutoPlay = false;
+        fade.UseStartValue = true;
+        fade.StartValue = Vector2.Zero;
+        fade.EndValue = Vector2.One;
+        fade.Duration = 0.35f;
+        fade.Loops = 2;
+        fade.LoopType = LoopType.Yoyo;
+        t.BlackTransition = fade;
     }
 }

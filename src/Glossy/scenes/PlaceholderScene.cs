@@ -11,6 +11,7 @@ static class PlaceholderScene
     static IEnumerable<object?> Build(Glossy.Engine.Scene scene, Color background)
     {
         foreach (var step in GameArt.Prepare()) yield return step;
+        SceneBuilder.Camera(background);
         var canvas = SceneBuilder.Canvas(scene.Name, 0);
         SceneBuilder.Cover(canvas.Transform, "Background", background);
         SceneBuilder.Label(canvas.Transform, "Title", scene.Name, 64, Color.White).At(new Vector2(0.5f, 0.5f), new Vector2(540, 100));

@@ -3,7 +3,8 @@ using Glossy.Flow;
 
 namespace Glossy.Scenes;
 
-/// <summary>The start-up scene: the cross-scene objects, then the start-up component that shows the progress bar.</summary>
+/// <summary>The start-up scene: the cross-scene objects, the data store, and the start-up component that shows
+/// the progress bar.</summary>
 static class PreLoadingScene
 {
     /// <summary>Where the start-up leads; the command line may name another scene.</summary>
@@ -12,6 +13,9 @@ static class PreLoadingScene
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
         CrossSceneObjects.EnsureBuilt();
+        // The data store loads the save files as it is created, before the first frame.
+        new GameObject("DataManager").AddComponent<DataManager>();
+        SceneBuilder.Camera(Palette.Violet);
         var canvas = SceneBuilder.Canvas("PreLoading", 0);
         SceneBuilder.Cover(canvas.Transform, "Background", Palette.Violet);
         canvas.AddComponent<PreLoadingManager>().Next = FirstScene;

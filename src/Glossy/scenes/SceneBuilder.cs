@@ -8,6 +8,14 @@ static class SceneBuilder
 {
     public static readonly Vector2 DesignSize = new(576, 1024);
 
+    /// <summary>The scene's camera; its background shows where nothing is drawn.</summary>
+    public static Camera Camera(Color background)
+    {
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.Background = background;
+        return camera;
+    }
+
     public static GameObject Canvas(string name, int sortingOrder, Transform? parent = null)
     {
         var go = GameObject.CreateUI(name, parent);

@@ -118,6 +118,37 @@ public sealed class PngCodecTests
         Assert.Contains(fragment, e.Message);
     }
 
+    [Fact]
+    public void Randomly_damaged_files_with_valid_checksums_decode_or_throw_only_the_format_error()
+    {
+        var rng = new Random(3);
+        var palette = Hex("FF0000 00FF00 0000FF");
+        for (int round = 0; round < 600; round++)
+        {
+            // Damage the header, the palette or the scanlines before compression, then write honest CRCs.
+            var ihdr = Hex("00000005 00000003 08 03 00 00 00");
+            var rows = Enumerable.Range(0, 3).Select(_ => new byte[] { 4, 0, 1, 2, 1, 0 }).ToArray(); // filter byte first
+            var target = rng.Next(3) switch { 0 => ihdr, 1 => palette.ToArray(), _ => rows[rng.Next(3)] };
+            target[rng.Next(target.Length)] = (byte)rng.Next(256);
+            var png = Rebuild(ihdr, target.Length == palette.Length ? target : palette, rows);
+            try { Texture.LoadPng(png); }
+            catch (AssetFormatException) { }
+        }
+    }
+
+    static byte[] Rebuild(byte[] ihdr, byte[] palette, byte[][] rows)
+    {
+        var raw = new MemoryStream();
+        foreach (var r in rows) raw.Write(r);
+        var s = new MemoryStream();
+        s.Write([137, 80, 78, 71, 13, 10, 26, 10]);
+        Chunk(s, "IHDR", ihdr);
+        Chunk(s, "PLTE", palette);
+        Chunk(s, "IDAT", Zlib(raw.ToArray()));
+        Chunk(s, "IEND", []);
+        return s.ToArray();
+    }
+
     static byte[] Flip(byte[] b, int at) { var c = (byte[])b.Clone(); c[at] ^= 0x40; return c; }
 
     static byte[] Zlib(byte[] raw)

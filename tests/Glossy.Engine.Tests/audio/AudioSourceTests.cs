@@ -71,7 +71,10 @@ public sealed class AudioSourceTests : IDisposable
     public void Without_a_sound_card_clips_still_end_on_time_loop_and_pause()
     {
         using (var noCard = new HeadlessHost(new EngineOptions { Audio = new SilentAudioDevice("no card here") }))
-            Assert.True(noCard.Engine.Log.Contains("no card here", LogLevel.Warning));
+        {
+            noCard.Step(2);
+            Assert.Single(noCard.Engine.Log.Entries, e => e.Message == "no card here" && e.Level == LogLevel.Warning);
+        }
         using var host = new HeadlessHost(frameTime: 0.1f); // no device given: silent
         Assert.IsType<SilentAudioDevice>(host.Engine.Audio.Device);
         var once = Source("once");

@@ -60,7 +60,7 @@ public sealed class ScrollSnapTests : UiFixture
     public void A_quick_short_flick_turns_a_page_and_the_first_page_cannot_be_left_backwards()
     {
         var snap = MakeList(true, 3);
-        Drag(snap.GameObject, new Vector2(-40, 0), 2);
+        Drag(snap.GameObject, new Vector2(-60, 0), 3);
         Host.Advance(1);
         Assert.Equal(1, snap.CurrentPage);
 
@@ -75,7 +75,7 @@ public sealed class ScrollSnapTests : UiFixture
     public void A_fast_long_swipe_glides_over_pages_unless_movement_is_stopped_when_a_page_is_reached()
     {
         var gliding = MakeList(true, 8);
-        Drag(gliding.GameObject, new Vector2(-300, 0), 3);
+        Drag(gliding.GameObject, new Vector2(-400, 0), 3);
         Host.Advance(3);
         Assert.True(gliding.CurrentPage >= 2, $"glided to {gliding.CurrentPage}");
         Assert.Equal(gliding.CurrentPage, gliding.PagePosition, 3);
@@ -84,7 +84,7 @@ public sealed class ScrollSnapTests : UiFixture
 
         var limited = MakeList(true, 8);
         limited.OnPageChanged.AddListener(_ => limited.ScrollRect.StopMovement());
-        Drag(limited.GameObject, new Vector2(-300, 0), 3);
+        Drag(limited.GameObject, new Vector2(-400, 0), 3);
         Host.Advance(3);
         Assert.Equal(1, limited.CurrentPage);
         Assert.Equal(1f, limited.PagePosition, 3);

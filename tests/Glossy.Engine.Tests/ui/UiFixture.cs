@@ -2,28 +2,22 @@ using System.Numerics;
 
 namespace Glossy.Engine.Tests.ui;
 
-/// <summary>A headless engine with one 576 x 1024 canvas whose world space is the window's pixels (y up),
-/// and a pointer that delivers events the way the input system does: to the nearest object up the tree that
-/// takes them.</summary>
+/// <summary>A headless engine with one screen canvas, driven like a player drives it: taps and drags through the
+/// automation API, so events take the real input routing (raycast, handler lookup, drag threshold).</summary>
 public abstract class UiFixture : IDisposable
 {
     protected readonly HeadlessHost Host = new();
+    protected readonly Automation Automation;
     protected readonly GameObject Root;
 
     protected UiFixture()
     {
-        UISpace.Reset();
+        Automation = new Automation(Host);
         Root = GameObject.CreateUI("Canvas");
         Root.AddComponent<Canvas>();
-        Root.RectTransform.Pivot = Vector2.Zero;
-        Root.RectTransform.SizeDelta = new Vector2(576, 1024);
     }
 
-    public void Dispose()
-    {
-        UISpace.Reset();
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 
     protected static GameObject Make(string name, Transform parent, Vector2 size, Vector2? position = null)
     {
@@ -32,59 +26,40 @@ public abstract class UiFixture : IDisposable
         return go;
     }
 
-    protected static Vector2 Screen(Vector2 world) => new(world.X, UISpace.FallbackScreenHeight - world.Y);
+    protected Vector2 Screen(Vector2 world) => UISpace.WorldToScreen(Root, world);
     protected static Vector2 CenterOf(GameObject go) => go.RectTransform.WorldRect.Center;
 
-    static List<T> HandlersFrom<T>(GameObject go) where T : class
+    protected void Tap(GameObject go) => Automation.Tap(go.Path);
+
+    /// <summary>Presses on <paramref name="go"/>'s centre, moves by <paramref name="worldDelta"/> over
+    /// <paramref name="frames"/> frames and releases.</summary>
+    protected void Drag(GameObject go, Vector2 worldDelta, int frames)
     {
-        var found = new List<T>();
-        for (var t = go.Transform; t != null && found.Count == 0; t = t.Parent) t.GameObject.GetComponents(found);
-        return found;
+        var start = CenterOf(go);
+        var d = Screen(start + worldDelta) - Screen(start);
+        Automation.Drag(go.Path, d.X, d.Y, frames);
     }
 
-    static void Send<T>(GameObject go, Action<T> call) where T : class
+    /// <summary>A tap at a point rather than at an object's centre.</summary>
+    protected void TapAt(Vector2 world) => WithInput(input =>
     {
-        foreach (var h in HandlersFrom<T>(go)) call(h);
-    }
+        input.Press(Screen(world));
+        input.Release(Screen(world));
+    }, 2);
 
-    protected void Tap(GameObject go) => TapAt(go, CenterOf(go));
-
-    protected void TapAt(GameObject go, Vector2 world)
+    protected void Wheel(GameObject go, float notches) => WithInput(input =>
     {
-        var e = new PointerEventData { Position = Screen(world), PressPosition = Screen(world), PressTarget = go };
-        Send<IPointerDownHandler>(go, h => h.OnPointerDown(e));
-        Host.Step();
-        Send<IPointerUpHandler>(go, h => h.OnPointerUp(e));
-        Send<IPointerClickHandler>(go, h => h.OnPointerClick(e));
-        Host.Step();
-    }
+        input.Scroll(Screen(CenterOf(go)), new Vector2(0, notches));
+        input.Scroll(Screen(CenterOf(go)), Vector2.Zero);
+    }, 2);
 
-    /// <summary>Presses on <paramref name="go"/>, moves by <paramref name="worldDelta"/> over <paramref name="frames"/>
-    /// frames and releases.</summary>
-    protected void Drag(GameObject go, Vector2 worldDelta, int frames, Vector2? from = null)
+    void WithInput(Action<ScriptedInput> script, int frames)
     {
-        var start = from ?? CenterOf(go);
-        var e = new PointerEventData { Position = Screen(start), PressPosition = Screen(start), PressTarget = go };
-        Send<IPointerDownHandler>(go, h => h.OnPointerDown(e));
-        Send<IBeginDragHandler>(go, h => h.OnBeginDrag(e));
-        var previous = e.Position;
-        for (int i = 1; i <= frames; i++)
-        {
-            Host.Step();
-            e.Position = Screen(start + worldDelta * i / frames);
-            e.Delta = e.Position - previous;
-            previous = e.Position;
-            e.Dragging = true;
-            Send<IDragHandler>(go, h => h.OnDrag(e));
-        }
-        Host.Step();
-        Send<IEndDragHandler>(go, h => h.OnEndDrag(e));
-        Send<IPointerUpHandler>(go, h => h.OnPointerUp(e));
-    }
-
-    protected void Wheel(GameObject go, float notches)
-    {
-        var e = new PointerEventData { Position = Screen(CenterOf(go)), ScrollDelta = new Vector2(0, notches) };
-        Send<IScrollHandler>(go, h => h.OnScroll(e));
+        var saved = Host.Engine.Input.Source;
+        var input = new ScriptedInput();
+        Host.Engine.Input.Source = input;
+        script(input);
+        Host.Step(frames);
+        Host.Engine.Input.Source = saved;
     }
 }

@@ -7,10 +7,26 @@ namespace Glossy.Tests.flow;
 /// instance outlives the test.</summary>
 sealed class FlowHost : HeadlessHost
 {
-    public FlowHost(params SceneDefinition[] scenes)
+    public FlowHost(params SceneDefinition[] scenes) : this(NewDataPath(), scenes) { }
+
+    FlowHost(string dataPath, SceneDefinition[] scenes)
+        : base(new EngineOptions { App = new AppInfo { DataPath = dataPath }, Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)), Seed = 1 })
+    {
+        DataPath = dataPath;
+        ForgetStatics();
+        foreach (var s in scenes) Engine.Scenes.Register(s);
+    }
+
+    public string DataPath { get; }
+
+    static string NewDataPath() => Path.Combine(Path.GetTempPath(), "glossy-flow-" + Guid.NewGuid().ToString("N"));
+
+    static void ForgetStatics()
     {
         GameArt.Forget();
-        foreach (var s in scenes) Engine.Scenes.Register(s);
+        DataManager.ClearStaticState();
+        GlobalManager.ForgetState();
+        UIManager.ForgetState();
     }
 
     public SceneManager Scenes => Engine.Scenes;
@@ -47,7 +63,8 @@ sealed class FlowHost : HeadlessHost
         var roots = new List<GameObject>();
         Scenes.CollectRoots(roots);
         foreach (var r in roots) GameObject.DestroyImmediate(r);
-        GameArt.Forget();
+        ForgetStatics();
         base.Dispose();
+        if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
     }
 }

@@ -18,16 +18,16 @@ public sealed class SceneChangeTests
         double start = host.Now, readyAt = -1, activeAt = -1, overlayDownAt = -1, completeAt = -1;
         bool overlayUpAtComplete = true, oldSceneAtReady = false;
         host.Scenes.SceneLoaded += _ => activeAt = host.Now - start;
-        TransitionManager.Instance.OnClassicTransitionStop += () => overlayDownAt = host.Now - start;
+        TransitionManager.Instance!.OnClassicTransitionStop += () => overlayDownAt = host.Now - start;
 
-        TransitionManager.Instance.StartClasicTransition();
-        Instance.ChangeScene(Scene.DressUp, 2, true,
+        TransitionManager.Instance!.StartClasicTransition();
+        Instance!.ChangeScene(Scene.DressUp, 2, true,
             () => { readyAt = host.Now - start; oldSceneAtReady = host.Scenes.ActiveScene.Name == "Start"; },
-            () => { completeAt = host.Now - start; overlayUpAtComplete = TransitionManager.Instance.IsClassicTransitionOn; });
+            () => { completeAt = host.Now - start; overlayUpAtComplete = TransitionManager.Instance!.IsClassicTransitionOn; });
 
         host.Advance((float)shownAt - 0.1f);
         Assert.Equal("Start", host.Scenes.ActiveScene.Name);
-        Assert.True(TransitionManager.Instance.IsClassicTransitionOn);
+        Assert.True(TransitionManager.Instance!.IsClassicTransitionOn);
         host.Advance(1.5f);
 
         Assert.Equal("DressUp", host.Scenes.ActiveScene.Name);
@@ -38,7 +38,7 @@ public sealed class SceneChangeTests
         Assert.InRange(overlayDownAt - activeAt, 1.0 - 1e-3, 1.0 + Frame);
         Assert.Equal(overlayDownAt, completeAt);
         Assert.False(overlayUpAtComplete);
-        Assert.False(TransitionManager.Instance.IsClassicTransitionOn);
+        Assert.False(TransitionManager.Instance!.IsClassicTransitionOn);
     }
 
     [Fact]
@@ -50,10 +50,10 @@ public sealed class SceneChangeTests
         BeforeSceneLoad += Count;
         try
         {
-            Instance.ChangeScene(Scene.DressUp, 2, true);
+            Instance!.ChangeScene(Scene.DressUp, 2, true);
             Assert.Equal(1, cleanUps);
             host.Advance(3.5f);
-            Instance.ChangeScene(0, 0.5f, true);
+            Instance!.ChangeScene(0, 0.5f, true);
             host.Advance(1);
             Assert.Equal(1, cleanUps);
             Assert.Equal("Start", host.Scenes.ActiveScene.Name);
@@ -67,16 +67,16 @@ public sealed class SceneChangeTests
         using var host = FlowHost.Started();
         double first = -1; bool second = false;
         double start = host.Now;
-        Counter.Instance.StartCounting(() => first = host.Now - start, 1);
+        Counter.Instance!.StartCounting(() => first = host.Now - start, 1);
         host.Advance(0.5f);
-        Counter.Instance.StartCounting(() => second = true, 0.1f);
+        Counter.Instance!.StartCounting(() => second = true, 0.1f);
 
         Assert.True(host.Contains("The counter is still counting!!!"));
-        Assert.InRange(Counter.Instance.RemainingTime(), 0.45f, 0.55f);
+        Assert.InRange(Counter.Instance!.RemainingTime(), 0.45f, 0.55f);
         host.Advance(1);
         Assert.InRange(first, 1.0, 1.0 + 2 * Frame);
         Assert.False(second);
-        Assert.False(Counter.Instance.IsCounting);
+        Assert.False(Counter.Instance!.IsCounting);
     }
 
     [Fact]
@@ -84,18 +84,18 @@ public sealed class SceneChangeTests
     {
         using var host = FlowHost.Started(FlowHost.Slow("Podium", 0));
         bool ready = false;
-        Instance.ChangeScene("Podium", 0.5f, false, () => ready = true);
+        Instance!.ChangeScene("Podium", 0.5f, false, () => ready = true);
         host.Advance(0.4f);
         Assert.Equal("Start", host.Scenes.ActiveScene.Name);
         host.Advance(0.2f);
         Assert.True(ready);
         Assert.Equal("Podium", host.Scenes.ActiveScene.Name);
 
-        Instance.ChangeScene("", 0, false);
+        Instance!.ChangeScene("", 0, false);
         host.Step();
         Assert.True(host.Contains("There was no scene name nor was a build index"));
-        Instance.ChangeScene("Nowhere", 2, true);
-        Instance.ChangeScene(42, 2, true);
+        Instance!.ChangeScene("Nowhere", 2, true);
+        Instance!.ChangeScene(42, 2, true);
         host.Advance(3);
         Assert.True(host.Contains("Scene 'Nowhere' is not in the build list"));
         Assert.True(host.Contains("Scene index 42 is not in the build list"));

@@ -20,7 +20,7 @@ public sealed class TransitionTests
     public void The_progress_bar_reads_from_zero_to_a_hundred_percent_and_holds_it_a_second()
     {
         using var host = FlowHost.Started(new SceneDefinition("CoverLS", Climb));
-        var t = TransitionManager.Instance;
+        var t = TransitionManager.Instance!;
         var seen = new List<string>();
         t.StartProgressTransition(Scene.CoverLS);
         Assert.Equal("0%", t.ProgressText!.Content);
@@ -48,15 +48,15 @@ public sealed class TransitionTests
     public void The_black_fade_calls_each_listener_once_at_full_black_and_at_the_end()
     {
         using var host = FlowHost.Started();
-        var t = TransitionManager.Instance;
+        var t = TransitionManager.Instance!;
         int full = 0, done = 0;
         float alphaAtFull = -1;
-        t.StartBlackTransition(() => { full++; alphaAtFull = t.BlackTransition!.Color.A; }, () => done++);
+        t.StartBlackTransition(() => { full++; alphaAtFull = t.BlackTransition!.GetComponent<Image>()!.Color.A; }, () => done++);
         Assert.True(t.IsBlackTransitionOn);
-        host.Advance(t.BlackFadeIn + 0.05f);
+        host.Advance(t.BlackTransition!.Duration + 0.05f);
         Assert.Equal((1, 0), (full, done));
         Assert.Equal(1f, alphaAtFull);
-        host.Advance(t.BlackFadeOut + 0.05f);
+        host.Advance(t.BlackTransition.Duration);
         Assert.Equal((1, 1), (full, done));
         Assert.False(t.IsBlackTransitionOn);
 
@@ -69,7 +69,7 @@ public sealed class TransitionTests
     public void The_interstitial_and_classic_covers_switch_on_and_off()
     {
         using var host = FlowHost.Started();
-        var t = TransitionManager.Instance;
+        var t = TransitionManager.Instance!;
         int stops = 0;
         t.OnClassicTransitionStop += () => stops++;
         t.InterstitialBlack(true);
@@ -83,22 +83,23 @@ public sealed class TransitionTests
     }
 
     [Fact]
-    public void The_game_starts_in_the_start_up_scene_and_reaches_the_cover_while_the_art_is_prepared()
+    public void The_game_starts_in_the_start_up_scene_and_reaches_the_cover_while_the_art_is_prepared_even_when_it_is_missing()
     {
         using var host = new FlowHost();
         BuildList.Register(host.Scenes);
         Assert.Equal(Enum.GetNames<Scene>(), host.Scenes.BuildList.Select(d => d.Name));
         using var release = new ManualResetEventSlim();
+        var missingArt = Path.Combine(host.DataPath, "no-art-here");
         GameArt.PrepareArt = (progress, _) =>
         {
             progress.Report(0.5f);
             release.Wait(TimeSpan.FromSeconds(10));
-            return "/art";
+            return Task.FromResult<string?>(missingArt);
         };
         try
         {
             host.Scenes.LoadScene(0);
-            var t = TransitionManager.Instance;
+            var t = TransitionManager.Instance!;
             // The art is prepared on a worker thread: give it real time.
             for (int i = 0; i < 500 && t.PercentageProgressBar!.FillAmount == 0; i++) { Thread.Sleep(2); host.Step(); }
             Assert.Equal("PreLoading", host.Scenes.ActiveScene.Name);
@@ -108,7 +109,8 @@ public sealed class TransitionTests
             for (int i = 0; i < 600 && host.Scenes.ActiveScene.Name != "CoverLS"; i++) { Thread.Sleep(1); host.Step(); }
             host.Step();
             Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
-            Assert.Equal("/art", GameArt.Root);
+            Assert.Equal(missingArt, GameArt.Root);
+            Assert.True(host.Contains("Loading the art failed"));
             Assert.False(t.PercentageTransition.ActiveSelf);
             Assert.Equal("Ver. " + host.Engine.App.Version, GameObject.Find("CoverLS/Version")!.GetComponent<Text>()!.Content);
         }

@@ -95,6 +95,26 @@ public sealed class TextureEditorTests : IDisposable
         Assert.True(_host.Engine.Log.Contains("The brush left the picture", LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData(288f, 512f, 282, 574)] // the screen's centre is the picture's
+    [InlineData(0f, 0f, -40, 0)]       // the picture is wider than the screen: its sides overhang
+    public void The_painting_tip_maps_from_the_screen_into_a_picture_that_fills_the_screen_height(float x, float y, int px, int py)
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 512;
+        camera.Transform.Position = new System.Numerics.Vector2(288, 512);
+        new GameObject("Editor").AddComponent<TextureEditorScript>();
+        var tip = new GameObject("Tip").Transform;
+        tip.Position = new System.Numerics.Vector2(x, y);
+
+        var p = TextureEditorScript.GetPaintingTipPositionInPixels(tip);
+        Assert.Equal((px, py), ((int)MathF.Round(p.X), (int)MathF.Round(p.Y)));
+
+        const int w = 565;
+        var painted = TextureEditorScript.PaintPixels(tip, 0, Fill(w * 1148, 255), Fill(w * 1148, 0), w);
+        if (px >= 0) Assert.Equal(255, painted[(int)p.X + (int)p.Y * w].A);
+    }
+
     [Fact]
     public void Combining_lays_visible_pixels_over_and_refuses_different_lengths()
     {

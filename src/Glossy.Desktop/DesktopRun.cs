@@ -1,0 +1,82 @@
+using Glossy.Engine;
+
+namespace Glossy.Desktop;
+
+/// <summary>One run of the game: picks the host, boots the game, plays the script, honours the frame and time
+/// limits, writes the screenshot and reports quitting.</summary>
+static class DesktopRun
+{
+    public static int Run(LaunchOptions options)
+    {
+        var dataPath = DataFolder.Resolve(options.DataDir, GameInfo.Identifier, out var refused);
+        if (dataPath == null)
+        {
+            Console.Error.WriteLine(refused);
+            return 2;
+        }
+        Directory.CreateDirectory(dataPath);
+        var engineOptions = new EngineOptions
+        {
+            App = new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = dataPath },
+            Seed = options.Seed ?? Environment.TickCount,
+            PreferencesFile = Path.Combine(dataPath, "preferences.json"),
+        };
+        using IHost host = Hosts.Create(options, engineOptions, e => Console.Error.WriteLine($"[{e.Level}] {e.Message}"));
+        var engine = host.Engine;
+
+        GameBoot.Start(engine, options);
+        var automation = new Automation(host);
+        if (options.Script != null) PlayScript(options.Script, automation, host);
+        RunUntilDone(host, options, scripted: options.Script != null);
+
+        if (options.Screenshot != null) Save(engine.Rendering.ReadScreen(), options.Screenshot);
+        engine.NotifyQuit();
+        return 0;
+    }
+
+    static void PlayScript(string path, Automation automation, IHost host)
+    {
+        string[] lines;
+        try { lines = File.ReadAllLines(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Script '{path}' could not be read: {e.Message}");
+            return;
+        }
+        InputScript.Parse(lines, path).Play(automation, file => Save(host.Engine.Rendering.ReadScreen(), file));
+    }
+
+    /// <summary>Frames run until a limit is reached, the game quits or the window closes; a headless run with no
+    /// limit ends with its script (or after one frame).</summary>
+    static void RunUntilDone(IHost host, LaunchOptions options, bool scripted)
+    {
+        var engine = host.Engine;
+        bool limited = options.Frames != null || options.Seconds != null;
+        if (options.Headless && !limited)
+        {
+            if (!scripted) host.Step();
+            return;
+        }
+        while (!engine.App.QuitRequested && !host.CloseRequested)
+        {
+            if (options.Frames is { } f && engine.Timer.FrameCount >= f) break;
+            if (options.Seconds is { } s && engine.Timer.Now >= s - 1e-6) break;
+            host.Step();
+        }
+    }
+
+    static void Save(Texture picture, string file)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(file));
+            if (dir != null) Directory.CreateDirectory(dir);
+            File.WriteAllBytes(file, picture.EncodeToPng());
+            Log.Info($"Screenshot written to {file}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Screenshot '{file}' could not be written: {e.Message}");
+        }
+    }
+}

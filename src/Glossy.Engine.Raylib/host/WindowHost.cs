@@ -1,0 +1,75 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Glossy.Engine.Raylib;
+
+/// <summary>The desktop window: resizable, titled with the product name, sized to fit the monitor at the portrait
+/// design ratio unless a size is given; vsync and a frame cap; F11 toggles full screen; losing focus and closing
+/// are reported to the game. Frame time is the measured one, clamped by the engine.</summary>
+public sealed class WindowHost : IHost
+{
+    readonly RaylibRenderer _renderer = new();
+    bool _focused = true;
+
+    public WindowHost(EngineOptions options, Vector2? size = null, int frameCap = 60)
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var start = size ?? new Vector2(Canvas.DesignWidth, Canvas.DesignHeight) * 0.75f;
+        Raylib_cs.Raylib.InitWindow((int)start.X, (int)start.Y, options.App.ProductName);
+        if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
+        if (size == null) FitMonitor();
+        Raylib_cs.Raylib.SetWindowMinSize(180, 320);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        Raylib_cs.Raylib.SetTargetFPS(frameCap);
+
+        Engine = new Engine(options);
+        Engine.Rendering.Renderer = _renderer;
+        Engine.Input.Source = new RaylibInputSource();
+        Engine.Input.FullScreenToggleRequested += Raylib_cs.Raylib.ToggleBorderlessWindowed;
+    }
+
+    /// <summary>Loads the machine's font for text (the choice is logged, so attach the log's sink first).</summary>
+    public void UseInstalledFonts() => Engine.Fonts.UseInstalledFonts(new RaylibFontLoader());
+
+    /// <summary>The tallest 9:16 window that leaves room for the desktop's panels.</summary>
+    static void FitMonitor()
+    {
+        int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        int mw = Raylib_cs.Raylib.GetMonitorWidth(monitor), mh = Raylib_cs.Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        int h = (int)(mh * 0.88f), w = (int)(h * Canvas.DesignWidth / Canvas.DesignHeight);
+        if (w > mw) { w = (int)(mw * 0.95f); h = (int)(w * Canvas.DesignHeight / Canvas.DesignWidth); }
+        Raylib_cs.Raylib.SetWindowSize(w, h);
+        var at = Raylib_cs.Raylib.GetMonitorPosition(monitor);
+        Raylib_cs.Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + (mh - h) / 2);
+    }
+
+    public Engine Engine { get; }
+    public RaylibRenderer Renderer => _renderer;
+    public bool CloseRequested { get; private set; }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames && !CloseRequested; i++)
+        {
+            bool focused = Raylib_cs.Raylib.IsWindowFocused();
+            if (focused != _focused) { _focused = focused; Engine.NotifyFocus(focused); }
+            Engine.Step(Raylib_cs.Raylib.GetFrameTime());
+            if (Raylib_cs.Raylib.WindowShouldClose()) CloseRequested = true;
+        }
+    }
+
+    public void Advance(float seconds)
+    {
+        double until = Engine.Timer.Now + seconds - 1e-6;
+        while (Engine.Timer.Now < until && !CloseRequested) Step();
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        _renderer.Dispose();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

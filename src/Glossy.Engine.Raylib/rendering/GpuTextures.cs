@@ -1,0 +1,68 @@
+using Raylib_cs;
+
+namespace Glossy.Engine.Raylib;
+
+/// <summary>GPU copies of engine textures, uploaded on the main thread the first time they are drawn and again
+/// after their pixels changed (<see cref="Texture.Revision"/>). Rows go up bottom first, so texture coordinate
+/// v = 0 is the bottom row, as the engine's UVs say.</summary>
+sealed unsafe class GpuTextures : IDisposable
+{
+    const int MagFilter = 0x2800, MinFilter = 0x2801, Linear = 0x2601, Nearest = 0x2600;
+    const int WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F;
+
+    readonly Dictionary<Texture, (uint Id, int Revision, int Width, int Height)> _uploaded = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => _uploaded.Count;
+
+    /// <summary>The GL id of <paramref name="texture"/>, uploading it when needed; null draws plain white.</summary>
+    public uint IdOf(Texture? texture)
+    {
+        if (texture == null) return Rlgl.GetTextureIdDefault();
+        if (_uploaded.TryGetValue(texture, out var gpu) && gpu.Revision == texture.Revision) return gpu.Id;
+        fixed (byte* px = texture.Pixels)
+        {
+            if (gpu.Id != 0 && gpu.Width == texture.Width && gpu.Height == texture.Height)
+                Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, px);
+            else
+            {
+                if (gpu.Id != 0) Rlgl.UnloadTexture(gpu.Id);
+                gpu.Id = Rlgl.LoadTexture(px, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                if (gpu.Id == 0)
+                {
+                    Log.Error($"Texture '{texture.Name}' ({texture.Width}x{texture.Height}) could not be uploaded; drawn white");
+                    return Rlgl.GetTextureIdDefault();
+                }
+                int filter = texture.Smooth ? Linear : Nearest;
+                Rlgl.TextureParameters(gpu.Id, MagFilter, filter);
+                Rlgl.TextureParameters(gpu.Id, MinFilter, filter);
+                Rlgl.TextureParameters(gpu.Id, WrapS, ClampToEdge);
+                Rlgl.TextureParameters(gpu.Id, WrapT, ClampToEdge);
+            }
+        }
+        _uploaded[texture] = (gpu.Id, texture.Revision, texture.Width, texture.Height);
+        texture.Handle = (int)gpu.Id;
+        return gpu.Id;
+    }
+
+    public void ReleaseUnused(IReadOnlySet<Texture> keep)
+    {
+        List<Texture>? drop = null;
+        foreach (var t in _uploaded.Keys)
+            if (!t.Persistent && !keep.Contains(t)) (drop ??= new()).Add(t);
+        if (drop == null) return;
+        foreach (var t in drop) Release(t);
+        Log.Debug($"Released {drop.Count} unused textures from the GPU");
+    }
+
+    void Release(Texture t)
+    {
+        Rlgl.UnloadTexture(_uploaded[t].Id);
+        _uploaded.Remove(t);
+        t.Handle = 0;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _uploaded.Keys.ToList()) Release(t);
+    }
+}

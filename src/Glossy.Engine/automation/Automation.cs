@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Glossy.Engine;
+
+/// <summary>Drives a running game as a player would, for tests and input scripts: find objects by path, tap and drag
+/// them, press keys, let time pass, read the texts and the log, capture pictures. Taps and drags go through the
+/// input system like real pointer input, so they hit what a player would hit.</summary>
+public sealed class Automation
+{
+    readonly IHost _host;
+    readonly ScriptedInput _input = new();
+
+    public Automation(IHost host)
+    {
+        _host = host;
+        host.Engine.Input.Source = _input;
+    }
+
+    public Engine Engine => _host.Engine;
+
+    public GameObject? Find(string path) => Engine.Scenes.FindByPath(path);
+
+    public GameObject Require(string path) => Find(path) ?? throw new InvalidOperationException($"No object at '{path}'");
+
+    /// <summary>The centre of the object on the screen (its rect, its sprite, or its position), in pixels, y down.</summary>
+    public Vector2 ScreenPointOf(GameObject go)
+    {
+        Vector2 local = go.GetComponent<SpriteRenderer>() is { Sprite: not null } s ? s.LocalBounds.Center
+            : go.Transform is RectTransform rt ? rt.Rect.Center : Vector2.Zero;
+        return Vector2.Transform(go.Transform.TransformPoint(local), Engine.Rendering.WorldToScreen(go));
+    }
+
+    /// <summary>Presses and releases over the object; false (and a log line) when something else is on top there.</summary>
+    public bool Tap(string path)
+    {
+        var go = Require(path);
+        var at = ScreenPointOf(go);
+        bool onTop = IsOnTop(go, at);
+        _input.Press(at);
+        _input.Release(at);
+        _host.Step(2);
+        return onTop;
+    }
+
+    /// <summary>Presses on the object, moves by (<paramref name="dx"/>, <paramref name="dy"/>) screen pixels (y down)
+    /// over <paramref name="frames"/> frames and releases.</summary>
+    public bool Drag(string path, float dx, float dy, int frames = 10)
+    {
+        var go = Require(path);
+        var from = ScreenPointOf(go);
+        bool onTop = IsOnTop(go, from);
+        _input.Press(from);
+        for (int i = 1; i <= frames; i++) _input.Move(from + new Vector2(dx, dy) * (i / (float)frames), true);
+        _input.Release(from + new Vector2(dx, dy));
+        _host.Step(frames + 2);
+        return onTop;
+    }
+
+    bool IsOnTop(GameObject go, Vector2 at)
+    {
+        var hit = Engine.Input.Raycast(at, out _);
+        if (hit != null && hit.Transform.IsChildOf(go.Transform)) return true;
+        Log.Warning($"Automation: '{go.Path}' is not on top at ({at.X:0}, {at.Y:0}); '{hit?.Path ?? "nothing"}' is");
+        return false;
+    }
+
+    /// <summary>The back key (Escape).</summary>
+    public void Back() => Press(Key.Escape);
+
+    public void Press(Key key)
+    {
+        _input.PressKey(key);
+        _host.Step();
+    }
+
+    public void Advance(float seconds) => _host.Advance(seconds);
+    public void Step(int frames = 1) => _host.Step(frames);
+
+    /// <summary>Every active text with its object's path, in tree order.</summary>
+    public IReadOnlyList<(string Path, string Text)> Texts() =>
+        Engine.Scenes.FindComponents<Text>().Where(t => t.IsActiveAndEnabled).Select(t => (t.GameObject.Path, t.Content)).ToList();
+
+    public string? TextAt(string path) => Find(path)?.GetComponent<Text>()?.Content;
+
+    public IReadOnlyList<LogEntry> LogEntries => Engine.Log.Entries;
+
+    /// <summary>What the main camera sees, at the size of the game's photos.</summary>
+    public Texture Capture(int width = 480, int height = 740) =>
+        (Camera.Main ?? throw new InvalidOperationException("No camera to capture")).RenderOnce(width, height);
+
+    /// <summary>The whole screen as last drawn.</summary>
+    public Texture Screenshot() => Engine.Rendering.ReadScreen();
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Glossy.Engine;
+
+/// <summary>Turns the drawables of one canvas (or one sprite) into batches. Drawables that share texture, material
+/// and clip are drawn together even when others lie between them in tree order, as long as nothing they would
+/// jump over overlaps them: the picture stays the same, the draw calls drop to about one per texture.</summary>
+sealed class CanvasBatcher
+{
+    // Past this many mixed drawables in one canvas the overlap search costs more than the draw calls it saves.
+    const int ReorderLimit = 512;
+
+    struct Part
+    {
+        public int Item;
+        public MeshBuffer Mesh;
+        public Material? Material;
+        public Rect? Clip;
+        public Rect Bounds;
+        public int Key;
+        public int Depth;
+    }
+
+    Part[] _parts = new Part[64];
+    long[] _order = new long[64];
+    readonly List<(Texture?, Material?, Rect?)> _keys = new();
+
+    public void Emit(RenderCollector items, int from, int to, DrawList list)
+    {
+        int n = 0;
+        _keys.Clear();
+        for (int i = from; i < to; i++)
+        {
+            ref var item = ref items[i];
+            if (item.Alpha <= 0) continue;
+            MeshBuffer mesh;
+            Material? material;
+            if (item.Graphic is { } g) { mesh = RenderSystem.MeshOf(g); material = g.Material; }
+            else { mesh = item.Sprite!.GetMesh(); material = item.Sprite.Material; }
+            if (mesh.VertexCount == 0) continue;
+            var clip = items.ClipOf(item);
+            if (clip is { Width: <= 0 } or { Height: <= 0 }) continue;
+            if (n == _parts.Length) { Array.Resize(ref _parts, n * 2); Array.Resize(ref _order, n * 2); }
+            _parts[n++] = new Part { Item = i, Mesh = mesh, Material = material, Clip = clip, Key = KeyOf(mesh.Texture, material, clip) };
+        }
+        if (_keys.Count > 1 && n <= ReorderLimit) Reorder(items, n);
+        else for (int k = 0; k < n; k++) _order[k] = k;
+        for (int k = 0; k < n; k++)
+        {
+            ref var part = ref _parts[(int)(_order[k] & 0xFFFFFFFF)];
+            ref var item = ref items[part.Item];
+            var src = part.Mesh.Vertices;
+            var dst = list.Append(part.Mesh.Texture, part.Material, part.Clip, src.Length);
+            var m = item.ToTarget;
+            float alpha = item.Alpha;
+            for (int v = 0; v < src.Length; v++)
+            {
+                ref readonly var s = ref src[v];
+                dst[v] = new Vertex(Vector2.Transform(s.Position, m), s.Uv, alpha == 1f ? s.Color : s.Color with { A = s.Color.A * alpha });
+            }
+        }
+    }
+
+    int KeyOf(Texture? texture, Material? material, Rect? clip)
+    {
+        for (int k = 0; k < _keys.Count; k++)
+        {
+            var (t, m, c) = _keys[k];
+            if (t == texture && m == material && c == clip) return k;
+        }
+        _keys.Add((texture, material, clip));
+        return _keys.Count - 1;
+    }
+
+    /// <summary>Each part sits one level above the highest overlapping earlier part of another key (at its level
+    /// for the same key); drawing level by level, key by key, keeps every overlap in tree order.</summary>
+    void Reorder(RenderCollector items, int n)
+    {
+        for (int k = 0; k < n; k++)
+        {
+            ref var p = ref _parts[k];
+            p.Bounds = Bounds(p.Mesh, items[p.Item].ToTarget);
+            int depth = 0;
+            for (int j = 0; j < k; j++)
+            {
+                ref var q = ref _parts[j];
+                if (!q.Bounds.Overlaps(p.Bounds)) continue;
+                depth = Math.Max(depth, q.Key == p.Key ? q.Depth : q.Depth + 1);
+            }
+            p.Depth = depth;
+            _order[k] = ((long)depth << 48) | ((long)p.Key << 32) | (uint)k;
+        }
+        Array.Sort(_order, 0, n);
+    }
+
+    static Rect Bounds(MeshBuffer mesh, Matrix3x2 m)
+    {
+        var min = new Vector2(float.MaxValue); var max = new Vector2(float.MinValue);
+        foreach (ref readonly var v in mesh.Vertices)
+        {
+            var p = Vector2.Transform(v.Position, m);
+            min = Vector2.Min(min, p); max = Vector2.Max(max, p);
+        }
+        return Rect.FromMinMax(min, max);
+    }
+}

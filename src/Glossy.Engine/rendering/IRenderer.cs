@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Glossy.Engine;
+
+/// <summary>Draws finished draw lists. The window backend draws with the GPU; headless ones keep no window.</summary>
+public interface IRenderer
+{
+    /// <summary>The size of the drawing area in pixels.</summary>
+    Vector2 ScreenSize { get; }
+    /// <summary>Draws a frame to the screen.</summary>
+    void Render(DrawList frame);
+    /// <summary>Draws <paramref name="list"/> into an off-screen target and reads it back (alpha 255 where drawn over the clear colour).</summary>
+    Texture RenderOffscreen(DrawList list, int width, int height);
+    /// <summary>Drops GPU copies of textures not in <paramref name="keep"/> (persistent ones stay).</summary>
+    void ReleaseUnused(IReadOnlySet<Texture> keep);
+}
+
+/// <summary>A run of quads drawn with one texture, material and clip. <see cref="Clip"/> is in target pixels, y down.</summary>
+public readonly record struct DrawBatch(Texture? Texture, Material? Material, Rect? Clip, int FirstVertex, int VertexCount)
+{
+    public int QuadCount => VertexCount / 4;
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+
+namespace Glossy.Engine;
+
+/// <summary>The frame's drawing (FramePhase.Render): the loaded scenes become a draw list, handed to the
+/// <see cref="Renderer"/>. The list is rebuilt only when the tree changed (<see cref="Engine.TreeVersion"/>) or the
+/// screen was resized; graphics refill their meshes only when their <see cref="Graphic.Revision"/> moved.</summary>
+public sealed class RenderSystem : IFrameSystem
+{
+    readonly Engine _engine;
+    readonly RenderCollector _screen = new(), _offscreen = new();
+    readonly DrawList _frame = new(), _capture = new();
+    long _collectedVersion = -1;
+    Vector2 _collectedSize;
+    bool _built;
+
+    public RenderSystem(Engine engine)
+    {
+        _engine = engine;
+        engine.Scenes.SceneLoaded += _ => ReleaseUnusedTextures();
+        UISpace.ScreenToWorldHook = static (go, p) => Vector2.Transform(p, Invert(Engine.Current.Rendering.WorldToScreen(go)));
+        UISpace.WorldToScreenHook = static (go, p) => Vector2.Transform(p, Engine.Current.Rendering.WorldToScreen(go));
+    }
+
+    public IRenderer Renderer { get; set; } = new HeadlessRenderer();
+    public Vector2 ScreenSize => Renderer.ScreenSize;
+    /// <summary>The last frame drawn to the screen.</summary>
+    public DrawList Frame => _frame;
+    /// <summary>How many frames needed a new draw list (the rest were redrawn as they were).</summary>
+    public long Rebuilds { get; private set; }
+
+    public void Tick()
+    {
+        EnsureFrame();
+        Renderer.Render(_frame);
+    }
+
+    /// <summary>The screen's drawables as they are now, for drawing and for pointer hits.</summary>
+    internal RenderCollector ScreenItems()
+    {
+        var size = ScreenSize;
+        if (_engine.TreeVersion != _collectedVersion || size != _collectedSize)
+        {
+            _screen.Collect(_engine.Scenes, new RenderView(size, null, true));
+            _collectedVersion = _engine.TreeVersion;
+            _collectedSize = size;
+            _built = false;
+        }
+        return _screen;
+    }
+
+    internal DrawList EnsureFrame()
+    {
+        var items = ScreenItems();
+        if (!_built)
+        {
+            Build(items, _frame);
+            _collectedVersion = _engine.TreeVersion; // a graphic may settle its layout while it fills its mesh
+            _built = true;
+            Rebuilds++;
+        }
+        return _frame;
+    }
+
+    /// <summary>Renders what <paramref name="camera"/> sees into an off-screen target and reads it back.</summary>
+    public Texture Capture(Camera camera, int width, int height)
+    {
+        var target = new Vector2(width, height);
+        camera.TargetOverride = target;
+        try
+        {
+            _offscreen.Collect(_engine.Scenes, new RenderView(target, camera, Overlay: false));
+            Build(_offscreen, _capture);
+        }
+        finally { camera.TargetOverride = null; }
+        var texture = Renderer.RenderOffscreen(_capture, width, height);
+        Opaque(texture);
+        texture.Name = "Capture";
+        return texture;
+    }
+
+    /// <summary>The screen as last drawn, as a texture (for screenshots).</summary>
+    public Texture ReadScreen()
+    {
+        var frame = EnsureFrame();
+        var texture = Renderer.RenderOffscreen(frame, frame.Width, frame.Height);
+        Opaque(texture);
+        return texture;
+    }
+
+    static void Opaque(Texture texture)
+    {
+        var px = texture.Pixels;
+        for (int i = 3; i < px.Length; i += 4) px[i] = 255;
+        texture.Apply();
+    }
+
+    void Build(RenderCollector items, DrawList list)
+    {
+        list.Clear();
+        list.Width = (int)items.Target.X;
+        list.Height = (int)items.Target.Y;
+        list.ClearColor = items.MainCamera?.Background ?? Color.Black;
+        int first = 0;
+        for (int i = 0; i <= items.ItemCount; i++)
+        {
+            if (i < items.ItemCount && (i == first || items[i].Entry == items[first].Entry)) continue;
+            _batcher.Emit(items, first, i, list);
+            first = i;
+        }
+    }
+
+    readonly CanvasBatcher _batcher = new();
+
+    internal static MeshBuffer MeshOf(Graphic g)
+    {
+        var mesh = g.Mesh ??= new MeshBuffer();
+        if (g.MeshRevision == g.Revision) return mesh;
+        g.MeshRevision = g.Revision;
+        mesh.Clear();
+        try
+        {
+            g.PopulateMesh(mesh);
+            g.Material?.FitTo(mesh, g.RectTransform.Rect);
+        }
+        catch (Exception e)
+        {
+            mesh.Clear();
+            Log.Error($"Drawing '{g.GameObject.Path}' ({g.GetType().Name}) failed: {e.Message}");
+        }
+        return mesh;
+    }
+
+    /// <summary>The matrix from the world space of <paramref name="context"/>'s tree (its canvas's, or the world's)
+    /// to screen pixels, y down.</summary>
+    public Matrix3x2 WorldToScreen(GameObject context)
+    {
+        var items = ScreenItems();
+        Canvas? root = null;
+        for (var t = context.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { IsOn: true } c) root = c;
+        if (root == null)
+            return items.MainCamera?.WorldToTargetMatrix(ScreenSize) ?? Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, ScreenSize.Y);
+        return items.CanvasMatrix(root);
+    }
+
+    static Matrix3x2 Invert(Matrix3x2 m) => Matrix3x2.Invert(m, out var inv) ? inv : Matrix3x2.Identity;
+
+    /// <summary>Drops GPU copies of textures that nothing in the loaded scenes shows; pixels stay on the CPU, so a
+    /// texture shown again is uploaded again.</summary>
+    public void ReleaseUnusedTextures()
+    {
+        var keep = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        foreach (var g in _engine.Scenes.FindComponents<Graphic>(includeInactive: true))
+        {
+            if (g is Image { Sprite: { } s }) keep.Add(s.Texture);
+            else if (g is RawImage { Texture: { } t }) keep.Add(t);
+            if (g.Mesh?.Texture is { } m) keep.Add(m);
+        }
+        foreach (var r in _engine.Scenes.FindComponents<SpriteRenderer>(includeInactive: true))
+            if (r.Sprite != null) keep.Add(r.Sprite.Texture);
+        Renderer.ReleaseUnused(keep);
+    }
+}

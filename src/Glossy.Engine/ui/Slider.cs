@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Glossy.Engine;
+
+public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
+
+/// <summary>A value between <see cref="MinValue"/> and <see cref="MaxValue"/> that the player sets by pressing or
+/// dragging along the track. The fill grows from the start of the track to the value, the handle sits on it.</summary>
+public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
+{
+    float _value, _min, _max = 1;
+    bool _whole;
+    RectTransform? _fill, _handle;
+
+    public RectTransform? FillRect { get => _fill; set { _fill = value; UpdateVisuals(); } }
+    public RectTransform? HandleRect { get => _handle; set { _handle = value; UpdateVisuals(); } }
+    public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
+    public float MinValue { get => _min; set { _min = value; Set(_value, true); } }
+    public float MaxValue { get => _max; set { _max = value; Set(_value, true); } }
+    public bool WholeNumbers { get => _whole; set { _whole = value; Set(_value, true); } }
+    public float Value { get => _value; set => Set(value, true); }
+    public UIEvent<float> OnValueChanged { get; private set; } = new();
+
+    public float NormalizedValue
+    {
+        get => _max == _min ? 0 : Math.Clamp((_value - _min) / (_max - _min), 0f, 1f);
+        set => Value = _min + (_max - _min) * value;
+    }
+
+    public void SetValueWithoutNotify(float value) => Set(value, false);
+
+    bool Vertical => Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+    bool Reversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+
+    void Set(float value, bool notify)
+    {
+        float lo = MathF.Min(_min, _max), hi = MathF.Max(_min, _max);
+        var v = Math.Clamp(value, lo, hi);
+        if (_whole) v = MathF.Round(v);
+        if (v == _value) { UpdateVisuals(); return; }
+        _value = v;
+        UpdateVisuals();
+        if (notify) OnValueChanged.Invoke(v);
+    }
+
+    public override void OnPointerDown(PointerEventData e)
+    {
+        base.OnPointerDown(e);
+        if (IsInteractable()) FollowPointer(e);
+    }
+
+    public void OnBeginDrag(PointerEventData e) { }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (IsActiveAndEnabled && IsInteractable()) FollowPointer(e);
+    }
+
+    // The track is the area the handle (or else the fill) moves in.
+    RectTransform Track => (_handle?.Parent ?? _fill?.Parent) as RectTransform ?? RectTransform;
+
+    void FollowPointer(PointerEventData e)
+    {
+        var track = Track;
+        var r = track.Rect;
+        var local = UISpace.ScreenToLocal(track, e.Position);
+        float t = Vertical ? (r.Height <= 0 ? 0 : (local.Y - r.Y) / r.Height) : (r.Width <= 0 ? 0 : (local.X - r.X) / r.Width);
+        t = Math.Clamp(t, 0f, 1f);
+        NormalizedValue = Reversed ? 1 - t : t;
+    }
+
+    void UpdateVisuals()
+    {
+        float t = NormalizedValue;
+        int axis = Vertical ? 1 : 0;
+        if (_fill != null)
+        {
+            Vector2 min = Vector2.Zero, max = Vector2.One;
+            if (Reversed) Component(ref min, axis) = 1 - t; else Component(ref max, axis) = t;
+            _fill.AnchorMin = min; _fill.AnchorMax = max;
+        }
+        if (_handle != null)
+        {
+            Vector2 min = Vector2.Zero, max = Vector2.One;
+            Component(ref min, axis) = Component(ref max, axis) = Reversed ? 1 - t : t;
+            _handle.AnchorMin = min; _handle.AnchorMax = max;
+            var p = _handle.AnchoredPosition;
+            Component(ref p, axis) = 0;
+            _handle.AnchoredPosition = p;
+        }
+    }
+
+    static ref float Component(ref Vector2 v, int axis)
+    {
+        if (axis == 0) return ref v.X;
+        return ref v.Y;
+    }
+}

@@ -1,0 +1,30 @@
+using Glossy.Engine;
+using Glossy.Flow;
+using Glossy.Scenes;
+
+namespace Glossy;
+
+/// <summary>Registers the game's scenes and services and loads the start-up scene.</summary>
+public static class GameBoot
+{
+    public static void Start(Engine.Engine engine, LaunchOptions options)
+    {
+        BuildList.Register(engine.Scenes);
+        engine.Scenes.Register(ShowcaseScene.Definition);
+        // The widget showcase needs no saved data, so it skips the start-up scene.
+        if (options.Scene == ShowcaseScene.Name) { engine.Scenes.LoadScene(ShowcaseScene.Name); return; }
+        GameArt.PrepareArt = options.PrepareArt;
+        PreLoadingScene.FirstScene = FirstScene(options.Scene);
+        CrossSceneObjects.Cheats = options.Cheats;
+        engine.Scenes.LoadScene(0);
+    }
+
+    /// <summary>The scene the start-up leads to: the cover, or the one named on the command line.</summary>
+    static SceneChangingManager.Scene FirstScene(string? name)
+    {
+        if (name == null) return SceneChangingManager.Scene.CoverLS;
+        if (Enum.TryParse<SceneChangingManager.Scene>(name, out var scene) && scene != SceneChangingManager.Scene.PreLoading) return scene;
+        Log.Error($"Unknown scene '{name}'; starting in '{SceneChangingManager.Scene.CoverLS}'");
+        return SceneChangingManager.Scene.CoverLS;
+    }
+}

@@ -1,0 +1,48 @@
+using Glossy.Engine;
+using Glossy.Fx;
+
+namespace Glossy.Currency;
+
+/// <summary>The spend animation: diamond pieces fly from the counter to the bought thing, and each landing piece
+/// takes its share from the balance, so the counter counts down as they land.</summary>
+public sealed class CurrencyBuyAnimation : Component
+{
+    static CurrencyBuyAnimation? _instance;
+    /// <summary>Spawns the diamond pieces; its template is the piece.</summary>
+    internal SpawningSystem? _spawningSystem;
+    /// <summary>The pieces' flight; its move destroys each piece on arrival.</summary>
+    internal TweenAnimationController? _animController;
+
+    public static CurrencyBuyAnimation? Instance => SceneInstance.Find(ref _instance);
+
+    /// <summary>Flies <paramref name="amount"/> diamonds to <paramref name="target"/>. The caller has checked the balance;
+    /// the landing pieces take it. Input stays blocked until the last piece has landed.</summary>
+    public void BuyAnimation(int amount, RectTransform? target, Action? onComplete)
+    {
+        if (_spawningSystem == null)
+        {
+            Log.Error("Please place the spawining system");
+            return;
+        }
+        if (_animController == null)
+        {
+            Log.Error("Please place the animation controller");
+            return;
+        }
+        UIManager.BlockUserInput = true;
+        _animController.UpdateAnimationsTarget(target);
+        _spawningSystem.SetRectToSpawnFrom(UICurrencyManager.Instance?.GetCurrencyTarget(UICurrencyManager.CurrencyType.Basic));
+        int pieces = amount == 30 ? 6 : amount;
+        int worth = amount == 30 ? 5 : 1;
+        _spawningSystem.SpawnElements(pieces, () =>
+        {
+            UIManager.BlockUserInput = false;
+            onComplete?.Invoke();
+        }, () => { }, () =>
+        {
+            if (DataManager.PlayerData != null) DataManager.PlayerData.Diamonds -= worth;
+        });
+    }
+
+    internal static void ForgetState() => _instance = null;
+}

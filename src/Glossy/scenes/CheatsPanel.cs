@@ -1,0 +1,43 @@
+using System.Numerics;
+using Glossy.Engine;
+using Glossy.Flow;
+
+namespace Glossy.Scenes;
+
+/// <summary>The debug panel of a run with cheats: a column of buttons bound to the cheat actions, over every screen.</summary>
+static class CheatsPanel
+{
+    const int Sorting = 200;
+    static readonly Vector2 ButtonSize = new(380, 58);
+
+    public static void Build(Transform root)
+    {
+        var cheats = root.GameObject.AddComponent<CheatsManager>();
+        var canvas = SceneBuilder.Canvas("DebugPanel", Sorting, root);
+        var toggle = canvas.AddComponent<DebugPanel>();
+        var panel = SceneBuilder.Image(canvas.Transform, "Panel", Palette.Ink.WithAlpha(0.92f)).At(new Vector2(0.5f), new Vector2(440, 760));
+        toggle.Panel = panel.GameObject;
+        var paths = SceneBuilder.Label(panel.Transform, "FilePaths", "", 16, Palette.Blush).At(new Vector2(0.5f, 0), new Vector2(420, 60), new Vector2(0, 40));
+
+        var actions = new (string Label, Action Run)[]
+        {
+            ("+100 diamonds", () => cheats.AddDiamonds(100)),
+            ("-100 diamonds", () => cheats.AddDiamonds(-100)),
+            ("Diamonds to 0", () => cheats.ResetDiamonds(0)),
+            ("Unlock all but one", cheats.UnlockAllElementsButOneInCurrentCategory),
+            ("Lock every item", cheats.ResetAllElementsInCurrentCategory),
+            ("Reset tasks", cheats.ResetTasks),
+            ("Show file paths", () => cheats.ShowFilePaths(paths)),
+            ("Reset game", cheats.ResetGame),
+            ("Close", () => panel.GameObject.SetActive(false)),
+        };
+        for (int i = 0; i < actions.Length; i++)
+        {
+            var (label, run) = actions[i];
+            var button = SceneBuilder.Image(panel.Transform, label, Palette.Pink).At(new Vector2(0.5f, 1), ButtonSize, new Vector2(0, -50 - i * (ButtonSize.Y + 12)));
+            button.AddComponent<Button>().OnClick.AddListener(run);
+            SceneBuilder.Label(button.Transform, "Label", label, 26, Color.White).RectTransform.Stretch();
+        }
+        panel.GameObject.SetActive(false);
+    }
+}

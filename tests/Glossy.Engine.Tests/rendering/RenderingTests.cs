@@ -1,0 +1,173 @@
+using System.Numerics;
+using Glossy.Engine;
+
+namespace Glossy.Engine.Tests.rendering;
+
+public sealed class RenderingTests : IDisposable
+{
+    readonly HeadlessHost _host = new();
+    HeadlessRenderer Renderer => (HeadlessRenderer)_host.Engine.Rendering.Renderer;
+
+    public void Dispose() => _host.Dispose();
+
+    static Canvas MakeCanvas(string name, RenderMode mode = RenderMode.ScreenSpaceOverlay, int order = 0, Transform? parent = null)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.RenderMode = mode;
+        canvas.SortingOrder = order;
+        return canvas;
+    }
+
+    static Image MakeImage(Transform parent, Vector2 anchor, Vector2 size, Color color, string name = "Image", Sprite? sprite = null)
+    {
+        var go = GameObject.CreateUI(name, parent);
+        go.RectTransform.Place(anchor, size, pivot: new Vector2(0.5f));
+        var image = go.AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        return image;
+    }
+
+    /// <summary>A screen pixel (y down) of a picture whose rows go bottom first.</summary>
+    static Color At(Texture t, int x, int yDown) => t.GetPixel(x, t.Height - 1 - yDown);
+
+    static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
+
+    [Theory]
+    [InlineData(576, 1024)]   // the design size
+    [InlineData(1152, 1024)]  // wider than the design: the canvas grows sideways, centred
+    [InlineData(288, 512)]    // half size: everything scales with the height
+    public void Screen_canvas_scales_with_the_window_height_and_stays_centred(int w, int h)
+    {
+        Renderer.ScreenSize = new Vector2(w, h);
+        var canvas = MakeCanvas("UI");
+        MakeImage(canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(100, 100), Red);
+        MakeImage(canvas.Transform, new Vector2(0.5f, 1f), new Vector2(576, 100), Green, "Top");
+        _host.Step();
+
+        var shot = _host.Engine.Rendering.ReadScreen();
+        float s = h / 1024f;
+        Assert.Equal((w, h), (shot.Width, shot.Height));
+        Assert.Equal(Red, At(shot, w / 2, h / 2));
+        Assert.Equal(Red, At(shot, (int)(w / 2 + 45 * s), (int)(h / 2 - 45 * s)));
+        Assert.Equal(Color.Black, At(shot, (int)(w / 2 + 55 * s), h / 2));
+        Assert.Equal(Green, At(shot, w / 2, 2));   // the band hugs the top edge
+        Assert.Equal(new Vector2(1024f * w / h, 1024), canvas.RectTransform.Size);
+    }
+
+    [Fact]
+    public void Later_siblings_higher_sorting_orders_and_overriding_nested_canvases_draw_on_top()
+    {
+        var high = MakeCanvas("High", order: 5);
+        var low = MakeCanvas("Low", order: 1);
+        MakeImage(high.Transform, new Vector2(0.5f), new Vector2(200, 200), Blue);
+        MakeImage(low.Transform, new Vector2(0.5f), new Vector2(400, 400), Red);
+        MakeImage(low.Transform, new Vector2(0.5f), new Vector2(300, 300), Green, "OverRed");
+        var lifted = MakeCanvas("Lifted", order: 9, parent: low.Transform);
+        lifted.OverrideSorting = true;
+        lifted.RectTransform.Stretch();
+        MakeImage(lifted.Transform, new Vector2(0.5f), new Vector2(100, 100), Color.White, "Top");
+        _host.Step();
+
+        var shot = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(Color.White, At(shot, 288, 512));
+        Assert.Equal(Blue, At(shot, 288 + 80, 512));
+        Assert.Equal(Green, At(shot, 288 + 130, 512));
+        Assert.Equal(Red, At(shot, 288 + 180, 512));
+    }
+
+    [Fact]
+    public void Canvas_group_alpha_multiplies_down_until_a_group_ignores_its_parents()
+    {
+        var canvas = MakeCanvas("UI");
+        var outer = canvas.AddComponent<CanvasGroup>();
+        outer.Alpha = 0.5f;
+        MakeImage(canvas.Transform, new Vector2(0.25f, 0.5f), new Vector2(50, 50), Color.White);
+        var inner = MakeImage(canvas.Transform, new Vector2(0.75f, 0.5f), new Vector2(50, 50), Color.White, "Own");
+        var own = inner.AddComponent<CanvasGroup>();
+        own.Alpha = 0.8f;
+        own.IgnoreParentGroups = true;
+        _host.Step();
+
+        var shot = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(128, (int)MathF.Round(At(shot, 144, 512).R * 255));
+        Assert.Equal(204, (int)MathF.Round(At(shot, 432, 512).R * 255));
+    }
+
+    sealed class Clip : Component, IClipper
+    {
+        public Rect LocalClipRect => RectTransform.Rect;
+    }
+
+    [Fact]
+    public void A_clipper_cuts_its_subtree_to_its_rect()
+    {
+        var canvas = MakeCanvas("UI");
+        var mask = GameObject.CreateUI("Mask", canvas.Transform);
+        mask.RectTransform.Place(new Vector2(0.5f), new Vector2(100, 100), pivot: new Vector2(0.5f));
+        mask.AddComponent<Clip>();
+        MakeImage(mask.Transform, new Vector2(0.5f), new Vector2(300, 300), Red);
+        _host.Step();
+
+        var shot = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(Red, At(shot, 288 + 45, 512));
+        Assert.Equal(Color.Black, At(shot, 288 + 55, 512));
+        Assert.Single(_host.Engine.Rendering.Frame.Batches.ToArray(), b => b.Clip != null);
+    }
+
+    static Texture Page(int size = 64) => new(size, size, name: "Page");
+
+    [Fact]
+    public void Interleaved_images_and_texts_that_do_not_overlap_batch_by_texture()
+    {
+        var page = Page();
+        var font = Page();
+        var canvas = MakeCanvas("UI");
+        for (int i = 0; i < 8; i++)
+        {
+            var image = MakeImage(canvas.Transform, new Vector2(0.5f, 0.05f + i * 0.12f), new Vector2(80, 80), Color.White, $"Icon{i}",
+                new Sprite("icon", page, new Rect(0, 0, 32, 32)));
+            var label = GameObject.CreateUI("Label", image.Transform).AddComponent<RawImage>();
+            label.Texture = font;
+            label.RectTransform.Place(new Vector2(1, 0.5f), new Vector2(100, 30), new Vector2(60, 0), new Vector2(0, 0.5f));
+        }
+        _host.Step();
+        // atlas pages + fonts: the canvas needs two draw calls, not sixteen.
+        Assert.Equal(2, Renderer.LastBatchCount);
+    }
+
+    [Fact]
+    public void Overlapping_drawables_keep_their_order_across_textures()
+    {
+        var a = Page(); var b = Page();
+        var canvas = MakeCanvas("UI");
+        MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(100, 100), Red, "A1", new Sprite("a", a, new Rect(0, 0, 8, 8)));
+        MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(100, 100), Green, "B", new Sprite("b", b, new Rect(0, 0, 8, 8)));
+        MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(50, 50), Blue, "A2", new Sprite("a", a, new Rect(0, 0, 8, 8)));
+        a.Pixels.Fill(255); b.Pixels.Fill(255);
+        _host.Step();
+
+        var shot = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(3, Renderer.LastBatchCount);
+        Assert.Equal(Blue, At(shot, 288, 512));
+        Assert.Equal(Green, At(shot, 288 + 40, 512));
+    }
+
+    [Fact]
+    public void A_still_frame_reuses_its_draw_list_and_allocates_nothing()
+    {
+        var canvas = MakeCanvas("UI");
+        for (int i = 0; i < 50; i++) MakeImage(canvas.Transform, new Vector2(i / 50f, 0.5f), new Vector2(10, 10), Red, $"I{i}");
+        _host.Step(3);
+        long rebuilds = _host.Engine.Rendering.Rebuilds;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Step(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(rebuilds, _host.Engine.Rendering.Rebuilds);
+
+        canvas.Transform.GetChild(3).GameObject.GetComponent<Image>()!.Color = Green;
+        _host.Step();
+        Assert.Equal(rebuilds + 1, _host.Engine.Rendering.Rebuilds);
+    }
+}

@@ -1,0 +1,43 @@
+using Glossy.Engine;
+
+namespace Glossy.Tests.flow;
+
+public sealed class GameStartTests
+{
+    static FlowHost Boot(LaunchOptions options)
+    {
+        var host = new FlowHost();
+        GameBoot.Start(host.Engine, options);
+        for (int i = 0; i < 400 && host.Engine.Scenes.ActiveScene.Name == "PreLoading"; i++) host.Step();
+        return host;
+    }
+
+    [Theory]
+    [InlineData(null, "CoverLS")]
+    [InlineData("Podium", "Podium")]
+    [InlineData("Nowhere", "CoverLS")]
+    public void The_start_up_leads_to_the_cover_or_the_scene_named_on_the_command_line(string? scene, string reached)
+    {
+        using var host = Boot(new LaunchOptions { Scene = scene });
+        Assert.Equal(reached, host.Scenes.ActiveScene.Name);
+        Assert.Equal(scene == "Nowhere", host.Contains("Unknown scene 'Nowhere'"));
+        Assert.Null(GameObject.Find("GameManagers/DebugPanel"));
+    }
+
+    [Fact]
+    public void With_cheats_F12_opens_the_debug_panel_whose_buttons_run_the_cheats()
+    {
+        using var host = Boot(new LaunchOptions { Cheats = true });
+        var automation = new Automation(host);
+        var panel = automation.Require("GameManagers/DebugPanel/Panel");
+        Assert.False(panel.ActiveSelf);
+        automation.Press(Key.F12);
+        Assert.True(panel.ActiveSelf);
+
+        int before = DataManager.PlayerData!.Diamonds;
+        Assert.True(automation.Tap("GameManagers/DebugPanel/Panel/+100 diamonds"));
+        Assert.Equal(before + 100, DataManager.PlayerData.Diamonds);
+        automation.Press(Key.F12);
+        Assert.False(panel.ActiveSelf);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Glossy.Engine;
+using Glossy.Engine.Raylib;
+
+namespace Glossy.WindowTests;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowDrawingTests : IDisposable
+{
+    const int W = 540, H = 960;
+    readonly WindowHost _host;
+    readonly Camera _camera;
+
+    static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1), Backdrop = new(0.1f, 0.1f, 0.1f);
+
+    public WindowDrawingTests()
+    {
+        _host = new WindowHost(new EngineOptions { Seed = 1 }, new Vector2(W, H));
+        _host.UseInstalledFonts();
+        _host.Renderer.KeepWindowPixels = true;
+
+        var cam = new GameObject("Main Camera");
+        cam.Transform.Position = new Vector2(170, 300);
+        _camera = cam.AddComponent<Camera>();
+        _camera.OrthographicSize = 300;
+        _camera.Background = Backdrop;
+
+        var red = new Texture(4, 4, name: "Red");
+        for (int i = 0; i < 16; i++) red.SetPixel(i % 4, i / 4, Red);
+        var model = new GameObject("Model");
+        model.Transform.Position = new Vector2(124, 85);
+        model.AddComponent<SpriteRenderer>().Sprite = new Sprite("body", red, new Rect(0, 0, 4, 4), pivot: new Vector2(0.5f, 0), pixelsPerUnit: 0.04f);
+
+        var world = GameObject.CreateUI("Sign").AddComponent<Canvas>();
+        world.RenderMode = RenderMode.WorldSpace;
+        world.RectTransform.Place(new Vector2(0.5f), new Vector2(50, 50));
+        world.Transform.Position = new Vector2(300, 400);
+        var board = GameObject.CreateUI("Board", world.Transform);
+        board.RectTransform.Stretch();
+        board.AddComponent<Image>().Color = Green;
+
+        var screen = GameObject.CreateUI("Screen").AddComponent<Canvas>();
+        var corner = GameObject.CreateUI("Corner", screen.Transform);
+        corner.RectTransform.Place(new Vector2(0, 1), new Vector2(100, 100), new Vector2(40, -40));
+        corner.AddComponent<Image>().Color = Blue;
+        var plate = GameObject.CreateUI("Plate", screen.Transform);
+        plate.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(400, 120), new Vector2(0, 40));
+        plate.AddComponent<Image>().Color = Color.Black;
+        var label = GameObject.CreateUI("Label", plate.Transform);
+        label.RectTransform.Stretch();
+        var text = label.AddComponent<Text>();
+        text.Content = "Glossy";
+        text.FontSize = 80;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    static Color At(Texture t, float x, float yDown) => t.GetPixel((int)x, t.Height - 1 - (int)yDown);
+
+    static void Near(Color expected, Color actual)
+    {
+        Assert.True(Math.Abs(expected.R - actual.R) < 0.02f && Math.Abs(expected.G - actual.G) < 0.02f && Math.Abs(expected.B - actual.B) < 0.02f,
+            $"expected {expected}, got {actual}");
+    }
+
+    [Fact]
+    public void The_window_shows_sprites_world_and_screen_canvases_and_text_each_at_its_place()
+    {
+        _host.Step(5);
+        var window = _host.Renderer.LastWindowPixels!;
+        var offscreen = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal((W, H), (window.Width, window.Height));
+        float s = H / 1024f;
+
+        foreach (var shot in new[] { window, offscreen })
+        {
+            var sprite = _camera.WorldToScreenPoint(new Vector2(124, 135));
+            var sign = _camera.WorldToScreenPoint(new Vector2(300, 400));
+            Near(Red, At(shot, sprite.X, sprite.Y));
+            Near(Backdrop, At(shot, sprite.X, sprite.Y - 70 * H / 600f)); // above the sprite's head
+            Near(Green, At(shot, sign.X, sign.Y));
+            Near(Blue, At(shot, 90 * s, 90 * s));
+            Near(Backdrop, At(shot, 150 * s, 90 * s));
+        }
+
+        // The text: light strokes on the black plate, centred on it.
+        int light = 0, dark = 0;
+        float plateTop = H - 160 * s, plateBottom = H - 40 * s;
+        for (float y = plateTop + 4; y < plateBottom - 4; y += 2)
+            for (float x = W / 2f - 190 * s; x < W / 2f + 190 * s; x += 2)
+            {
+                var c = At(window, x, y);
+                if (c.R > 0.8f) light++; else if (c.R < 0.1f) dark++;
+            }
+        Assert.InRange(light, 50, dark);
+        Assert.Contains(_host.Engine.Log.Entries, e => e.Message.StartsWith("Font: "));
+    }
+
+    [Fact]
+    public void A_capture_reads_back_upright_at_480_by_740_without_screen_canvases()
+    {
+        _host.Step(2);
+        var shot = _camera.RenderOnce(480, 740);
+        Assert.Equal((480, 740), (shot.Width, shot.Height));
+        float halfW = 300f * 480 / 740, scale = 740f / 600;
+        float PxX(float wx) => (wx - (170 - halfW)) * scale;
+        float PxY(float wy) => (600 - wy) * scale;
+        Near(Red, At(shot, PxX(124), PxY(100)));      // near the feet, low in the picture
+        Near(Backdrop, At(shot, PxX(124), PxY(500))); // high above the sprite
+        Near(Green, At(shot, PxX(300), PxY(400)));
+        Near(Backdrop, At(shot, 20, 20));             // no blue corner: screen canvases are not captured
+    }
+
+    [Fact]
+    public void Textures_nothing_shows_after_a_scene_load_leave_the_gpu()
+    {
+        _host.Engine.Scenes.Register(new SceneDefinition("Empty", _ => Array.Empty<object?>()));
+        _host.Step(2);
+        int before = _host.Renderer.UploadedTextures;
+        _host.Engine.Scenes.LoadScene("Empty");
+        _host.Step(2);
+        Assert.True(before >= 2, $"{before} textures were on the GPU");
+        Assert.Equal(1, _host.Renderer.UploadedTextures); // the font atlas is persistent
+    }
+}
