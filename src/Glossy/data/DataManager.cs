@@ -39,7 +39,7 @@ public partial class DataManager : Component
     string _journalPath = "";
 
     /// <summary>Raised after a load of the save files (not when an earlier store of the run already loaded them).</summary>
-    public GameEvent OnFinishLoadingData = new();
+    public UIEvent OnFinishLoadingData = new();
 
     const string DataFolderName = "/Data";
     const string LockedItemsFolderName = "/Locked Items";
