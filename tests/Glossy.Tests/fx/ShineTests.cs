@@ -27,7 +27,7 @@ public sealed class ShineTests : IDisposable
     public void The_band_sweeps_from_250_to_minus_250_in_two_seconds_then_rests_two_seconds_and_sweeps_again(float from, float to)
     {
         var (_, image) = Make(s => { s.startingPos = from; s.endingPos = to; });
-        Assert.Equal(Shine.ShaderName, image.Material!.Shader);
+        Assert.Equal("Custom/HighlightShader", image.Material!.Shader);
 
         var sweep = new List<float> { Progress(image) }; // the first step runs as the shine is enabled
         int revision = image.Revision;
