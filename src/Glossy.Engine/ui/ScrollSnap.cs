@@ -12,7 +12,7 @@ namespace Glossy.Engine;
 public abstract class ScrollSnap : Component
 {
     ScrollRect? _scroll;
-    bool _settling, _gliding, _wired;
+    bool _settling, _gliding, _wired, _pageChosen;
     float _settleFrom, _settleTo, _settleTime, _dragStartPage;
     double _dragStartTime;
     int _glideDirection, _laidOut = -1;
@@ -66,8 +66,9 @@ public abstract class ScrollSnap : Component
         Wire();
         Layout();
         if (PageCount == 0) return;
-        CurrentPage = Math.Clamp(StartingScreen, 0, PageCount - 1);
-        SetPosition(CurrentPage);
+        // Code that chose a page before the list's first frame keeps its choice.
+        CurrentPage = Math.Clamp(_pageChosen ? CurrentPage : StartingScreen, 0, PageCount - 1);
+        if (!_settling) SetPosition(CurrentPage);
     }
 
     protected internal override void OnDisable()
@@ -100,6 +101,7 @@ public abstract class ScrollSnap : Component
         Layout();
         ScrollRect.StopMovement();
         _gliding = false;
+        _pageChosen = true;
         CurrentPage = page;
         OnChangeStarted.Invoke(page);
         OnPageChanged.Invoke(page);
@@ -247,7 +249,7 @@ public abstract class ScrollSnap : Component
     void Wheel(PointerEventData e)
     {
         float d = Axis == 0 && e.ScrollDelta.X != 0 ? e.ScrollDelta.X : -e.ScrollDelta.Y;
-        if (d == 0 || _settling && MathF.Sign(_settleTo - _settleFrom) == MathF.Sign(d) && _settleTo != CurrentPage) return;
+        if (d == 0) return;
         int target = CurrentPage + (d > 0 ? 1 : -1);
         if (target < 0 || target >= PageCount) return;
         OnChangeStarted.Invoke(target);

@@ -6,7 +6,7 @@ public sealed class ScrollSnapTests : UiFixture
 {
     readonly List<string> _events = new();
 
-    ScrollSnap MakeList(bool horizontal, int pages, GameObject? prev = null, GameObject? next = null)
+    ScrollSnap MakeList(bool horizontal, int pages, GameObject? prev = null, GameObject? next = null, Action<ScrollSnap>? beforeFirstFrame = null)
     {
         var go = Make("List", Root.Transform, new Vector2(400, 300));
         go.AddComponent<Image>();
@@ -20,6 +20,7 @@ public sealed class ScrollSnapTests : UiFixture
         snap.NextButton = next;
         snap.OnPageChanged.AddListener(p => _events.Add("changed " + p));
         snap.OnChangeEnded.AddListener(p => _events.Add("ended " + p));
+        beforeFirstFrame?.Invoke(snap);
         Host.Step();
         return snap;
     }
@@ -116,6 +117,16 @@ public sealed class ScrollSnapTests : UiFixture
         snap.GoToScreen(9, immediate: true);
         Assert.Equal(4, snap.CurrentPage);
         Assert.True(Host.Engine.Log.Contains("page 9 is outside 0..4", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_page_chosen_before_the_first_frame_is_kept_over_the_starting_page()
+    {
+        var snap = MakeList(true, 12, beforeFirstFrame: s => { s.StartingScreen = 3; s.GoToScreen(11); });
+        Host.Advance(0.5f);
+        Assert.Equal(11, snap.CurrentPage);
+        Assert.Equal(11f, snap.PagePosition, 3);
+        Assert.Equal(new[] { "changed 11", "ended 11" }, _events);
     }
 
     [Fact]
