@@ -83,11 +83,6 @@ public sealed class Engine : IDisposable
     /// <summary>Bumped by every change of the tree or a transform; caches compare it to skip work.</summary>
     public long TreeVersion { get; internal set; }
 
-    /// <summary>Raised by <see cref="ReleaseUnusedAssets"/>: holders of assets (the renderer's GPU copies, atlas
-    /// caches) drop what nothing references any more.</summary>
-    public event Action? ReleasingUnusedAssets;
-    public void ReleaseUnusedAssets() => ReleasingUnusedAssets?.Invoke();
-
     public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Add(system);
     public void RemoveSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Remove(system);
 
