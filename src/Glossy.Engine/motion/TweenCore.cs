@@ -5,7 +5,7 @@ namespace Glossy.Engine;
 abstract class TweenCore : IOwnedWork
 {
     // Float sums of a fixed frame time land a hair short of a boundary; this keeps them on the right frame.
-    protected const double Epsilon = 1e-5;
+    const double Epsilon = 1e-5;
 
     internal int Id;
     internal SequenceCore? Parent;
@@ -51,7 +51,13 @@ abstract class TweenCore : IOwnedWork
     /// <summary>The tween is starting to play (after its delay): it reads its start values here.</summary>
     protected abstract void Begin();
     /// <summary>Shows the tween at <paramref name="position"/> seconds into loop <paramref name="loop"/>.</summary>
-    protected abstract void Apply(int loop, float position);
+    protected virtual void Apply(int loop, float position) => Show(EasedProgress(loop, position));
+    /// <summary>Shows the eased progress (0 at the start value, 1 at the end) of a tween of one value.</summary>
+    protected virtual void Show(float eased) { }
+    /// <summary>A timeline of other tweens: it has no value of its own to show.</summary>
+    readonly bool _isTimeline;
+
+    protected TweenCore(bool isTimeline = false) { _isTimeline = isTimeline; }
     /// <summary>Loop <paramref name="loop"/> has just ended and the next one starts: its end is shown first.</summary>
     protected virtual void FinishLoop(int loop) => Apply(loop, Duration);
     /// <summary>Puts the target back where the tween began.</summary>
@@ -67,8 +73,26 @@ abstract class TweenCore : IOwnedWork
         owner.Own(this);
     }
 
-    /// <summary>A frame of play for a tween that is not inside a sequence.</summary>
-    internal void Advance(float deltaSeconds)
+    /// <summary>A frame of play for a tween that is not inside a sequence. The middle of a single-loop value
+    /// tween, by far the common case, skips the general path.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal void Step(float deltaSeconds)
+    {
+        if (Begun && Loops == 1 && !Completed && _callbacks?.Update == null && !_isTimeline)
+        {
+            double u = Elapsed + deltaSeconds - Delay;
+            if (u > Epsilon && u + Epsilon < Duration)
+            {
+                Elapsed += deltaSeconds;
+                float t = (float)u / Duration;
+                Show(Curve != null ? Curve.Evaluate(t) : Easing.Evaluate(Ease, t));
+                return;
+            }
+        }
+        Advance(deltaSeconds);
+    }
+
+    void Advance(float deltaSeconds)
     {
         if (Completed) return;
         Elapsed += deltaSeconds;
@@ -202,6 +226,9 @@ abstract class TweenCore : IOwnedWork
         try { callback(); }
         catch (Exception e) { Log.Error($"Tween callback failed: {e}"); }
     }
+
+    /// <summary>Puts the (reset) tween in its kind's pool.</summary>
+    internal abstract void ReturnTo(TweenRunner runner);
 
     /// <summary>Back to the pool: every reference dropped, the id moved on so old handles go stale.</summary>
     internal virtual void Reset()
