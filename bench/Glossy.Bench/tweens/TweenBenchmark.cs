@@ -78,10 +78,11 @@ public sealed class TweenBenchmark : IBenchmark
         var (tweenMs, ratio) = Paired(runner.Tick, PlainLoop, runs: 400, warmup: 1500);
 
         var probe = holders[0];
-        int started = 0;
+        int started = 0, finished = 0;
+        Action done = () => finished++;
         void StartOne()
         {
-            Tween.To(new HolderValue(probe), 1f, 0.01f).SetEase(Ease.OutBack).SetDelay(0f);
+            Tween.To(new HolderValue(probe), 1f, 0.01f).SetEase(Ease.OutBack).SetDelay(0f).OnComplete(done);
             if (++started % 100 == 0) host.Step(2); // finished tweens return to the pool
         }
         double bytes = Measure.AllocatedBytesPerCall(StartOne, runs: 2000, warmup: 2000);

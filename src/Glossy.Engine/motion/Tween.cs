@@ -60,7 +60,7 @@ public readonly struct Tween : ITweenHandle, IEquatable<Tween>
     {
         var t = Runner.RentValue();
         t.Duration = Math.Max(0f, seconds);
-        t.OnCompleteCallback = callback;
+        t.SetCallback(TweenEvent.Complete, callback);
         return new Tween(t);
     }
 

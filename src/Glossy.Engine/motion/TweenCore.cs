@@ -28,16 +28,14 @@ abstract class TweenCore : IOwnedWork
     internal double Elapsed;
     bool _silent;
     // Callbacks live aside, so the fields read every frame sit close together; pooled with the tween.
-    TweenCallbacks? _callbacks;
-    internal Action? OnStartCallback { get => _callbacks?.Start; set { if (value != null || _callbacks != null) (_callbacks ??= new()).Start = value; } }
-    internal Action? OnUpdateCallback { get => _callbacks?.Update; set { if (value != null || _callbacks != null) (_callbacks ??= new()).Update = value; } }
-    internal Action? OnStepCompleteCallback { get => _callbacks?.StepComplete; set { if (value != null || _callbacks != null) (_callbacks ??= new()).StepComplete = value; } }
-    internal Action? OnCompleteCallback { get => _callbacks?.Complete; set { if (value != null || _callbacks != null) (_callbacks ??= new()).Complete = value; } }
-    internal Action? OnKillCallback { get => _callbacks?.Kill; set { if (value != null || _callbacks != null) (_callbacks ??= new()).Kill = value; } }
+    Action?[]? _callbacks;
 
-    sealed class TweenCallbacks
+    internal Action? Callback(TweenEvent e) => _callbacks?[(int)e];
+
+    internal void SetCallback(TweenEvent e, Action? callback)
     {
-        public Action? Start, Update, StepComplete, Complete, Kill;
+        if (callback == null && _callbacks == null) return;
+        (_callbacks ??= new Action?[(int)TweenEvent.Kill + 1])[(int)e] = callback;
     }
 
     /// <summary>Length of one loop, delay excluded.</summary>
@@ -78,7 +76,7 @@ abstract class TweenCore : IOwnedWork
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal void Step(float deltaSeconds)
     {
-        if (Begun && Loops == 1 && !Completed && _callbacks?.Update == null && !_isTimeline)
+        if (Begun && Loops == 1 && !Completed && _callbacks?[(int)TweenEvent.Update] == null && !_isTimeline)
         {
             double u = Elapsed + deltaSeconds - Delay;
             if (u > Epsilon && u + Epsilon < Duration)
@@ -111,7 +109,7 @@ abstract class TweenCore : IOwnedWork
         {
             Begun = true;
             Begin();
-            Fire(OnStartCallback);
+            Fire(TweenEvent.Start);
             if (Killed) return;
         }
         float d = Duration;
@@ -144,16 +142,16 @@ abstract class TweenCore : IOwnedWork
         {
             FinishLoop(CompletedLoops);
             CompletedLoops++;
-            Fire(OnStepCompleteCallback);
+            Fire(TweenEvent.StepComplete);
             if (Killed) return;
         }
         Apply(loop, position);
-        if (OnUpdateCallback != null && !Killed) Fire(OnUpdateCallback);
+        if (!Killed) Fire(TweenEvent.Update);
         if (!finished || Killed) return;
         Completed = true;
         CompletedLoops = loop + 1;
-        Fire(OnStepCompleteCallback);
-        Fire(OnCompleteCallback);
+        Fire(TweenEvent.StepComplete);
+        Fire(TweenEvent.Complete);
     }
 
     /// <summary>Shows <paramref name="time"/> without callbacks; a sequence playing backwards uses it.</summary>
@@ -209,7 +207,7 @@ abstract class TweenCore : IOwnedWork
         Killed = true;
         Owner?.Disown(this);
         Owner = null;
-        Fire(OnKillCallback);
+        Fire(TweenEvent.Kill);
     }
 
     /// <summary>The linked object was destroyed: the tween ends without a word.</summary>
@@ -218,6 +216,11 @@ abstract class TweenCore : IOwnedWork
         _silent = true;
         Owner = null;
         Killed = true;
+    }
+
+    void Fire(TweenEvent e)
+    {
+        if (_callbacks?[(int)e] is { } callback) Fire(callback);
     }
 
     protected void Fire(Action? callback)
@@ -242,7 +245,7 @@ abstract class TweenCore : IOwnedWork
         AutoKill = true; Paused = false; Unscaled = false; Killed = false;
         Begun = false; Completed = false; CompletedLoops = 0;
         Elapsed = 0; _silent = false; Listed = false; Duration = 0;
-        if (_callbacks != null) _callbacks.Start = _callbacks.Update = _callbacks.StepComplete = _callbacks.Complete = _callbacks.Kill = null;
+        if (_callbacks != null) Array.Clear(_callbacks);
     }
 
     protected float EasedProgress(int loop, float position)
