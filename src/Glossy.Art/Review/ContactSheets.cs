@@ -36,6 +36,7 @@ public static class ContactSheets
             jobs.Add(() => Grid(Path.Combine(dir, atlas.Name + ".png"), cells, new SKRect(0, 0, StagePainter.Frame.W, StagePainter.Frame.H), 6, 0.4f));
         }
         jobs.Add(() => Covers(Path.Combine(dir, "covers.png"), plan));
+        jobs.Add(() => Outfits(Path.Combine(dir, "outfits.png"), plan, models));
         jobs.Add(() => Buttons(dir, plan));
         foreach (var atlas in plan.Atlases.Where(a => !a.Name.StartsWith("E-") && !a.Name.StartsWith("pers")))
             jobs.Add(() => Skin(Path.Combine(dir, "skin-" + atlas.Name + ".png"), atlas));
@@ -60,6 +61,38 @@ public static class ContactSheets
             filters[i].Draw, frames[i].Draw, titles[i].Draw, subs[i].Draw,
         }).ToArray();
         Grid(path, cells, new SKRect(0, 0, 480, 740), 6, 0.5f);
+    }
+
+    /// <summary>Whole looks from every collection, layered as the model view stacks them, at full size.</summary>
+    static void Outfits(string path, ArtPlan plan, AtlasSpec[] models)
+    {
+        var cells = new List<Action<SKCanvas>[]>();
+        for (int col = 0; col < 4; col++)
+        {
+            var cats = Catalogue.Collections.Categories(col).Select(c => plan.Atlases.First(a => a.Name == Catalogue.Collections.ElementAtlas(col, c)).Sprites).ToArray();
+            for (int look = 0; look < 4; look++)
+            {
+                var m = models[(col * 4 + look) % 12].Sprites;
+                int i = look * 3 + col;
+                var layers = new List<SpriteSpec> { m[0] };
+                bool dress = look % 2 == 0;
+                layers.Add(look == 3 ? m[1] : cats[0][i % cats[0].Count]);
+                if (dress) layers.Add(cats[1][i % cats[1].Count]);
+                if (col == 0) layers.Add(m[2]);
+                if (!dress) layers.Add(cats[2][i % cats[2].Count]);
+                if (col != 0) layers.Add(m[2]);
+                if (!dress) layers.Add(look == 1 ? cats[3][i % cats[3].Count] : cats[4][i % cats[4].Count]);
+                layers.Add(cats[5][i % cats[5].Count]);
+                if (col < 2) layers.Add(cats[6][(i + 1) % cats[6].Count]);
+                if (col == 2) layers.Add(cats[9][i % cats[9].Count]);
+                layers.Add(cats[7][i % cats[7].Count]);
+                if (col >= 2) layers.Add(cats[6][i % cats[6].Count]);
+                layers.Add(cats[8][i % cats[8].Count]);
+                if (col != 2) layers.Add(cats[9][i % cats[9].Count]);
+                cells.Add(Layers(layers.ToArray()));
+            }
+        }
+        Grid(path, cells.ToArray(), new SKRect(60, 0, 220, 460), 8, 1.6f);
     }
 
     static void Buttons(string dir, ArtPlan plan)

@@ -210,4 +210,33 @@ public sealed class ScrollSnapTests : UiFixture
         Tap(next);
         Assert.Equal(0, snap.CurrentPage);
     }
+
+    [Fact]
+    public void A_drag_across_a_pager_inside_a_list_moves_the_list_and_leaves_the_page()
+    {
+        var outer = Make("Outer", Root.Transform, new Vector2(500, 600));
+        outer.AddComponent<Image>();
+        var outerContent = GameObject.CreateUI("Content", outer.Transform);
+        outerContent.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(500, 1500), pivot: new Vector2(0.5f, 1));
+        var list = outer.AddComponent<ScrollRect>();
+        list.Content = outerContent.RectTransform;
+        list.Horizontal = false;
+
+        var pager = Make("Pager", outerContent.Transform, new Vector2(400, 300), new Vector2(0, -400));
+        pager.AddComponent<Image>();
+        var pages = GameObject.CreateUI("Content", pager.Transform);
+        pager.AddComponent<ScrollRect>().Content = pages.RectTransform;
+        var snap = pager.AddComponent<HorizontalScrollSnap>();
+        for (int i = 0; i < 3; i++) GameObject.CreateUI("Page" + i, pages.Transform).AddComponent<Image>();
+        Host.Step();
+
+        Drag(pager, new Vector2(0, 200), 20);
+        Host.Advance(1);
+        Assert.True(outerContent.RectTransform.AnchoredPosition.Y > 100, $"list at {outerContent.RectTransform.AnchoredPosition.Y}");
+        Assert.Equal(0f, snap.PagePosition, 3);
+
+        Drag(pager, new Vector2(-150, 0), 20);
+        Host.Advance(1);
+        Assert.Equal(1, snap.CurrentPage);
+    }
 }
