@@ -23,7 +23,7 @@ public static class Blouses
     {
         var theme = Theme.All[collection];
         var cut = Cuts[(item * 5 + collection * 3) % Cuts.Length];
-        var color = theme.Color(item * 3 + 4 + collection);
+        var color = theme.Color(item * 7 + 4 + collection);
         var weave = theme.WeaveAt(item + 2);
         var accent = theme.Accent(item + 1);
         var pattern = theme.Pattern(cut.Detail == TopDetail.Ribbed ? Weave.Knit : weave, color, item, seed);

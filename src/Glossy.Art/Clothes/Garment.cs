@@ -104,15 +104,17 @@ public static class Garment
             if (flareFrom > 0 && y > flareFrom) outer += (y - flareFrom) / (hem - flareFrom) * (hemHalf - 9) ;
             pts.Add(Q(outer, y));
         }
+        // Each leg keeps to its own side below the crotch, so shorts never read as a skirt.
+        const float Gap = 141.8f;
         float centre = (T.LegOuter(hem) + T.LegInner(hem)) / 2;
         pts.Add(Q(centre + hemHalf, hem));
         pts.Add(Q(centre, hem + 1));
-        pts.Add(Q(centre - hemHalf, hem));
+        pts.Add(Q(Math.Max(centre - hemHalf, Gap), hem));
         for (float y = hem - 22; y > T.CrotchY + 6; y -= 26)
         {
             float inner = T.LegInner(y) - ease * 0.6f;
             if (flareFrom > 0 && y > flareFrom) inner -= (y - flareFrom) / (hem - flareFrom) * (hemHalf - 9);
-            pts.Add(Q(Math.Max(inner, 140.6f), y));
+            pts.Add(Q(Math.Max(inner, Gap), y));
         }
         pts.Add(Q(140.6f, T.CrotchY + ease * 0.5f));
         return Closed(0.8f, pts.ToArray());

@@ -24,7 +24,7 @@ public static class Jackets
         var color = kind switch
         {
             JacketKind.Biker => Ink.Hex(0x2B2530), JacketKind.Denim => Ink.Hex(0x4A75B0), JacketKind.FauxFur => collection == 3 ? Ink.Hex(0xF3E6C8) : Ink.Hex(0xFF9AD5),
-            _ => theme.Color(item * 3 + 2),
+            _ => theme.Color(item * 7 + 2),
         };
         var weave = kind switch { JacketKind.Sequin => Weave.Sequins, JacketKind.Denim => Weave.Denim, JacketKind.Blazer => collection == 3 ? Weave.Brocade : Weave.Plain, _ => Weave.Plain };
         var pattern = theme.Pattern(weave, color, item, seed);

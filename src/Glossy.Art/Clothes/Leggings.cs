@@ -22,7 +22,7 @@ public static class Leggings
     {
         var theme = Theme.All[collection];
         var cut = Cuts[(item * 5 + collection) % Cuts.Length];
-        var color = theme.Color(item * 3 + 6);
+        var color = theme.Color(item * 7 + 6);
         var accent = theme.Accent(item + 2);
         var pattern = theme.Pattern(cut.Weave, color, item, seed);
         bool warmers = collection == 2 && item % 3 == 0;

@@ -23,7 +23,7 @@ public static class Shoes
         var theme = Theme.All[collection];
         var kinds = ByCollection[collection];
         var kind = kinds[item % kinds.Length];
-        var color = theme.Color(item * 5 + 3 + item / kinds.Length);
+        var color = theme.Color(item * 7 + 3);
         var accent = theme.Accent(item + 1);
         var weave = collection == 2 && item % 2 == 0 ? Weave.Sequins : collection == 3 && item % 3 == 0 ? Weave.Metallic : Weave.Plain;
         var pattern = theme.Pattern(weave, color, item, seed);

@@ -24,7 +24,7 @@ public static class Skirts
         int rank = Enumerable.Range(0, item).Count(i => Collections.IsLong(collection, "fuste", i) == isLong);
         var (kind, hem) = isLong ? (Long[(rank + collection) % Long.Length], 437f) : Short[(rank * 3 + collection) % Short.Length];
         float waist = item % 3 == 0 ? 176 : 188;
-        var color = theme.Color(item * 5 + 2 + collection);
+        var color = theme.Color(item * 7 + 2 + collection);
         var weave = theme.WeaveAt(item * 2 + collection);
         var accent = theme.Accent(item + 3);
         var pattern = theme.Pattern(kind == SkirtKind.Pleated && weave == Weave.Plain ? Weave.Plaid : weave, color, item, seed);

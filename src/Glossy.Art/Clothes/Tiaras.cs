@@ -18,7 +18,7 @@ public static class Tiaras
         var metal = collection == 3 || item % 3 == 1 ? Ink.Hex(0xE2B84B) : Ink.Hex(0xDCE1EA);
         var gem = theme.Accent(item + 2);
         if (gem.Red > 240 && gem.Green > 240 && gem.Blue > 240) gem = Ink.Hex(0xFF6FA8);
-        var color = theme.Color(item * 3 + 1);
+        var color = theme.Color(item * 7 + 1);
         return c => Draw(c, kind, metal, gem, color);
     }
 

@@ -14,8 +14,8 @@ public static class Trousers
     static readonly LegCut[] LongCuts = { LegCut.Skinny, LegCut.Wide, LegCut.Flare, LegCut.Straight, LegCut.Cargo, LegCut.Paperbag, LegCut.Jogger };
     static readonly (LegCut Cut, float Hem)[] ShortCuts =
     {
-        (LegCut.Straight, 262), (LegCut.Skinny, 392), (LegCut.Wide, 355), (LegCut.Cargo, 305), (LegCut.Paperbag, 270),
-        (LegCut.Straight, 372), (LegCut.Wide, 300), (LegCut.Skinny, 280), (LegCut.Flare, 380),
+        (LegCut.Straight, 276), (LegCut.Skinny, 392), (LegCut.Wide, 355), (LegCut.Cargo, 305), (LegCut.Paperbag, 282),
+        (LegCut.Straight, 372), (LegCut.Wide, 300), (LegCut.Skinny, 288), (LegCut.Flare, 380),
     };
 
     public static Action<SKCanvas> Painter(int collection, int item, int seed)
@@ -24,7 +24,7 @@ public static class Trousers
         bool isLong = Collections.IsLong(collection, "pantaloni", item);
         int rank = Enumerable.Range(0, item).Count(i => Collections.IsLong(collection, "pantaloni", i) == isLong);
         var (cut, hem) = isLong ? (LongCuts[(rank * 3 + collection) % LongCuts.Length], 434f) : ShortCuts[(rank * 2 + collection) % ShortCuts.Length];
-        var color = theme.Color(item * 5 + collection * 2 + 1);
+        var color = theme.Color(item * 7 + collection * 2 + 1);
         var weave = collection == 0 && item % 3 == 0 ? Weave.Denim : theme.WeaveAt(item * 5 + 3);
         if (weave == Weave.Denim && collection == 0) color = item % 2 == 0 ? Ink.Hex(0x41689E) : Ink.Hex(0x6F95C6);
         var pattern = theme.Pattern(weave, color, item, seed);
@@ -41,7 +41,7 @@ public static class Trousers
             LegCut.Skinny => longLeg ? 8.5f : 9 + (T.KneeY > hem ? 6 : 1), LegCut.Straight => 13, LegCut.Wide => 22, LegCut.Flare => longLeg ? 21 : 15,
             LegCut.Cargo => 14, LegCut.Jogger => 9, LegCut.Paperbag => 17, _ => 12,
         };
-        if (!longLeg && hem < 300) hemHalf = Math.Max(hemHalf, 16);
+        if (!longLeg && hem < 300) hemHalf = Math.Max(hemHalf, 14);
         using var legs = Garment.Union(new[]
         {
             Garment.Leg(0, waist, hem, ease, hemHalf, cut == LegCut.Flare ? T.KneeY - 10 : cut == LegCut.Wide ? T.CrotchY : 0),

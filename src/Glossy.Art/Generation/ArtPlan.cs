@@ -8,7 +8,7 @@ using Glossy.Art.Stage;
 
 namespace Glossy.Art.Generation;
 
-public enum ButtonKind { Wardrobe, Hair, Stage, Cover }
+public enum ButtonKind { Wardrobe, Hair, Legs, Stage, Cover }
 
 /// <summary>A button picture made from an element once the element's drawn bounds are known.</summary>
 public sealed record ButtonItem(string Name, SpriteSpec Element, ButtonKind Kind);
@@ -33,7 +33,7 @@ public sealed class ArtPlan
                 var elements = Enumerable.Range(0, category.Count).Select(i =>
                     Body(Collections.ElementSprite(col, category, i), Wardrobe.Painter(col, category.Word, i, seed))).ToList();
                 plan.Atlases.Add(new AtlasSpec(Collections.ElementAtlas(col, category), elements));
-                var kind = category.Word == "coafuri" ? ButtonKind.Hair : ButtonKind.Wardrobe;
+                var kind = category.Word switch { "coafuri" => ButtonKind.Hair, "pantofi" or "colanti" => ButtonKind.Legs, _ => ButtonKind.Wardrobe };
                 plan.Buttons.Add(new ButtonAtlas(Collections.ButtonAtlas(col, category),
                     elements.Select((e, i) => new ButtonItem(Collections.ButtonSprite(col, category, i), e, kind)).ToList()));
             }

@@ -55,8 +55,13 @@ public static class Cards
                 c.DrawLine(44, 40, 44, 68, pen); c.DrawLine(23, 54, 65, 54, pen);
                 break;
             case "lumini":
-                using (var beam = Poly(P(38, 24), P(50, 24), P(66, 70), P(22, 70))) { fill.Color = color.WithAlpha(110); c.DrawPath(beam, fill); }
-                fill.Color = color; c.DrawRoundRect(new SKRect(32, 14, 56, 28), 5, 5, fill);
+                for (int i = 0; i < 8; i++)
+                {
+                    float a = i * MathF.PI / 4;
+                    c.DrawLine(44 + MathF.Cos(a) * 20, 40 + MathF.Sin(a) * 20, 44 + MathF.Cos(a) * 28, 40 + MathF.Sin(a) * 28, pen);
+                }
+                c.DrawCircle(44, 40, 13, fill);
+                c.DrawRoundRect(new SKRect(38, 54, 50, 64), 3, 3, fill);
                 break;
             case "confetti":
                 Confetti.Sparkle(c, P(34, 36), 12, color); Confetti.Sparkle(c, P(58, 54), 9, color); Confetti.Sparkle(c, P(54, 26), 6, color); Confetti.Sparkle(c, P(30, 62), 6, color);

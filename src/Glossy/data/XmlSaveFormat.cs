@@ -58,5 +58,4 @@ public static class XmlSaveFormat
         using var reader = XmlReader.Create(stream, ReaderSettings);
         return (T?)Cache<T>.Serializer.Deserialize(reader);
     }
-
 }

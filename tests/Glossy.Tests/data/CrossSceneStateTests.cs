@@ -25,6 +25,20 @@ public sealed class CrossSceneStateTests : IDisposable
     }
 
     [Fact]
+    public void A_global_manager_on_an_object_that_already_survives_keeps_its_drawing_place()
+    {
+        var managers = new GameObject("GameManagers");
+        managers.SetActive(false);
+        managers.AddComponent<GlobalManager>();
+        managers.DontDestroyOnLoad();
+        var overlay = new GameObject("Overlay");
+        overlay.DontDestroyOnLoad();
+        managers.SetActive(true);
+        var surviving = _bed.Engine.Scenes.LoadedScenes.Last().Roots;
+        Assert.Equal(new[] { "GameManagers", "Overlay" }, surviving.Select(r => r.Name));
+    }
+
+    [Fact]
     public void The_log_console_shows_what_was_reported_before_and_after_it_appeared()
     {
         OnScreenLog.Append("Loading game data: early");

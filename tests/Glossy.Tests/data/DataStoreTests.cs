@@ -190,4 +190,18 @@ public sealed class DataStoreTests : IDisposable
     [Fact]
     public void The_privacy_policy_resource_is_shipped() =>
         Assert.Contains("https://", FileManager.LoadTextResource("Privacy Policy"));
+
+    [Fact]
+    public void An_unusable_data_folder_still_starts_the_game_and_says_it_will_not_save()
+    {
+        var blocked = Path.Combine(_bed.DataPath, "blocked");
+        File.WriteAllText(blocked, "a file, not a folder");
+        DataManager.ClearStaticState();
+        using var host = new HeadlessHost(new EngineOptions { App = new AppInfo { DataPath = blocked }, Clock = _bed.Clock, Seed = 1 });
+        var store = new GameObject("DataManager").AddComponent<DataManager>();
+        Assert.Equal(1500, DataManager.PlayerData!.Diamonds);
+        Assert.Contains(OnScreenLog.Lines, l => l.StartsWith("Loading game data: the data folder"));
+        store.SaveGameData();
+        Assert.Equal("a file, not a folder", File.ReadAllText(blocked));
+    }
 }
