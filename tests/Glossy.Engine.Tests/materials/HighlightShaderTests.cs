@@ -72,4 +72,26 @@ public sealed class HighlightShaderTests
         Assert.Equal(new Vector2(0, 0), HighlightShader.LocalAt(new Vector2(36f / 64, 16f / 32), material));
         Assert.Equal(new Vector2(100, 40), HighlightShader.LocalAt(new Vector2(56f / 64, 24f / 32), material));
     }
+
+    [Theory]
+    [InlineData(-100f)]
+    [InlineData(100f)]
+    public void A_headless_picture_shows_the_band_where_the_progress_puts_it(float progress)
+    {
+        using var host = new HeadlessHost();
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        var go = GameObject.CreateUI("Button", canvas.Transform);
+        go.RectTransform.Place(new Vector2(0.5f), new Vector2(400, 160));
+        var image = go.AddComponent<Image>();
+        image.Color = new Color(0.4f, 0.4f, 0.4f);
+        image.Material = HighlightShader.Create(progress, 90, 60, 0.5f, Color.Black);
+        host.Step();
+        var shot = host.Engine.Rendering.ReadScreen();
+
+        float Red(float x) => shot.GetPixel((int)(288 + x), 512).R;
+        Assert.InRange(Red(progress), 0.88f, 0.92f);
+        Assert.InRange(Red(progress + 40), 0.39f, 0.41f);
+        Assert.InRange(Red(-progress), 0.39f, 0.41f);
+    }
 }
