@@ -129,7 +129,8 @@ public sealed class RectTransform : Transform
 
     void NotifyRectChanged()
     {
-        foreach (var c in GameObject.Components) if (c.IsOn) c.OnRectChanged();
+        var list = GameObject.Components;
+        for (int i = 0; i < list.Count; i++) if (list[i].IsOn) list[i].OnRectChanged(); // a frame of layout must not allocate
     }
 
     internal override void CopyFrom(Transform source)

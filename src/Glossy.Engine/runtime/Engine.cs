@@ -82,6 +82,8 @@ public sealed class Engine : IDisposable
     public bool HasFocus { get; private set; } = true;
     /// <summary>Bumped by every change of the tree or a transform; caches compare it to skip work.</summary>
     public long TreeVersion { get; internal set; }
+    /// <summary>Bumped when any transform moves; moving changes where things are drawn, not what is drawn.</summary>
+    public long TransformVersion { get; internal set; }
 
     /// <summary>Raised by <see cref="ReleaseUnusedAssets"/>: holders of assets (the renderer's GPU copies, atlas
     /// caches) drop what nothing references any more.</summary>
