@@ -24,7 +24,7 @@ static class DesktopRun
         using IHost host = Hosts.Create(options, engineOptions, e => Console.Error.WriteLine($"[{e.Level}] {e.Message}"));
         var engine = host.Engine;
 
-        GameBoot.Start(engine, options);
+        GameBoot.Start(engine, options with { PrepareArt = options.PrepareArt ?? ArtPreparation.Prepare });
         var automation = new Automation(host);
         if (options.Script != null) PlayScript(options.Script, automation, host);
         RunUntilDone(host, options, scripted: options.Script != null);

@@ -11,6 +11,12 @@ public sealed class TweenBenchmark : IBenchmark
 
     sealed class Holder { public float Value; }
 
+    readonly struct HolderValue(Holder holder) : IFloatAccess
+    {
+        public float Get() => holder.Value;
+        public void Set(float value) => holder.Value = value;
+    }
+
     static (double medianMs, double medianRatio) Paired(Action subject, Action baseline, int runs, int warmup)
     {
         for (int i = 0; i < warmup; i++) { subject(); baseline(); }
@@ -18,17 +24,23 @@ public sealed class TweenBenchmark : IBenchmark
         var ratios = new double[runs];
         for (int i = 0; i < runs; i++)
         {
-            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-            subject();
-            long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-            baseline();
-            long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
-            ms[i] = (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
-            ratios[i] = (t1 - t0) / (double)Math.Max(1, t2 - t1);
+            // Taking turns at going first, so neither side always finds the values warm in the cache.
+            long s, b;
+            if ((i & 1) == 0) { s = Time(subject); b = Time(baseline); }
+            else { b = Time(baseline); s = Time(subject); }
+            ms[i] = s * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+            ratios[i] = s / (double)Math.Max(1, b);
         }
         Array.Sort(ms);
         Array.Sort(ratios);
         return (ms[runs / 2], ratios[runs / 2]);
+    }
+
+    static long Time(Action body)
+    {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        body();
+        return System.Diagnostics.Stopwatch.GetTimestamp() - t0;
     }
 
     public void Run(Figures figures)
@@ -44,7 +56,7 @@ public sealed class TweenBenchmark : IBenchmark
             runner.KillAll();
             host.Step(); // hands the killed ones back to the pool
             for (int i = 0; i < Count; i++)
-                Tween.To(holders[i], static o => ((Holder)o).Value, static (o, v) => ((Holder)o).Value = v, 1f, 1000f);
+                Tween.To(new HolderValue(holders[i]), 1f, 1000f);
             host.Step();
         }
 
@@ -66,10 +78,11 @@ public sealed class TweenBenchmark : IBenchmark
         var (tweenMs, ratio) = Paired(runner.Tick, PlainLoop, runs: 400, warmup: 1500);
 
         var probe = holders[0];
-        int started = 0;
+        int started = 0, finished = 0;
+        Action done = () => finished++;
         void StartOne()
         {
-            Tween.To(probe, static o => ((Holder)o).Value, static (o, v) => ((Holder)o).Value = v, 1f, 0.01f).SetEase(Ease.OutBack).SetDelay(0f);
+            Tween.To(new HolderValue(probe), 1f, 0.01f).SetEase(Ease.OutBack).SetDelay(0f).OnComplete(done);
             if (++started % 100 == 0) host.Step(2); // finished tweens return to the pool
         }
         double bytes = Measure.AllocatedBytesPerCall(StartOne, runs: 2000, warmup: 2000);

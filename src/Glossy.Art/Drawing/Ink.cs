@@ -25,7 +25,7 @@ public static class Ink
     public static SKColor Outline(SKColor c)
     {
         c.ToHsl(out float h, out float s, out float l);
-        return SKColor.FromHsl(h, Math.Min(100, s + 8), Math.Max(l * 0.62f, Math.Min(l + 12, 16)), c.Alpha);
+        return SKColor.FromHsl(h, Math.Min(100, s * 0.85f + 4), Math.Max(l * 0.64f, Math.Min(l + 12, 16)), c.Alpha);
     }
 
     public static SKColor Alpha(SKColor c, float a) => c.WithAlpha((byte)Math.Clamp(a * 255, 0, 255));

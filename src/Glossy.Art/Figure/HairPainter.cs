@@ -46,7 +46,7 @@ public static class HairPainter
         if (cut.Tail == Tail.Afro)
         {
             var p = new SKPath();
-            p.AddOval(new SKRect(140 - 45, 2, 140 + 45, 94));
+            p.AddOval(new SKRect(140 - 44, 6, 140 + 44, 94));
             return p;
         }
         if (cut.BackLength <= 0) return null;

@@ -102,10 +102,10 @@ public static class ModelPainter
     /// <summary>Half-width, height and outer lift of the eye opening per shape.</summary>
     static (float W, float H, float Lift) EyeSize(EyeShape e) => e switch
     {
-        EyeShape.Round => (5.6f, 7.0f, 0.3f),
-        EyeShape.Almond => (6.2f, 5.6f, 0.8f),
-        EyeShape.Cat => (6.3f, 5.4f, 2.0f),
-        _ => (6.0f, 7.4f, -0.2f),
+        EyeShape.Round => (6.1f, 7.8f, 0.3f),
+        EyeShape.Almond => (6.7f, 6.4f, 0.9f),
+        EyeShape.Cat => (6.8f, 6.1f, 2.1f),
+        _ => (6.5f, 8.2f, -0.2f),
     };
 
     static SKPath EyeOpening(ModelLook m, int side)

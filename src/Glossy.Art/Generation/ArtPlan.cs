@@ -2,10 +2,13 @@ using Glossy.Art.Atlas;
 using Glossy.Art.Catalogue;
 using Glossy.Art.Clothes;
 using Glossy.Art.Figure;
+using Glossy.Art.Magazine;
+using Glossy.Art.Skin;
+using Glossy.Art.Stage;
 
 namespace Glossy.Art.Generation;
 
-public enum ButtonKind { Wardrobe, Hair, Stage, Cover }
+public enum ButtonKind { Wardrobe, Hair, Legs, Stage, Cover }
 
 /// <summary>A button picture made from an element once the element's drawn bounds are known.</summary>
 public sealed record ButtonItem(string Name, SpriteSpec Element, ButtonKind Kind);
@@ -25,17 +28,39 @@ public sealed class ArtPlan
         var plan = new ArtPlan();
         for (int n = 1; n <= ModelLook.All.Length; n++) plan.Atlases.Add(Model(n));
         for (int col = 0; col < Collections.Count; col++)
-            foreach (var category in Collections.Categories(col).Where(c => Wardrobe.Supports(c.Word)))
+            foreach (var category in Collections.Categories(col))
             {
                 var elements = Enumerable.Range(0, category.Count).Select(i =>
                     Body(Collections.ElementSprite(col, category, i), Wardrobe.Painter(col, category.Word, i, seed))).ToList();
                 plan.Atlases.Add(new AtlasSpec(Collections.ElementAtlas(col, category), elements));
-                var kind = category.Word == "coafuri" ? ButtonKind.Hair : ButtonKind.Wardrobe;
+                var kind = category.Word switch { "coafuri" => ButtonKind.Hair, "pantofi" or "colanti" => ButtonKind.Legs, _ => ButtonKind.Wardrobe };
                 plan.Buttons.Add(new ButtonAtlas(Collections.ButtonAtlas(col, category),
                     elements.Select((e, i) => new ButtonItem(Collections.ButtonSprite(col, category, i), e, kind)).ToList()));
             }
+        AddDecor(plan, Decor.Podium, StagePainter.Frame, StagePainter.Painter, ButtonKind.Stage, seed);
+        AddDecor(plan, Decor.Magazine, CoverPainter.Frame, CoverPainter.Painter, ButtonKind.Cover, seed);
+        plan.Atlases.Add(new AtlasSpec("stage", new[]
+        {
+            new SpriteSpec("wall-default", StagePainter.Frame.W, StagePainter.Frame.H, StagePainter.DefaultWall),
+            new SpriteSpec("floor-default", StagePainter.Frame.W, StagePainter.Frame.H, StagePainter.DefaultFloor),
+        }));
+        plan.Atlases.AddRange(SkinPlan.Atlases(seed));
         return plan;
     }
+
+    static void AddDecor(ArtPlan plan, IEnumerable<Category> categories, (float W, float H) frame,
+        Func<string, int, int, Action<SkiaSharp.SKCanvas>> painter, ButtonKind kind, int seed)
+    {
+        foreach (var category in categories)
+        {
+            var elements = Enumerable.Range(0, category.Count).Select(i =>
+                new SpriteSpec(Decor.ElementSprite(category, i), frame.W, frame.H, painter(category.Word, i, seed))).ToList();
+            plan.Atlases.Add(new AtlasSpec(Decor.ElementAtlas(category), elements));
+            plan.Buttons.Add(new ButtonAtlas(Decor.ButtonAtlas(category),
+                elements.Select((e, i) => new ButtonItem(Decor.ButtonSprite(category, i), e, kind)).ToList()));
+        }
+    }
+
 
     static SpriteSpec Body(string name, Action<SkiaSharp.SKCanvas> draw) => new(name, BodyW, BodyH, draw) { PivotX = 0.5f, PivotY = 0 };
 

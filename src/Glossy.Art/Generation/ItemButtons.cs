@@ -27,12 +27,15 @@ public static class ItemButtons
             bool fill = item.Kind is ButtonKind.Stage or ButtonKind.Cover && bounds.Width > 200;
             var inner = SKRect.Inflate(card, -Margin, -Margin);
             if (item.Kind == ButtonKind.Hair) bounds = SKRect.Union(bounds, new SKRect(112, 24, 168, 100));
+            if (item.Kind == ButtonKind.Legs) bounds = SKRect.Union(bounds, new SKRect(122, 404, 158, 442));
             float k = fill ? Math.Max(card.Width / bounds.Width, card.Height / bounds.Height) : Math.Min(inner.Width / bounds.Width, inner.Height / bounds.Height);
             c.Translate(card.MidX, card.MidY);
             c.Scale(k);
             c.Translate(-bounds.MidX, -bounds.MidY);
             if (item.Kind == ButtonKind.Hair)
                 using (var head = BodyTemplate.Head()) Shade.Fill(c, head, Ink.Hex(0xF3E4EC), outline: 0.8f / k * 1.5f, gloss: 0.3f);
+            if (item.Kind == ButtonKind.Legs)
+                using (var legs = BodyTemplate.TorsoAndLegs()) Shade.Fill(c, legs, Ink.Hex(0xF3E4EC), outline: 0.8f / k * 1.5f, gloss: 0.3f);
             if (item.Kind == ButtonKind.Cover) CoverBackdrop(c);
             item.Element.Draw(c);
         }

@@ -129,8 +129,9 @@ public sealed class RectTransform : Transform
 
     void NotifyRectChanged()
     {
+        // Indexed: a foreach over the read-only list would box an enumerator for every object a move reaches.
         var list = GameObject.Components;
-        for (int i = 0; i < list.Count; i++) if (list[i].IsOn) list[i].OnRectChanged(); // a frame of layout must not allocate
+        for (int i = 0; i < list.Count; i++) if (list[i].IsOn) list[i].OnRectChanged();
     }
 
     internal override void CopyFrom(Transform source)

@@ -3,7 +3,7 @@ namespace Glossy.Engine;
 /// <summary>The pooled state behind a <see cref="Sequence"/>: a timeline of tweens and callbacks placed at times.</summary>
 sealed class SequenceCore : TweenCore
 {
-    struct Step
+    struct Entry
     {
         public TweenCore? Tween;
         public int TweenId;
@@ -12,7 +12,7 @@ sealed class SequenceCore : TweenCore
         public bool Fired;
     }
 
-    readonly List<Step> _steps = new(8);
+    readonly List<Entry> _steps = new(8);
     float _lastStart;
 
     internal void Append(TweenCore tween) => Place(Duration, tween);
@@ -30,7 +30,7 @@ sealed class SequenceCore : TweenCore
     internal void InsertCallback(float at, Action callback)
     {
         at = Math.Max(0f, at);
-        _steps.Add(new Step { Callback = callback, At = at });
+        _steps.Add(new Entry { Callback = callback, At = at });
         Duration = Math.Max(Duration, at);
     }
 
@@ -41,7 +41,7 @@ sealed class SequenceCore : TweenCore
         if (tween.Killed || tween.Parent != null || tween == this) return;
         tween.Parent = this;
         if (tween.Loops < 0) tween.Loops = 1; // a timeline needs an end
-        _steps.Add(new Step { Tween = tween, TweenId = tween.Id, At = at });
+        _steps.Add(new Entry { Tween = tween, TweenId = tween.Id, At = at });
         _lastStart = at;
         Duration = Math.Max(Duration, at + tween.SpanInSequence);
     }
@@ -54,6 +54,8 @@ sealed class SequenceCore : TweenCore
             if (s.Tween != null) length = Math.Max(length, s.At + s.Tween.SpanInSequence);
         Duration = length;
     }
+
+    public SequenceCore() : base(isTimeline: true) { }
 
     protected override void Apply(int loop, float position)
     {
@@ -109,7 +111,9 @@ sealed class SequenceCore : TweenCore
         }
     }
 
-    static bool Alive(in Step s) => s.Tween != null && s.Tween.Id == s.TweenId && !s.Tween.Killed;
+    static bool Alive(in Entry s) => s.Tween != null && s.Tween.Id == s.TweenId && !s.Tween.Killed;
+
+    internal override void ReturnTo(TweenRunner runner) => runner.Pool<SequenceCore>().Push(this);
 
     internal override void Reset()
     {

@@ -44,12 +44,23 @@ public readonly struct Tween : ITweenHandle, IEquatable<Tween>
         return Start(t, to, duration);
     }
 
+    /// <summary>Tweens the float behind <paramref name="access"/>: the cheapest tween there is, with no delegate
+    /// and nothing allocated once the pool is warm.</summary>
+    public static Tween To<TAccess>(TAccess access, float to, float duration) where TAccess : struct, IFloatAccess
+    {
+        var t = Runner.Rent<FloatTween<TAccess>>();
+        t.Access = access;
+        t.To = to;
+        t.Duration = Math.Max(0f, duration);
+        return new Tween(t);
+    }
+
     /// <summary>Calls <paramref name="callback"/> after <paramref name="seconds"/>, as a tween (so it can be killed).</summary>
     public static Tween DelayedCall(float seconds, Action callback)
     {
         var t = Runner.RentValue();
         t.Duration = Math.Max(0f, seconds);
-        t.OnCompleteCallback = callback;
+        t.SetCallback(TweenEvent.Complete, callback);
         return new Tween(t);
     }
 

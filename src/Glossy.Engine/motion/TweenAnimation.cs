@@ -41,6 +41,7 @@ public sealed class TweenAnimation : Component
     public event Action? Completed;
 
     Tween _tween;
+    bool _pausedByDisable;
     Action? _stepDone, _done;
 
     public Tween Tween => _tween;
@@ -49,6 +50,7 @@ public sealed class TweenAnimation : Component
     protected internal override void Awake()
     {
         _tween = default; // a copy of a live template must not share its tween
+        _pausedByDisable = false;
         _stepDone = () => StepCompleted?.Invoke();
         _done = () => Completed?.Invoke();
     }
@@ -56,9 +58,15 @@ public sealed class TweenAnimation : Component
     protected internal override void OnEnable()
     {
         if (AutoPlay) Restart();
+        else if (_pausedByDisable) _tween.Play();
+        _pausedByDisable = false;
     }
 
-    protected internal override void OnDisable() => _tween.Pause();
+    protected internal override void OnDisable()
+    {
+        _pausedByDisable = _tween.IsPlaying();
+        _tween.Pause();
+    }
     protected internal override void OnDestroy() => _tween.Kill();
 
     /// <summary>Plays from the beginning (start value, delay and all), whatever it was doing.</summary>

@@ -53,34 +53,20 @@ public static class TweenControl
         return h;
     }
 
-    public static T OnStart<T>(this T h, Action? callback) where T : struct, ITweenHandle
-    {
-        if (h.Live is { } t) t.OnStartCallback = callback;
-        return h;
-    }
+    public static T OnStart<T>(this T h, Action? callback) where T : struct, ITweenHandle => On(h, TweenEvent.Start, callback);
 
-    public static T OnUpdate<T>(this T h, Action? callback) where T : struct, ITweenHandle
-    {
-        if (h.Live is { } t) t.OnUpdateCallback = callback;
-        return h;
-    }
+    public static T OnUpdate<T>(this T h, Action? callback) where T : struct, ITweenHandle => On(h, TweenEvent.Update, callback);
 
     /// <summary>Called at the end of every loop, the last one included.</summary>
-    public static T OnStepComplete<T>(this T h, Action? callback) where T : struct, ITweenHandle
-    {
-        if (h.Live is { } t) t.OnStepCompleteCallback = callback;
-        return h;
-    }
+    public static T OnStepComplete<T>(this T h, Action? callback) where T : struct, ITweenHandle => On(h, TweenEvent.StepComplete, callback);
 
-    public static T OnComplete<T>(this T h, Action? callback) where T : struct, ITweenHandle
-    {
-        if (h.Live is { } t) t.OnCompleteCallback = callback;
-        return h;
-    }
+    public static T OnComplete<T>(this T h, Action? callback) where T : struct, ITweenHandle => On(h, TweenEvent.Complete, callback);
 
-    public static T OnKill<T>(this T h, Action? callback) where T : struct, ITweenHandle
+    public static T OnKill<T>(this T h, Action? callback) where T : struct, ITweenHandle => On(h, TweenEvent.Kill, callback);
+
+    static T On<T>(T h, TweenEvent e, Action? callback) where T : struct, ITweenHandle
     {
-        if (h.Live is { } t) t.OnKillCallback = callback;
+        h.Live?.SetCallback(e, callback);
         return h;
     }
 

@@ -5,7 +5,7 @@ namespace Glossy.Engine;
 abstract class TweenCore : IOwnedWork
 {
     // Float sums of a fixed frame time land a hair short of a boundary; this keeps them on the right frame.
-    protected const double Epsilon = 1e-5;
+    const double Epsilon = 1e-5;
 
     internal int Id;
     internal SequenceCore? Parent;
@@ -28,16 +28,14 @@ abstract class TweenCore : IOwnedWork
     internal double Elapsed;
     bool _silent;
     // Callbacks live aside, so the fields read every frame sit close together; pooled with the tween.
-    TweenCallbacks? _callbacks;
-    internal Action? OnStartCallback { get => _callbacks?.Start; set { if (value != null || _callbacks != null) (_callbacks ??= new()).Start = value; } }
-    internal Action? OnUpdateCallback { get => _callbacks?.Update; set { if (value != null || _callbacks != null) (_callbacks ??= new()).Update = value; } }
-    internal Action? OnStepCompleteCallback { get => _callbacks?.StepComplete; set { if (value != null || _callbacks != null) (_callbacks ??= new()).StepComplete = value; } }
-    internal Action? OnCompleteCallback { get => _callbacks?.Complete; set { if (value != null || _callbacks != null) (_callbacks ??= new()).Complete = value; } }
-    internal Action? OnKillCallback { get => _callbacks?.Kill; set { if (value != null || _callbacks != null) (_callbacks ??= new()).Kill = value; } }
+    Action?[]? _callbacks;
 
-    sealed class TweenCallbacks
+    internal Action? Callback(TweenEvent e) => _callbacks?[(int)e];
+
+    internal void SetCallback(TweenEvent e, Action? callback)
     {
-        public Action? Start, Update, StepComplete, Complete, Kill;
+        if (callback == null && _callbacks == null) return;
+        (_callbacks ??= new Action?[(int)TweenEvent.Kill + 1])[(int)e] = callback;
     }
 
     /// <summary>Length of one loop, delay excluded.</summary>
@@ -51,7 +49,13 @@ abstract class TweenCore : IOwnedWork
     /// <summary>The tween is starting to play (after its delay): it reads its start values here.</summary>
     protected abstract void Begin();
     /// <summary>Shows the tween at <paramref name="position"/> seconds into loop <paramref name="loop"/>.</summary>
-    protected abstract void Apply(int loop, float position);
+    protected virtual void Apply(int loop, float position) => Show(EasedProgress(loop, position));
+    /// <summary>Shows the eased progress (0 at the start value, 1 at the end) of a tween of one value.</summary>
+    protected virtual void Show(float eased) { }
+    /// <summary>A timeline of other tweens: it has no value of its own to show.</summary>
+    readonly bool _isTimeline;
+
+    protected TweenCore(bool isTimeline = false) { _isTimeline = isTimeline; }
     /// <summary>Loop <paramref name="loop"/> has just ended and the next one starts: its end is shown first.</summary>
     protected virtual void FinishLoop(int loop) => Apply(loop, Duration);
     /// <summary>Puts the target back where the tween began.</summary>
@@ -67,8 +71,26 @@ abstract class TweenCore : IOwnedWork
         owner.Own(this);
     }
 
-    /// <summary>A frame of play for a tween that is not inside a sequence.</summary>
-    internal void Advance(float deltaSeconds)
+    /// <summary>A frame of play for a tween that is not inside a sequence. The middle of a single-loop value
+    /// tween, by far the common case, skips the general path.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal void Step(float deltaSeconds)
+    {
+        if (Begun && Loops == 1 && !Completed && _callbacks?[(int)TweenEvent.Update] == null && !_isTimeline)
+        {
+            double u = Elapsed + deltaSeconds - Delay;
+            if (u > Epsilon && u + Epsilon < Duration)
+            {
+                Elapsed += deltaSeconds;
+                float t = (float)u / Duration;
+                Show(Curve != null ? Curve.Evaluate(t) : Easing.Evaluate(Ease, t));
+                return;
+            }
+        }
+        Advance(deltaSeconds);
+    }
+
+    void Advance(float deltaSeconds)
     {
         if (Completed) return;
         Elapsed += deltaSeconds;
@@ -87,7 +109,7 @@ abstract class TweenCore : IOwnedWork
         {
             Begun = true;
             Begin();
-            Fire(OnStartCallback);
+            Fire(TweenEvent.Start);
             if (Killed) return;
         }
         float d = Duration;
@@ -120,16 +142,16 @@ abstract class TweenCore : IOwnedWork
         {
             FinishLoop(CompletedLoops);
             CompletedLoops++;
-            Fire(OnStepCompleteCallback);
+            Fire(TweenEvent.StepComplete);
             if (Killed) return;
         }
         Apply(loop, position);
-        if (OnUpdateCallback != null && !Killed) Fire(OnUpdateCallback);
+        if (!Killed) Fire(TweenEvent.Update);
         if (!finished || Killed) return;
         Completed = true;
         CompletedLoops = loop + 1;
-        Fire(OnStepCompleteCallback);
-        Fire(OnCompleteCallback);
+        Fire(TweenEvent.StepComplete);
+        Fire(TweenEvent.Complete);
     }
 
     /// <summary>Shows <paramref name="time"/> without callbacks; a sequence playing backwards uses it.</summary>
@@ -185,7 +207,7 @@ abstract class TweenCore : IOwnedWork
         Killed = true;
         Owner?.Disown(this);
         Owner = null;
-        Fire(OnKillCallback);
+        Fire(TweenEvent.Kill);
     }
 
     /// <summary>The linked object was destroyed: the tween ends without a word.</summary>
@@ -196,12 +218,20 @@ abstract class TweenCore : IOwnedWork
         Killed = true;
     }
 
+    void Fire(TweenEvent e)
+    {
+        if (_callbacks?[(int)e] is { } callback) Fire(callback);
+    }
+
     protected void Fire(Action? callback)
     {
         if (callback == null || Silent) return;
         try { callback(); }
         catch (Exception e) { Log.Error($"Tween callback failed: {e}"); }
     }
+
+    /// <summary>Puts the (reset) tween in its kind's pool.</summary>
+    internal abstract void ReturnTo(TweenRunner runner);
 
     /// <summary>Back to the pool: every reference dropped, the id moved on so old handles go stale.</summary>
     internal virtual void Reset()
@@ -215,7 +245,7 @@ abstract class TweenCore : IOwnedWork
         AutoKill = true; Paused = false; Unscaled = false; Killed = false;
         Begun = false; Completed = false; CompletedLoops = 0;
         Elapsed = 0; _silent = false; Listed = false; Duration = 0;
-        if (_callbacks != null) _callbacks.Start = _callbacks.Update = _callbacks.StepComplete = _callbacks.Complete = _callbacks.Kill = null;
+        if (_callbacks != null) Array.Clear(_callbacks);
     }
 
     protected float EasedProgress(int loop, float position)

@@ -7,8 +7,7 @@ public sealed class TweenRunner : IFrameSystem
 {
     readonly FrameTimer _timer;
     readonly List<TweenCore> _active = new(256);
-    readonly Stack<ValueTween> _values = new();
-    readonly Stack<SequenceCore> _sequences = new();
+    readonly Dictionary<Type, object> _pools = new();
 
     internal TweenRunner(FrameTimer timer) { _timer = timer; }
 
@@ -23,8 +22,20 @@ public sealed class TweenRunner : IFrameSystem
         }
     }
 
-    internal ValueTween RentValue() => Enlist(_values.Count > 0 ? _values.Pop() : new ValueTween());
-    internal SequenceCore RentSequence() => Enlist(_sequences.Count > 0 ? _sequences.Pop() : new SequenceCore());
+    internal ValueTween RentValue() => Rent<ValueTween>();
+    internal SequenceCore RentSequence() => Rent<SequenceCore>();
+
+    internal T Rent<T>() where T : TweenCore, new()
+    {
+        var pool = Pool<T>();
+        return Enlist(pool.Count > 0 ? pool.Pop() : new T());
+    }
+
+    internal Stack<T> Pool<T>() where T : TweenCore
+    {
+        if (!_pools.TryGetValue(typeof(T), out var pool)) _pools[typeof(T)] = pool = new Stack<T>();
+        return (Stack<T>)pool;
+    }
 
     T Enlist<T>(T tween) where T : TweenCore
     {
@@ -38,14 +49,12 @@ public sealed class TweenRunner : IFrameSystem
     {
         float scaled = _timer.DeltaTime, unscaled = _timer.UnscaledDeltaTime;
         long frame = _timer.FrameCount;
-        // Tweens started by callbacks join the list during the walk; they wait for the next frame.
-        for (int i = 0; i < _active.Count; i++)
+        // Tweens started by callbacks join the list during the walk and wait for the next frame anyway, so the
+        // walk covers the list as it was (the span stays valid even if the list grows into a new array).
+        foreach (var t in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_active))
         {
-            var t = _active[i];
             if (t.Killed || t.Parent != null || t.Paused || t.CreatedFrame == frame) continue;
-            float dt = t.Unscaled ? unscaled : scaled;
-            if (t is ValueTween v) v.Step(dt);
-            else t.Advance(dt);
+            t.Step(t.Unscaled ? unscaled : scaled);
         }
         Compact();
     }
@@ -74,8 +83,7 @@ public sealed class TweenRunner : IFrameSystem
             return;
         }
         tween.Reset();
-        if (tween is ValueTween v) _values.Push(v);
-        else _sequences.Push((SequenceCore)tween);
+        tween.ReturnTo(this);
     }
 
     /// <summary>Kills (or completes, with callbacks) every tween whose target or linked object is

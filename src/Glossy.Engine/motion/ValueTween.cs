@@ -23,33 +23,14 @@ sealed class ValueTween : TweenCore
         FromSet = true;
     }
 
-    protected override void Apply(int loop, float position) => Write(EasedProgress(loop, position));
-
-    /// <summary>A frame of play; the middle of a single-loop tween, by far the common case, skips the general path.</summary>
-    internal void Step(float deltaSeconds)
-    {
-        if (Begun && Loops == 1 && !Completed && OnUpdateCallback == null)
-        {
-            double u = Elapsed + deltaSeconds - Delay;
-            if (u > Epsilon && u + Epsilon < Duration)
-            {
-                Elapsed += deltaSeconds;
-                float t = (float)u / Duration;
-                Write(Curve != null ? Curve.Evaluate(t) : Easing.Evaluate(Ease, t));
-                return;
-            }
-        }
-        Advance(deltaSeconds);
-    }
-
     protected override void ShowStart()
     {
-        if (FromSet) Write(0f);
+        if (FromSet) Show(0f);
     }
 
     bool IsPunch => Property is TweenProperty.PunchLocalPosition or TweenProperty.PunchScale or TweenProperty.PunchRotation;
 
-    void Write(float e)
+    protected override void Show(float e)
     {
         if (TargetSetter != null) { TargetSetter(Target!, From.X + (To.X - From.X) * e); return; }
         Store(IsPunch ? From + To * Punch(e) : From + (To - From) * e);
@@ -119,6 +100,8 @@ sealed class ValueTween : TweenCore
     RectTransform Rt => (RectTransform)Target!;
     static Vector4 V(Vector2 v) => new(v.X, v.Y, 0, 0);
     static Vector4 S(float x) => new(x, 0, 0, 0);
+
+    internal override void ReturnTo(TweenRunner runner) => runner.Pool<ValueTween>().Push(this);
 
     internal override void Reset()
     {

@@ -127,7 +127,11 @@ public sealed class RenderSystem : IFrameSystem
         if (g.MeshRevision == g.Revision) return mesh;
         g.MeshRevision = g.Revision;
         mesh.Clear();
-        try { g.PopulateMesh(mesh); }
+        try
+        {
+            g.PopulateMesh(mesh);
+            g.Material?.FitTo(mesh, g.RectTransform.Rect);
+        }
         catch (Exception e)
         {
             mesh.Clear();

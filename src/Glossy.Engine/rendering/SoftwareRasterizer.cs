@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Glossy.Engine;
 
 /// <summary>Draws a draw list into a texture on the CPU: nearest texel, straight-alpha blending, clip rects.
-/// Materials are drawn as plain textures. Slow next to a GPU, but exact enough to check pictures in tests.</summary>
+/// Materials with a CPU twin (<see cref="CpuShading"/>) are shaded by it; others draw as plain textures. Slow next to a GPU, but exact enough to check pictures in tests.</summary>
 public static class SoftwareRasterizer
 {
     public static Texture Draw(DrawList list, int width, int height)
@@ -22,8 +22,8 @@ public static class SoftwareRasterizer
             if (batch.Clip is { } clip) area = area.Intersect(clip);
             for (int q = batch.FirstVertex; q + 3 < batch.FirstVertex + batch.VertexCount; q += 4)
             {
-                Triangle(target, batch.Texture, area, vertices[q], vertices[q + 1], vertices[q + 2]);
-                Triangle(target, batch.Texture, area, vertices[q], vertices[q + 2], vertices[q + 3]);
+                Triangle(target, batch.Texture, batch.Material, area, vertices[q], vertices[q + 1], vertices[q + 2]);
+                Triangle(target, batch.Texture, batch.Material, area, vertices[q], vertices[q + 2], vertices[q + 3]);
             }
         }
         return target;
@@ -31,7 +31,7 @@ public static class SoftwareRasterizer
 
     static float Edge(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
 
-    static void Triangle(Texture target, Texture? texture, Rect area, in Vertex a, in Vertex b, in Vertex c)
+    static void Triangle(Texture target, Texture? texture, Material? material, Rect area, in Vertex a, in Vertex b, in Vertex c)
     {
         float areaAbc = Edge(a.Position, b.Position, c.Position);
         if (MathF.Abs(areaAbc) < 1e-6f) return;
@@ -55,13 +55,14 @@ public static class SoftwareRasterizer
                     a.Color.G * wa + b.Color.G * wb + c.Color.G * wc,
                     a.Color.B * wa + b.Color.B * wb + c.Color.B * wc,
                     a.Color.A * wa + b.Color.A * wb + c.Color.A * wc);
+                var uv = a.Uv * wa + b.Uv * wb + c.Uv * wc;
                 if (texture != null)
                 {
-                    var uv = a.Uv * wa + b.Uv * wb + c.Uv * wc;
                     int tx = Math.Clamp((int)(uv.X * texture.Width), 0, texture.Width - 1);
                     int ty = Math.Clamp((int)(uv.Y * texture.Height), 0, texture.Height - 1);
                     color *= texture.GetPixel(tx, ty);
                 }
+                if (material != null) color = CpuShading.Apply(material, color, uv);
                 Blend(px, ((h - 1 - y) * w + x) * 4, color);
             }
     }

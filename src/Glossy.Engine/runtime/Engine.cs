@@ -85,11 +85,6 @@ public sealed class Engine : IDisposable
     /// <summary>Bumped when any transform moves; moving changes where things are drawn, not what is drawn.</summary>
     public long TransformVersion { get; internal set; }
 
-    /// <summary>Raised by <see cref="ReleaseUnusedAssets"/>: holders of assets (the renderer's GPU copies, atlas
-    /// caches) drop what nothing references any more.</summary>
-    public event Action? ReleasingUnusedAssets;
-    public void ReleaseUnusedAssets() => ReleasingUnusedAssets?.Invoke();
-
     public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Add(system);
     public void RemoveSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Remove(system);
 

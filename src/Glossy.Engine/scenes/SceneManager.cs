@@ -165,6 +165,7 @@ public sealed class SceneManager
     internal void MoveToPersistent(GameObject obj)
     {
         if (obj.Transform.Parent != null) throw new InvalidOperationException($"DontDestroyOnLoad needs a root object; '{obj.Name}' has a parent");
+        if (obj.OwnScene == _persistent) return; // already surviving: keep its place in the drawing order
         ReleaseRoot(obj);
         obj.OwnScene = _persistent;
         _persistent.RootList.Add(obj);

@@ -26,6 +26,9 @@ public sealed class AspectRatioFitter : Component
     /// <summary>Width (or height) of each bar in the parent's units; 0 when the rect fills the parent.</summary>
     public float BarSize { get; private set; }
 
+    // The bars are siblings, outside a template's tree: a copy makes its own.
+    protected internal override void Awake() => _barA = _barB = null;
+
     protected internal override void OnEnable() => Apply();
 
     protected internal override void OnDisable()

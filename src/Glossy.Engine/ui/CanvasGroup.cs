@@ -38,26 +38,18 @@ public sealed class CanvasGroup : Component
     }
 
     /// <summary>Whether controls on <paramref name="go"/> may react to the player.</summary>
-    public static bool IsInteractable(GameObject go)
-    {
-        for (var t = go.Transform; t != null; t = t.Parent)
-        {
-            var g = Find(t.GameObject);
-            if (g == null) continue;
-            if (!g._interactable) return false;
-            if (g._ignoreParentGroups) break;
-        }
-        return true;
-    }
+    public static bool IsInteractable(GameObject go) => Every(go, static g => g._interactable);
 
     /// <summary>Whether graphics of <paramref name="go"/> take pointer hits (false: touches pass through).</summary>
-    public static bool BlocksRaycastsAt(GameObject go)
+    public static bool BlocksRaycastsAt(GameObject go) => Every(go, static g => g._blocksRaycasts);
+
+    static bool Every(GameObject go, Func<CanvasGroup, bool> test)
     {
         for (var t = go.Transform; t != null; t = t.Parent)
         {
             var g = Find(t.GameObject);
             if (g == null) continue;
-            if (!g._blocksRaycasts) return false;
+            if (!test(g)) return false;
             if (g._ignoreParentGroups) break;
         }
         return true;

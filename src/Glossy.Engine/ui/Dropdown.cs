@@ -11,7 +11,7 @@ public sealed record OptionData(string Text, Sprite? Image = null);
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
     int _value;
-    GameObject? _list, _blocker;
+    GameObject? _list, _blocker, _shadow;
 
     public List<OptionData> Options { get; private set; } = new();
     public Text? CaptionText { get; set; }
@@ -21,6 +21,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     // Look of the opened list.
     public float ItemHeight { get; set; } = 56;
     public float MaxListHeight { get; set; } = 400;
+    /// <summary>Room around the options inside the list, and between the control and the list.</summary>
+    public float Padding { get; set; } = 6;
     public Sprite? ListSprite { get; set; }
     public Color ListColor { get; set; } = Color.White;
     public Color ItemColor { get; set; } = Color.Clear;
@@ -91,13 +93,22 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         _blocker.AddComponent<Button>().OnClick.AddListener(Hide);
 
         var own = RectTransform.WorldRect;
-        float height = MathF.Min(MaxListHeight, Options.Count * ItemHeight);
+        float height = MathF.Min(MaxListHeight, Options.Count * ItemHeight + 2 * Padding);
         var rootRect = root.WorldRect;
         bool below = own.Y - height >= rootRect.Y || own.YMax + height > rootRect.YMax;
-        var topLeft = root.InverseTransformPoint(new Vector2(own.X, below ? own.Y : own.YMax + height));
+        var topLeft = root.InverseTransformPoint(new Vector2(own.X, below ? own.Y - Padding : own.YMax + height + Padding));
+        var size = new Vector2(own.Width / root.LossyScale.X, height);
+        _shadow = GameObject.CreateUI("Dropdown Shadow", root);
+        _shadow.RectTransform.Place(Vector2.Zero, size, pivot: new Vector2(0, 1));
+        _shadow.RectTransform.LocalPosition = topLeft + new Vector2(0, -5);
+        var shade = _shadow.AddComponent<Image>();
+        shade.Sprite = ListSprite;
+        shade.Type = ImageType.Sliced;
+        shade.Color = new Color(0.23f, 0.12f, 0.29f, 0.18f);
+        shade.RaycastTarget = false;
         _list = GameObject.CreateUI("Dropdown List", root);
         var lr = _list.RectTransform;
-        lr.Place(Vector2.Zero, new Vector2(own.Width / root.LossyScale.X, height), pivot: new Vector2(0, 1));
+        lr.Place(Vector2.Zero, size, pivot: new Vector2(0, 1));
         lr.LocalPosition = topLeft;
         var bg = _list.AddComponent<Image>();
         bg.Sprite = ListSprite;
@@ -108,7 +119,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var content = GameObject.CreateUI("Content", _list.Transform);
         var cr = content.RectTransform;
         cr.AnchorMin = new Vector2(0, 1); cr.AnchorMax = Vector2.One; cr.Pivot = new Vector2(0.5f, 1);
-        cr.SizeDelta = new Vector2(0, Options.Count * ItemHeight);
+        cr.SizeDelta = new Vector2(0, Options.Count * ItemHeight + 2 * Padding);
         var scroll = _list.AddComponent<ScrollRect>();
         scroll.Content = cr;
         scroll.Horizontal = false;
@@ -122,9 +133,12 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var item = GameObject.CreateUI($"Item {index}", content);
         var r = item.RectTransform;
         r.AnchorMin = new Vector2(0, 1); r.AnchorMax = Vector2.One; r.Pivot = new Vector2(0.5f, 1);
-        r.SizeDelta = new Vector2(0, ItemHeight);
-        r.AnchoredPosition = new Vector2(0, -index * ItemHeight);
-        item.AddComponent<Image>().Color = index == _value ? SelectedItemColor : ItemColor;
+        r.SizeDelta = new Vector2(-2 * Padding, ItemHeight);
+        r.AnchoredPosition = new Vector2(0, -Padding - index * ItemHeight);
+        var back = item.AddComponent<Image>();
+        back.Color = index == _value ? SelectedItemColor : ItemColor;
+        back.Sprite = ListSprite;
+        back.Type = ImageType.Sliced;
         item.AddComponent<Button>().OnClick.AddListener(() => { Value = index; Hide(); });
 
         var label = GameObject.CreateUI("Label", item.Transform);
@@ -144,6 +158,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     {
         if (_list != null) GameObject.Destroy(_list);
         if (_blocker != null) GameObject.Destroy(_blocker);
-        _list = _blocker = null;
+        if (_shadow != null) GameObject.Destroy(_shadow);
+        _list = _blocker = _shadow = null;
     }
 }

@@ -12,6 +12,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     Vector2 _pointerStart, _contentStart, _previousPosition;
     bool _dragging, _hasPrevious;
     RectTransform? _viewport;
+    ScrollRect? _passedTo;
 
     public RectTransform? Content { get; set; }
     public RectTransform Viewport { get => _viewport ?? RectTransform; set => _viewport = value; }
@@ -41,6 +42,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public void OnBeginDrag(PointerEventData e)
     {
         if (!IsActiveAndEnabled || Content == null) return;
+        // A drag across a one-way view belongs to the view around it that moves that way (a pager in a list).
+        _passedTo = Across(e.Position - e.PressPosition) ? Outer(e.Position - e.PressPosition) : null;
+        if (_passedTo != null) { _passedTo.OnBeginDrag(e); return; }
         _dragging = true;
         Velocity = Vector2.Zero;
         _pointerStart = UISpace.ScreenToLocal(Viewport, e.Position);
@@ -50,6 +54,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnDrag(PointerEventData e)
     {
+        if (_passedTo != null) { _passedTo.OnDrag(e); return; }
         if (!_dragging || !IsActiveAndEnabled || Content == null) return;
         var delta = UISpace.ScreenToLocal(Viewport, e.Position) - _pointerStart;
         var position = _contentStart + delta;
@@ -66,9 +71,20 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnEndDrag(PointerEventData e)
     {
+        if (_passedTo != null) { _passedTo.OnEndDrag(e); _passedTo = null; return; }
         if (!_dragging) return;
         _dragging = false;
         OnDragEnded.Invoke(e);
+    }
+
+    bool Across(Vector2 move) => Horizontal != Vertical && (Horizontal ? MathF.Abs(move.Y) > MathF.Abs(move.X) : MathF.Abs(move.X) > MathF.Abs(move.Y));
+
+    ScrollRect? Outer(Vector2 move)
+    {
+        bool sideways = MathF.Abs(move.X) > MathF.Abs(move.Y);
+        for (var t = Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } outer && (sideways ? outer.Horizontal : outer.Vertical)) return outer;
+        return null;
     }
 
     public void OnScroll(PointerEventData e)

@@ -12,7 +12,7 @@ namespace Glossy.Engine;
 public abstract class ScrollSnap : Component
 {
     ScrollRect? _scroll;
-    bool _settling, _gliding, _wired;
+    bool _settling, _gliding, _wired, _pageChosen;
     float _settleFrom, _settleTo, _settleTime, _dragStartPage;
     double _dragStartTime;
     int _glideDirection, _laidOut = -1;
@@ -66,8 +66,9 @@ public abstract class ScrollSnap : Component
         Wire();
         Layout();
         if (PageCount == 0) return;
-        CurrentPage = Math.Clamp(StartingScreen, 0, PageCount - 1);
-        SetPosition(CurrentPage);
+        // Code that chose a page before the list's first frame keeps its choice.
+        CurrentPage = Math.Clamp(_pageChosen ? CurrentPage : StartingScreen, 0, PageCount - 1);
+        if (!_settling) SetPagePosition(CurrentPage);
     }
 
     protected internal override void OnDisable()
@@ -81,7 +82,7 @@ public abstract class ScrollSnap : Component
 
     protected internal override void OnRectChanged()
     {
-        if (Started && ScrollRect.Viewport.Size != _laidOutSize) { Layout(); SetPosition(CurrentPage); }
+        if (Started && ScrollRect.Viewport.Size != _laidOutSize) { Layout(); SetPagePosition(CurrentPage); }
     }
 
     public void NextScreen() { if (CurrentPage + 1 < PageCount) GoToScreen(CurrentPage + 1); }
@@ -100,10 +101,11 @@ public abstract class ScrollSnap : Component
         Layout();
         ScrollRect.StopMovement();
         _gliding = false;
+        _pageChosen = true;
         CurrentPage = page;
         OnChangeStarted.Invoke(page);
         OnPageChanged.Invoke(page);
-        if (immediate || !IsActiveAndEnabled) { SetPosition(page); _settling = false; OnChangeEnded.Invoke(page); }
+        if (immediate || !IsActiveAndEnabled) { SetPagePosition(page); _settling = false; OnChangeEnded.Invoke(page); }
         else StartSettle(page);
     }
 
@@ -127,7 +129,7 @@ public abstract class ScrollSnap : Component
             CurrentPage++;
             OnPageChanged.Invoke(CurrentPage);
         }
-        if (!_settling) SetPosition(CurrentPage);
+        if (!_settling) SetPagePosition(CurrentPage);
     }
 
     /// <summary>Takes page <paramref name="index"/> out of the list and returns it, inactive and kept under this
@@ -147,7 +149,7 @@ public abstract class ScrollSnap : Component
         int before = CurrentPage;
         if (index < CurrentPage) CurrentPage--;
         CurrentPage = Math.Clamp(CurrentPage, 0, Math.Max(0, PageCount - 1));
-        if (!_settling) SetPosition(CurrentPage);
+        if (!_settling) SetPagePosition(CurrentPage);
         else if (_settleTo > PageCount - 1) StartSettle(CurrentPage);
         if (PageCount > 0 && (index <= before)) OnPageChanged.Invoke(CurrentPage);
         return page;
@@ -165,7 +167,7 @@ public abstract class ScrollSnap : Component
     protected internal override void Update()
     {
         if (Content == null) return;
-        if (PageCount != _laidOut) { Layout(); if (!_settling && !ScrollRect.Dragging) SetPosition(CurrentPage); }
+        if (PageCount != _laidOut) { Layout(); if (!_settling && !ScrollRect.Dragging) SetPagePosition(CurrentPage); }
         if (_settling)
         {
             _settleTime += Time.UnscaledDeltaTime;
@@ -247,7 +249,7 @@ public abstract class ScrollSnap : Component
     void Wheel(PointerEventData e)
     {
         float d = Axis == 0 && e.ScrollDelta.X != 0 ? e.ScrollDelta.X : -e.ScrollDelta.Y;
-        if (d == 0 || _settling && MathF.Sign(_settleTo - _settleFrom) == MathF.Sign(d) && _settleTo != CurrentPage) return;
+        if (d == 0) return;
         int target = CurrentPage + (d > 0 ? 1 : -1);
         if (target < 0 || target >= PageCount) return;
         OnChangeStarted.Invoke(target);
@@ -289,11 +291,9 @@ public abstract class ScrollSnap : Component
     void Finish()
     {
         _settling = false;
-        SetPosition(CurrentPage);
+        SetPagePosition(CurrentPage);
         OnChangeEnded.Invoke(CurrentPage);
     }
-
-    void SetPosition(int page) => SetPagePosition(page);
 
     void SetPagePosition(float pages)
     {

@@ -55,7 +55,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     {
         Refresh(false);
         if (_fadeTime >= _fadeDuration || TargetGraphic == null) return;
-        _fadeTime += Engine.Current.Timer.DeltaTime;
+        _fadeTime += Time.UnscaledDeltaTime;
         TargetGraphic.Tint = Color.Lerp(_fadeFrom, _fadeTo, Math.Clamp(_fadeTime / _fadeDuration, 0f, 1f));
     }
 

@@ -6,7 +6,7 @@ public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom
 
 /// <summary>A value between <see cref="MinValue"/> and <see cref="MaxValue"/> that the player sets by pressing or
 /// dragging along the track. The fill grows from the start of the track to the value, the handle sits on it.</summary>
-public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
+public sealed class Slider : Selectable, IDragHandler
 {
     float _value, _min, _max = 1;
     bool _whole;
@@ -48,8 +48,6 @@ public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
         base.OnPointerDown(e);
         if (IsInteractable()) FollowPointer(e);
     }
-
-    public void OnBeginDrag(PointerEventData e) { }
 
     public void OnDrag(PointerEventData e)
     {

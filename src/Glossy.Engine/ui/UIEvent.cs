@@ -22,7 +22,7 @@ public sealed class UIEvent : IInstantiateCopy
 }
 
 /// <summary>A <see cref="UIEvent"/> that passes a value (a page, a slider value, an option index).</summary>
-public sealed class UIEvent<T> : IInstantiateCopy
+public class UIEvent<T> : IInstantiateCopy
 {
     readonly HandlerList<Action<T>> _handlers = new();
 

@@ -262,5 +262,6 @@ public class CharacterDataClass
         TemporaryPodiumSnapshots = new List<Texture?>();
         TemporarySceneClicks = new List<int>();
         _elementsWithConflict = null;
+        ArtStore = null;
     }
 }

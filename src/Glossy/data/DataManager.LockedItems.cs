@@ -36,7 +36,7 @@ public partial class DataManager
         if (category == -1) category = DiamondCategoryClass.CategoryElementSelected;
         if (element == -1) element = DiamondCategoryClass.IndexElementSelected;
         if (GameEngine.TryCurrent?.Scenes.ActiveScene.Name == "Revista")
-            Log.Debug($"Magazine category {category} of {MagazineLockedItems?.Count ?? 0}");
+            Log.Debug($"Magazine category {category} of {MagazineDataClass.DistinctElementCount}");
         var entry = ActiveCategory(category);
         return entry == null ? -1 : FindLockedElement(entry, element, forced);
     }

@@ -39,7 +39,7 @@ public partial class DataManager : Component
     string _journalPath = "";
 
     /// <summary>Raised after a load of the save files (not when an earlier store of the run already loaded them).</summary>
-    public GameEvent OnFinishLoadingData = new();
+    public UIEvent OnFinishLoadingData = new();
 
     const string DataFolderName = "/Data";
     const string LockedItemsFolderName = "/Locked Items";
@@ -66,8 +66,16 @@ public partial class DataManager : Component
             Log.Error("No data folder is set: the game starts afresh and is not saved");
             return;
         }
-        Directory.CreateDirectory(data + DataFolderName);
-        Directory.CreateDirectory(data + LockedItemsFolderName);
+        try
+        {
+            Directory.CreateDirectory(data + DataFolderName);
+            Directory.CreateDirectory(data + LockedItemsFolderName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SaveFileLoader.Report($"the data folder '{data}' cannot be used ({e.Message}); the game starts afresh and is not saved");
+            return;
+        }
         string SavePath(string name) => FileManager.AddExtension(data + name, GlobalFileType);
         characterDataFilePath = SavePath("/Data/Character Data");
         settingsDataPath = SavePath("/Data/Settings");

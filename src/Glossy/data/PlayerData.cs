@@ -1,3 +1,5 @@
+using Glossy.Engine;
+
 namespace Glossy;
 
 /// <summary>The player's profile: the diamond balance, the counters behind the achievements and the consent flags.
@@ -8,7 +10,7 @@ public class PlayerData
     public const int MinimumAgeForConsent = 16;
 
     /// <summary>Raised with the new balance on every change of <see cref="Diamonds"/>.</summary>
-    public sealed class IntEvent : GameEvent<int> { }
+    public sealed class IntEvent : UIEvent<int> { }
 
     static IntEvent? _onCurrencychange;
     public static IntEvent OnCurrencyChange => _onCurrencychange ??= new IntEvent();

@@ -93,7 +93,7 @@ internal static class SaveRepairs
     static void RepairScenes(List<SceneDataClass> scenes)
     {
         var build = GameEngine.Current.Scenes.BuildList;
-        if (scenes.Count >= build.Count && !scenes.Contains(null!)) return;
+        if (scenes.Count >= build.Count && scenes.TrueForAll(s => s != null)) return;
         FitCount(scenes, Math.Max(scenes.Count, build.Count), i => new SceneDataClass(i < build.Count ? build[i].Name : "DefaultSceneName", i, 0, false), "Scene record");
     }
 

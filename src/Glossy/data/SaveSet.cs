@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Glossy.Engine;
 
 namespace Glossy;
@@ -29,33 +30,39 @@ public sealed class SaveSet
     /// <summary>False, with the old files untouched and a log line, when any file could not be written.</summary>
     public bool Commit() => Prepare() && Finish();
 
-    /// <summary>Writes every temporary file and, when all are on disk, the journal.</summary>
+    /// <summary>Writes every temporary file and, when all are on disk, the journal. The files are independent,
+    /// so they are written side by side; the caller waits, and nothing changes the records meanwhile.</summary>
     internal bool Prepare()
     {
-        string current = "";
-        try
+        var failures = new ConcurrentQueue<(string Path, Exception Error)>();
+        Parallel.ForEach(_files, file =>
         {
-            foreach (var (path, write) in _files)
+            try
             {
-                current = path;
-                using var stream = _openTemp(path + TempSuffix);
-                write(stream);
+                using var stream = _openTemp(file.Path + TempSuffix);
+                file.Write(stream);
                 if (stream is FileStream fs) fs.Flush(flushToDisk: true);
             }
-            if (_journal != null)
+            catch (Exception e) when (IsSaveFailure(e))
             {
-                current = _journal;
-                WriteJournal(_journal, _files.Select(f => f.Path));
+                failures.Enqueue((file.Path, e));
             }
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        });
+        if (failures.IsEmpty && _journal != null)
         {
-            Log.Error($"Saving stopped at '{current}': {e.Message}; the previous save is kept");
+            try { WriteJournal(_journal, _files.Select(f => f.Path)); }
+            catch (Exception e) when (IsSaveFailure(e)) { failures.Enqueue((_journal, e)); }
+        }
+        if (failures.TryPeek(out var failure))
+        {
+            Log.Error($"Saving stopped at '{failure.Path}': {failure.Error.Message}; the previous save is kept");
             foreach (var (path, _) in _files) TryDelete(path + TempSuffix);
             return false;
         }
+        return true;
     }
+
+    static bool IsSaveFailure(Exception e) => e is IOException or UnauthorizedAccessException or InvalidOperationException;
 
     bool Finish()
     {

@@ -10,19 +10,16 @@ public class ScreenShotManager : Component
     static ScreenShotManager? _instance;
     public static ScreenShotManager? Instance => SceneInstance.Find(ref _instance);
 
-    /// <summary>Renders a camera once into an off-screen picture of the given size; the renderer provides it.</summary>
-    public static Func<Camera, int, int, Texture?>? CameraCapture;
-
-    /// <summary>What the main camera sees, or none (with a log line) when there is no camera or no renderer.</summary>
+    /// <summary>What the main camera sees, or none (with a log line) when the scene has no camera.</summary>
     public static Texture? GetScreenShotTexture()
     {
         var camera = Camera.Main;
-        if (camera == null || CameraCapture == null)
+        if (camera == null)
         {
-            Log.Error(camera == null ? "No camera to capture" : "No renderer can capture the camera");
+            Log.Error("No camera to capture");
             return null;
         }
-        return CameraCapture(camera, ScreenShotDataClass.screenShotWidth, ScreenShotDataClass.screenShotHeight);
+        return camera.RenderOnce(ScreenShotDataClass.screenShotWidth, ScreenShotDataClass.screenShotHeight);
     }
 
     /// <summary>Writes the picture as a PNG in the picture folder; its path, or none when it could not be written

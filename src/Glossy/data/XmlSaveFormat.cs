@@ -24,10 +24,22 @@ public static class XmlSaveFormat
         CloseInput = false,
     };
 
-    /// <summary>One serializer per type, built on first use: building one is the slow part.</summary>
+    /// <summary>The record types of the save files. Their serializers are built together, in one generated
+    /// assembly, on first use: building serializers is the slow part of a cold start.</summary>
+    static readonly Type[] SaveFileTypes =
+    [
+        typeof(List<CharacterDataClass>), typeof(SettingsDataClass), typeof(PlayerData), typeof(List<ScreenShotDataClass>),
+        typeof(List<SceneDataClass>), typeof(List<Achievement>), typeof(List<List<DiamondCategoryClass>>),
+        typeof(List<DiamondCategoryClass>), typeof(List<DiamondSceneClass>),
+    ];
+
+    static readonly Lazy<Dictionary<Type, XmlSerializer>> SaveFileSerializers = new(() =>
+        SaveFileTypes.Zip(XmlSerializer.FromTypes(SaveFileTypes)).ToDictionary(p => p.First, p => p.Second!));
+
     static class Cache<T>
     {
-        public static readonly XmlSerializer Serializer = new(typeof(T));
+        public static readonly XmlSerializer Serializer =
+            SaveFileSerializers.Value.TryGetValue(typeof(T), out var shared) ? shared : new XmlSerializer(typeof(T));
     }
 
     public static void Write<T>(T data, Stream stream)
@@ -43,7 +55,4 @@ public static class XmlSaveFormat
         using var reader = XmlReader.Create(stream, ReaderSettings);
         return (T?)Cache<T>.Serializer.Deserialize(reader);
     }
-
-    /// <summary>Builds the serializer of <typeparamref name="T"/> ahead of its first use.</summary>
-    public static void Prepare<T>() => _ = Cache<T>.Serializer;
 }

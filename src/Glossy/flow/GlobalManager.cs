@@ -1,4 +1,5 @@
 using Glossy.Engine;
+using Glossy.Flow;
 
 namespace Glossy;
 
@@ -10,6 +11,7 @@ public class GlobalManager : Component
     public static GlobalManager? Instance => SceneInstance.Find(ref _instance);
 
     public LinksManager? LinksManager;
+    public TransitionManager? TransitionManager;
     /// <summary>Shows <see cref="OnScreenLog"/>.</summary>
     public Text? LogConsole;
 

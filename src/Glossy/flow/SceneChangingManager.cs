@@ -106,6 +106,7 @@ public sealed class SceneChangingManager : Component
         if (!cleanUp) yield break;
         yield return Wait.Seconds(1f);
         TransitionManager.Instance?.StopClasingTransition();
+        Log.Info($"Scene '{load.Scene.Name}' takes input");
         onComplete?.Invoke();
         ReleaseUnusedAssets();
     }
@@ -131,6 +132,7 @@ public sealed class SceneChangingManager : Component
         yield return Wait.Seconds(1f);
         load.AllowSceneActivation = true;
         TransitionManager.Instance?.StopProgressTransition();
+        Log.Info($"Scene '{futureSceneName}' takes input");
     }
 
     void RaiseReadyToChange()
@@ -140,5 +142,5 @@ public sealed class SceneChangingManager : Component
         listeners?.Invoke();
     }
 
-    static void ReleaseUnusedAssets() => Engine.Current.ReleaseUnusedAssets();
+    static void ReleaseUnusedAssets() => Engine.Current.Rendering.ReleaseUnusedTextures();
 }

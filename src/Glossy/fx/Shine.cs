@@ -9,8 +9,6 @@ public sealed class Shine : Component
 {
     public enum tintColor { Green = 0, White = 1 }
 
-    public const string ShaderName = "Custom/HighlightShader";
-
     Image? img;
     Material? imgMat;
     public float duration = 2f;
@@ -29,17 +27,14 @@ public sealed class Shine : Component
     protected override void OnEnable()
     {
         img = GetComponent<Image>();
-        var material = new Material(ShaderName);
-        material.SetFloat("_Progress", -200f); // out of view until the first sweep
-        material.SetFloat("_Direction", direction);
-        material.SetFloat("_Width", width);
-        material.SetFloat("_Intensity", intensity);
-        material.SetColor("_TintColor", selectedColor switch
+        var tint = selectedColor switch
         {
             tintColor.White => forWhiteButton,
             tintColor.Green => forGreenButton,
             _ => Color.White,
-        });
+        };
+        // -200 keeps the band out of view until the first sweep.
+        var material = HighlightShader.Create(-200f, direction, width, intensity, tint);
         imgMat = material;
         if (img == null) Log.Error($"'{Name}' has no image to shine on");
         else img.Material = material;
@@ -74,13 +69,13 @@ public sealed class Shine : Component
                     currentW -= 2f * t;
                     w = currentW;
                 }
-                material.SetFloat("_Width", w);
+                material.SetFloat(HighlightShader.Width, w);
                 float eased = Math.Clamp((t - 1f) * (t - 1f) * (t - 1f) + 1f, 0f, 1f);
-                material.SetFloat("_Progress", startingPos + eased * (endingPos - startingPos));
+                material.SetFloat(HighlightShader.Progress, startingPos + eased * (endingPos - startingPos));
                 yield return null;
             }
-            material.SetFloat("_Progress", startingPos);
-            material.SetFloat("_Width", width);
+            material.SetFloat(HighlightShader.Progress, startingPos);
+            material.SetFloat(HighlightShader.Width, width);
             yield return Wait.Seconds(2f);
             runs--;
         }

@@ -56,6 +56,13 @@ public sealed class SpawningSystem : Component
         }
 
         var copies = new List<GameObject>();
+        int amount = d.AmountToSpawn;
+        if (d.ObjectToSpawnTemplate == null && amount > 0)
+        {
+            // Nothing can be copied; finish so no caller waits (with input blocked) forever.
+            Log.Error($"'{Name}' has no template to spawn");
+            amount = 0;
+        }
         void Complete()
         {
             if (!d.DoAnimation || _animationController == null) { onComplete(); return; }
@@ -66,24 +73,25 @@ public sealed class SpawningSystem : Component
             }, onDestroy);
         }
 
-        if (d.Delay > 0 && d.AmountToSpawn > 0)
+        if (d.Delay > 0 && amount > 0 && GameObject.ActiveInHierarchy)
         {
-            if (!GameObject.ActiveInHierarchy)
-            {
-                Log.Error($"'{Name}' is inactive and cannot spawn over time");
-                return;
-            }
-            StartRoutine(SpawnOverTime(d, holder, copies, onSpawn, Complete));
+            StartRoutine(SpawnOverTime(d, amount, holder, copies, onSpawn, Complete));
             return;
         }
-        for (int i = 0; i < d.AmountToSpawn; i++) SpawnOne(d, holder, copies, onSpawn);
+        // An inactive spawner runs no routines: its copies come all at once.
+        for (int i = 0; i < amount; i++) SpawnOne(d, holder, copies, onSpawn);
         Complete();
     }
 
-    IEnumerator SpawnOverTime(SpawnData d, RectTransform holder, List<GameObject> copies, Action<Vector2>? onSpawn, Action complete)
+    IEnumerator SpawnOverTime(SpawnData d, int amount, RectTransform holder, List<GameObject> copies, Action<Vector2>? onSpawn, Action complete)
     {
-        while (copies.Count < d.AmountToSpawn)
+        while (copies.Count < amount)
         {
+            if (holder.GameObject.IsDestroyed)
+            {
+                Log.Warning($"The holder of '{Name}' was destroyed while copies were still being made");
+                yield break;
+            }
             SpawnOne(d, holder, copies, onSpawn);
             yield return Wait.Seconds(d.Delay);
         }
@@ -92,12 +100,7 @@ public sealed class SpawningSystem : Component
 
     static void SpawnOne(SpawnData d, RectTransform holder, List<GameObject> copies, Action<Vector2>? onSpawn)
     {
-        if (d.ObjectToSpawnTemplate == null)
-        {
-            Log.Error("The spawning system has no template to copy");
-            return;
-        }
-        var copy = GameObject.Instantiate(d.ObjectToSpawnTemplate, holder);
+        var copy = GameObject.Instantiate(d.ObjectToSpawnTemplate!, holder);
         if (copy.Transform is RectTransform rect)
             rect.AnchoredPosition = RandomPoint(d.SpawnShape, holder.SizeDelta, holder.Size, rect.AnchoredPosition);
         else

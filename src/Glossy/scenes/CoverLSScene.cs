@@ -1,25 +1,57 @@
 using System.Numerics;
+using Glossy.Currency;
 using Glossy.Engine;
 
 namespace Glossy.Scenes;
 
 using Engine = Glossy.Engine.Engine;
 
-/// <summary>The cover scene as it stands until the cover screen is built: the title art, the diamond counter
-/// and the version.</summary>
+/// <summary>The cover scene as it stands until the cover screen is built: the title, three of the models, the
+/// diamond counter and the version.</summary>
 static class CoverLSScene
 {
+    /// <summary>The frame every model layer is drawn in, in design units.</summary>
+    static readonly Vector2 ModelFrame = new(280, 460);
+
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
         foreach (var step in GameArt.Prepare()) yield return step is float f ? f * 0.9f : step;
         SceneBuilder.Camera(Palette.Blush);
         var canvas = SceneBuilder.Canvas("CoverLS", 0);
         SceneBuilder.Cover(canvas.Transform, "Background", Palette.Blush);
-        SceneBuilder.Label(canvas.Transform, "Title", "Glossy", 120, Palette.DeepPink).At(new Vector2(0.5f, 0.64f), new Vector2(540, 180));
-        var counter = SceneBuilder.Image(canvas.Transform, "DiamondCounter", Palette.Violet).At(new Vector2(1, 1), new Vector2(190, 64), new Vector2(-115, -52));
-        SceneBuilder.Label(counter.Transform, "Amount", "", 34, Color.White).RectTransform.Stretch();
-        SceneBuilder.Label(canvas.Transform, "Version", "Ver. " + Engine.Current.App.Version, 22, Palette.Ink)
+        SceneBuilder.Image(canvas.Transform, "Stage", Palette.Pink).At(new Vector2(0.5f, 0), new Vector2(576, 230), new Vector2(0, 115));
+        SceneBuilder.Label(canvas.Transform, "Title", "Glossy", 120, Palette.DeepPink).At(new Vector2(0.5f, 1), new Vector2(540, 170), new Vector2(0, -190));
+        if (GameArt.Root != null)
+        {
+            Model(canvas.Transform, 2, new Vector2(-150, 150), 0.95f);
+            Model(canvas.Transform, 3, new Vector2(150, 150), 0.95f);
+            Model(canvas.Transform, 1, new Vector2(0, 110), 1.2f);
+        }
+        DiamondCounter(canvas.Transform);
+        SceneBuilder.Label(canvas.Transform, "Version", "Ver. " + Engine.Current.App.Version, 22, Color.White)
             .At(new Vector2(0.5f, 0), new Vector2(300, 40), new Vector2(0, 30));
         yield return 1f;
+    }
+
+    /// <summary>A model standing with her feet at <paramref name="feet"/> (from the bottom centre), body, hair and hand.</summary>
+    static void Model(Transform parent, int n, Vector2 feet, float scale)
+    {
+        var model = GameObject.CreateUI("Model" + n, parent);
+        model.RectTransform.Place(new Vector2(0.5f, 0), ModelFrame, feet, new Vector2(0.5f, 0));
+        model.Transform.LocalScale = new Vector2(scale);
+        var assets = Engine.Current.Assets;
+        foreach (var layer in new[] { $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}" })
+            SceneBuilder.Cover(model.Transform, layer, Color.White, assets.GetSprite($"pers{n}", layer)).RaycastTarget = false;
+    }
+
+    static void DiamondCounter(Transform parent)
+    {
+        var frame = SceneBuilder.Image(parent, "DiamondCounter", Palette.Violet).At(new Vector2(1, 1), new Vector2(190, 64), new Vector2(-115, -52));
+        SceneBuilder.Image(frame.Transform, "Diamond", Palette.Gold).At(new Vector2(0, 0.5f), new Vector2(34, 34), new Vector2(36, 0)).Transform.LocalRotation = 45;
+        var amount = SceneBuilder.Label(frame.Transform, "Amount", DataManager.PlayerData?.Diamonds.ToString() ?? "", 34, Color.White);
+        amount.At(new Vector2(0.5f), new Vector2(120, 56), new Vector2(24, 0));
+        var counter = frame.AddComponent<UICurrency>();
+        counter.AmountTxt = amount;
+        counter.Target = frame.RectTransform;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glossy.Engine;
+using Glossy.Currency;
 using Glossy.Flow;
 
 namespace Glossy.Scenes;
@@ -28,6 +29,7 @@ static class CrossSceneObjects
         root.AddComponent<EventSystem>();
         var global = root.AddComponent<GlobalManager>();
         global.LinksManager = root.AddComponent<LinksManager>();
+        root.AddComponent<UICurrencyManager>();
         BuildAudio(root.AddComponent<AudioManager>());
         var transitions = root.AddComponent<TransitionManager>();
         var canvas = SceneBuilder.Canvas("Transitions", OverlaySorting, root.Transform).Transform;

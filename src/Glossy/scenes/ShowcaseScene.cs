@@ -27,7 +27,7 @@ public static class ShowcaseScene
         var design = GameObject.CreateUI("Design", canvasObject.Transform);
         design.RectTransform.Stretch();
         var fitter = design.AddComponent<AspectRatioFitter>();
-        fitter.BarTexture = UIShapes.Stripes(Palette.DeepPink, Palette.Violet);
+        fitter.BarTexture = UIShapes.Stripes(Palette.Ink, Color.FromHex("#4E2A66"));
         fitter.ShowBars = true;
         var background = GameObject.CreateUI("Background", design.Transform).AddComponent<RawImage>();
         background.RectTransform.Stretch();
@@ -248,8 +248,8 @@ public static class ShowcaseScene
         protected override void Update()
         {
             if (Fill == null || Percent == null) return;
-            // 0 → 100 % over three seconds, then again; starts at two thirds so a still picture shows a bar.
-            float t = (float)((Time.Now / 3 + 0.66) % 1.0);
+            // 0 → 100 % over three seconds, then again; starts part-way so a still picture shows a bar.
+            float t = (float)((Time.Now / 3 + 0.4) % 1.0);
             Fill.FillAmount = t;
             Percent.Content = $"{(int)(t * 100)}%";
         }

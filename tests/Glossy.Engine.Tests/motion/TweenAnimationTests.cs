@@ -53,7 +53,12 @@ public sealed class TweenAnimationTests : IDisposable
         _host.Step(10);
         Assert.Empty(events); // no autoplay
         a.Restart();
-        _host.Step(60);
+        _host.Step(15);
+        a.GameObject.SetActive(false); // hidden for a while: it holds still, then goes on
+        _host.Step(30);
+        Assert.Equal(0.5f, img.Color.A, 3);
+        a.GameObject.SetActive(true);
+        _host.Step(45);
         Assert.Equal(new[] { "step 1", "step 0", "done 0" }, events);
     }
 

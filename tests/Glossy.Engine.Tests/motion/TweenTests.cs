@@ -57,6 +57,7 @@ public sealed class TweenTests : IDisposable
         parent.LocalPosition = new Vector2(10, 10);
         var child = new GameObject("child", parent).Transform;
         float value = 0;
+        var box = new Box();
 
         cam.TweenOrthographicSize(180, 1);
         img.TweenAlpha(0.2f, 1);
@@ -65,6 +66,8 @@ public sealed class TweenTests : IDisposable
         child.TweenPosition(new Vector2(124, 393), 1);
         child.TweenLocalRotation(45, 1);
         Tween.To(() => value, v => value = v, 7, 1);
+        Tween.To(new BoxValue(box), 3, 1);
+        Tween.To(box, static o => ((Box)o).Other, static (o, v) => ((Box)o).Other = v, -2, 1);
         _host.Advance(1);
 
         Assert.Equal(180f, cam.OrthographicSize);
@@ -76,6 +79,16 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(393f, child.Position.Y, 3);
         Assert.Equal(45f, child.LocalRotation);
         Assert.Equal(7f, value);
+        Assert.Equal(3f, box.Value);
+        Assert.Equal(-2f, box.Other);
+    }
+
+    sealed class Box { public float Value, Other; }
+
+    readonly struct BoxValue(Box box) : IFloatAccess
+    {
+        public float Get() => box.Value;
+        public void Set(float value) => box.Value = value;
     }
 
     [Theory]

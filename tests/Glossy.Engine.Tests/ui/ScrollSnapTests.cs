@@ -6,7 +6,7 @@ public sealed class ScrollSnapTests : UiFixture
 {
     readonly List<string> _events = new();
 
-    ScrollSnap MakeList(bool horizontal, int pages, GameObject? prev = null, GameObject? next = null)
+    ScrollSnap MakeList(bool horizontal, int pages, GameObject? prev = null, GameObject? next = null, Action<ScrollSnap>? beforeFirstFrame = null)
     {
         var go = Make("List", Root.Transform, new Vector2(400, 300));
         go.AddComponent<Image>();
@@ -20,6 +20,7 @@ public sealed class ScrollSnapTests : UiFixture
         snap.NextButton = next;
         snap.OnPageChanged.AddListener(p => _events.Add("changed " + p));
         snap.OnChangeEnded.AddListener(p => _events.Add("ended " + p));
+        beforeFirstFrame?.Invoke(snap);
         Host.Step();
         return snap;
     }
@@ -119,6 +120,16 @@ public sealed class ScrollSnapTests : UiFixture
     }
 
     [Fact]
+    public void A_page_chosen_before_the_first_frame_is_kept_over_the_starting_page()
+    {
+        var snap = MakeList(true, 12, beforeFirstFrame: s => { s.StartingScreen = 3; s.GoToScreen(11); });
+        Host.Advance(0.5f);
+        Assert.Equal(11, snap.CurrentPage);
+        Assert.Equal(11f, snap.PagePosition, 3);
+        Assert.Equal(new[] { "changed 11", "ended 11" }, _events);
+    }
+
+    [Fact]
     public void Removing_pages_keeps_the_current_page_valid_and_pages_taken_out_go_back_in_order()
     {
         var snap = MakeList(true, 3);
@@ -198,5 +209,34 @@ public sealed class ScrollSnapTests : UiFixture
         Assert.Equal((false, false), Usable());
         Tap(next);
         Assert.Equal(0, snap.CurrentPage);
+    }
+
+    [Fact]
+    public void A_drag_across_a_pager_inside_a_list_moves_the_list_and_leaves_the_page()
+    {
+        var outer = Make("Outer", Root.Transform, new Vector2(500, 600));
+        outer.AddComponent<Image>();
+        var outerContent = GameObject.CreateUI("Content", outer.Transform);
+        outerContent.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(500, 1500), pivot: new Vector2(0.5f, 1));
+        var list = outer.AddComponent<ScrollRect>();
+        list.Content = outerContent.RectTransform;
+        list.Horizontal = false;
+
+        var pager = Make("Pager", outerContent.Transform, new Vector2(400, 300), new Vector2(0, -400));
+        pager.AddComponent<Image>();
+        var pages = GameObject.CreateUI("Content", pager.Transform);
+        pager.AddComponent<ScrollRect>().Content = pages.RectTransform;
+        var snap = pager.AddComponent<HorizontalScrollSnap>();
+        for (int i = 0; i < 3; i++) GameObject.CreateUI("Page" + i, pages.Transform).AddComponent<Image>();
+        Host.Step();
+
+        Drag(pager, new Vector2(0, 200), 20);
+        Host.Advance(1);
+        Assert.True(outerContent.RectTransform.AnchoredPosition.Y > 100, $"list at {outerContent.RectTransform.AnchoredPosition.Y}");
+        Assert.Equal(0f, snap.PagePosition, 3);
+
+        Drag(pager, new Vector2(-150, 0), 20);
+        Host.Advance(1);
+        Assert.Equal(1, snap.CurrentPage);
     }
 }

@@ -50,13 +50,13 @@ public sealed class CurrencyTests : IDisposable
     int Shown => int.Parse(_amount.Content);
 
     /// <summary>The numbers shown, frame by frame, until the count stops changing for a while.</summary>
-    List<int> Frames(int max = 400)
+    List<int> Frames(Text? amount = null)
     {
         var shown = new List<int>();
-        for (int i = 0; i < max; i++)
+        for (int i = 0; i < 400; i++)
         {
             _host.Step();
-            shown.Add(Shown);
+            shown.Add(int.Parse((amount ?? _amount).Content));
             if (shown.Count > 10 && shown.Skip(shown.Count - 10).Distinct().Count() == 1) break;
         }
         return shown;
@@ -186,5 +186,39 @@ public sealed class CurrencyTests : IDisposable
         Assert.False(completed);
         Assert.False(UIManager.BlockUserInput);
         Assert.Null(GameObject.Find("Canvas/Holder"));
+    }
+
+    static IEnumerable<object?> SceneWithCounter(List<Text> amounts)
+    {
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        var counter = GameObject.CreateUI("Diamonds", canvas.Transform);
+        var amount = counter.AddComponent<Text>();
+        counter.AddComponent<UICurrency>().AmountTxt = amount;
+        amounts.Add(amount);
+        new GameObject("UICurrencyManager").AddComponent<UICurrencyManager>();
+        yield break;
+    }
+
+    [Fact]
+    public void The_one_subscription_of_the_run_serves_the_counters_of_later_scenes_which_show_the_balance_on_arrival()
+    {
+        var amounts = new List<Text>();
+        var scenes = _host.Engine.Scenes;
+        scenes.Register(new SceneDefinition("First", _ => SceneWithCounter(amounts)));
+        scenes.Register(new SceneDefinition("Second", _ => SceneWithCounter(amounts)));
+        scenes.LoadScene("First");
+        _host.Step();
+        Player.Diamonds += 5;
+        Frames(amounts[0]);
+        Assert.Equal("205", amounts[0].Content);
+
+        scenes.LoadScene("Second");
+        Assert.Equal("205", amounts[1].Content);
+        _host.Step();
+
+        Player.Diamonds += 7;
+        Frames(amounts[1]);
+        Assert.Equal("212", amounts[1].Content); // counted once: a second subscription would overshoot
     }
 }

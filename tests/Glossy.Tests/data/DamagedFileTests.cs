@@ -112,16 +112,12 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Equal(("one", "two"), (File.ReadAllText(path + ".damaged"), File.ReadAllText(path + ".damaged-2")));
     }
 
-    /// <summary>Hands out temporary files; the one for file <paramref name="failAt"/> breaks after a few bytes.</summary>
-    static Func<string, Stream> BreakingAt(int failAt)
+    /// <summary>Hands out temporary files; the one for <paramref name="file"/> breaks after a few bytes.</summary>
+    Func<string, Stream> BreakingAt(string file) => path =>
     {
-        int opened = 0;
-        return path =>
-        {
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
-            return opened++ == failAt ? new BreakingStream(stream, 40) : stream;
-        };
-    }
+        var stream = new FileStream(path, FileMode.Create, FileAccess.Write);
+        return path == _bed.FileOf(file) + SaveSet.TempSuffix ? new BreakingStream(stream, 40) : stream;
+    };
 
     sealed class BreakingStream(FileStream inner, int allowed) : Stream
     {
@@ -165,7 +161,7 @@ public sealed class DamagedFileTests : IDisposable
         DataManager.CharacterData![3].Dressup[0] = -1;
         DataManager.LockedDressupScenes![0].IsLocked = true;
         var store = DataManager.Instance!;
-        Assert.False(store.SaveGameData(new SaveSet(_bed.DataPath + "/Data/Save In Progress", BreakingAt(failAt))));
+        Assert.False(store.SaveGameData(new SaveSet(_bed.DataPath + "/Data/Save In Progress", BreakingAt(Files[failAt].File))));
 
         var after = Directory.EnumerateFiles(_bed.DataPath, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllBytes);
         Assert.Equal(before.Keys.Order(), after.Keys.Order());

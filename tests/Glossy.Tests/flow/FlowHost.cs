@@ -1,3 +1,4 @@
+using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.Scenes;
 
@@ -27,6 +28,10 @@ sealed class FlowHost : HeadlessHost
         DataManager.ClearStaticState();
         GlobalManager.ForgetState();
         UIManager.ForgetState();
+        UICurrencyManager.ForgetState();
+        CurrencyBuyAnimation.ForgetState();
+        PlayerData.ForgetListeners();
+        OnScreenLog.Clear();
     }
 
     public SceneManager Scenes => Engine.Scenes;

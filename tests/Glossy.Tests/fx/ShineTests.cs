@@ -27,15 +27,17 @@ public sealed class ShineTests : IDisposable
     public void The_band_sweeps_from_250_to_minus_250_in_two_seconds_then_rests_two_seconds_and_sweeps_again(float from, float to)
     {
         var (_, image) = Make(s => { s.startingPos = from; s.endingPos = to; });
-        Assert.Equal(Shine.ShaderName, image.Material!.Shader);
+        Assert.Equal("Custom/HighlightShader", image.Material!.Shader);
 
         var sweep = new List<float> { Progress(image) }; // the first step runs as the shine is enabled
+        int revision = image.Revision;
         for (int frame = 0; frame < 120; frame++) { _host.Step(); sweep.Add(Progress(image)); }
 
         Assert.Equal(250f, sweep[0]);
         Assert.Equal(250f - 500f * (1f - 0.125f), sweep[60], 1); // one second in, eased out: 7/8 of the way
         Assert.True(sweep.Zip(sweep.Skip(1)).All(p => p.Second < p.First), "the band only moves one way");
         Assert.InRange(sweep[^1], -250.01f, -249f);
+        Assert.Equal(revision, image.Revision); // only shader parameters move: the image is never rebuilt
 
         _host.Step(2); // the frame that reaches the end is drawn, then the band goes home
         Assert.Equal(250f, Progress(image));

@@ -128,4 +128,17 @@ public sealed class SpawningSystemTests : IDisposable
         Assert.Equal(4, holder.ChildCount);
         Assert.False(holder.GameObject.IsDestroyed);
     }
+
+    [Fact]
+    public void A_run_without_a_template_logs_the_error_and_still_completes()
+    {
+        var spawner = Spawner(delay: 0.05f, animate: true);
+        spawner.SpawnData.ObjectToSpawnTemplate = null;
+        bool done = false;
+
+        spawner.SpawnElements(5, () => done = true);
+
+        Assert.True(done);
+        Assert.True(_host.Engine.Log.Contains("has no template to spawn", LogLevel.Error));
+    }
 }

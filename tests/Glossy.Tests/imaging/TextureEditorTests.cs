@@ -155,4 +155,27 @@ public sealed class TextureEditorTests : IDisposable
         Assert.Equal(0f, TextureEditorScript.GetPercentageAmountFilled(full, painted));
         Assert.True(_host.Engine.Log.Contains("Textures are different!!", LogLevel.Error));
     }
+
+    [Fact]
+    public void Textures_and_sprites_are_filled_from_colours_and_pixel_arrays_of_the_wrong_size_are_refused()
+    {
+        var sprite = TextureEditorScript.CreateNewSprite(3, 2, new Color32(1, 2, 3, 4));
+        Assert.Equal((new Rect(0, 0, 3, 2), System.Numerics.Vector2.Zero), (sprite.Rect, sprite.Pivot));
+        Assert.All(sprite.Texture.GetPixels32(), p => Assert.Equal(new Color32(1, 2, 3, 4), p));
+
+        var source = Fill(6, 9);
+        TextureEditorScript.ApplyPixelsToTexture(sprite.Texture, source, out var kept);
+        source[0] = new Color32(0, 0, 0, 0);
+        Assert.Equal(9, kept[0].A); // the texture's pixels are a copy, not the caller's array
+        Assert.Equal(9, sprite.Texture.GetPixels32()[0].A);
+
+        int revision = sprite.Texture.Revision;
+        TextureEditorScript.SetTextureColor(sprite.Texture, out var cleared);
+        Assert.All(cleared, p => Assert.Equal(new Color32(255, 255, 255, 0), p));
+        Assert.True(sprite.Texture.Revision > revision);
+
+        TextureEditorScript.ApplyPixelsToTexture(sprite.Texture, Fill(5, 255));
+        Assert.True(_host.Engine.Log.Contains("5 pixels do not fit the 3x2 texture", LogLevel.Error));
+        Assert.Equal(cleared, sprite.Texture.GetPixels32());
+    }
 }

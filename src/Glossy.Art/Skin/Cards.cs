@@ -1,0 +1,207 @@
+using Glossy.Art.Catalogue;
+using Glossy.Art.Clothes;
+using Glossy.Art.Drawing;
+using Glossy.Art.Figure;
+using Glossy.Art.Stage;
+using SkiaSharp;
+using static Glossy.Art.Drawing.Curves;
+
+namespace Glossy.Art.Skin;
+
+/// <summary>Pictures with content: category looks, collection cards, achievements, gift days, badges and prompts.</summary>
+public static class Cards
+{
+    static readonly Dictionary<string, SKRect> Focus = new()
+    {
+        ["coafuri"] = new(98, 4, 182, 124), ["rochii"] = new(60, 95, 220, 345), ["bluze"] = new(86, 92, 194, 215), ["fuste"] = new(88, 168, 192, 318),
+        ["pantaloni"] = new(70, 180, 210, 445), ["coliere"] = new(118, 88, 162, 140), ["jachete"] = new(80, 92, 200, 242), ["colanti"] = new(60, 290, 220, 445),
+        ["pantofi"] = new(118, 392, 162, 452), ["posete"] = new(158, 104, 214, 216), ["coronite"] = new(106, 14, 174, 56),
+    };
+
+    public static void Category(SKCanvas c, string word, bool on)
+    {
+        var card = new SKRect(4, 4, 84, 84);
+        if (on) { Shade.Glow(c, P(44, 44), 44, Palette.Gold.WithAlpha(200)); Widgets.Candy(c, card, 22, Palette.Pink); }
+        else Widgets.Candy(c, card, 22, Palette.White);
+        using var clip = Widgets.Rounded(SKRect.Inflate(card, -5, -7), 18);
+        c.Save();
+        c.ClipPath(clip, SKClipOperation.Intersect, true);
+        if (Focus.TryGetValue(word, out var focus))
+        {
+            int collection = word == "jachete" ? 2 : 0;
+            var inner = SKRect.Inflate(card, -12, -12);
+            float k = Math.Min(inner.Width / focus.Width, inner.Height / focus.Height);
+            c.Translate(inner.MidX, inner.MidY); c.Scale(k); c.Translate(-focus.MidX, -focus.MidY);
+            if (word == "coafuri") using (var head = BodyTemplate.Head()) Shade.Fill(c, head, Ink.Hex(0xF3E4EC), outline: 1.2f);
+            Wardrobe.Painter(collection, word, 0, 1)(c);
+        }
+        else Decor(c, word, on ? Palette.White : Palette.Pink);
+        c.Restore();
+    }
+
+    static void Decor(SKCanvas c, string word, SKColor color)
+    {
+        using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = color, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var fill = new SKPaint { IsAntialias = true, Color = color };
+        switch (word)
+        {
+            case "pereti":
+                c.DrawRect(18, 20, 52, 6, fill);
+                using (var l = Closed(P(20, 26), P(40, 26), P(34, 68), P(20, 68))) c.DrawPath(l, fill);
+                using (var r = Closed(P(68, 26), P(48, 26), P(54, 68), P(68, 68))) c.DrawPath(r, fill);
+                break;
+            case "podele":
+                using (var floor = Poly(P(30, 40), P(58, 40), P(72, 68), P(16, 68))) c.DrawPath(floor, pen);
+                c.DrawLine(44, 40, 44, 68, pen); c.DrawLine(23, 54, 65, 54, pen);
+                break;
+            case "lumini":
+                for (int i = 0; i < 8; i++)
+                {
+                    float a = i * MathF.PI / 4;
+                    c.DrawLine(44 + MathF.Cos(a) * 20, 40 + MathF.Sin(a) * 20, 44 + MathF.Cos(a) * 28, 40 + MathF.Sin(a) * 28, pen);
+                }
+                c.DrawCircle(44, 40, 13, fill);
+                c.DrawRoundRect(new SKRect(38, 54, 50, 64), 3, 3, fill);
+                break;
+            case "confetti":
+                Confetti.Sparkle(c, P(34, 36), 12, color); Confetti.Sparkle(c, P(58, 54), 9, color); Confetti.Sparkle(c, P(54, 26), 6, color); Confetti.Sparkle(c, P(30, 62), 6, color);
+                break;
+            case "baloane":
+                c.DrawOval(44, 38, 16, 19, fill);
+                pen.StrokeWidth = 2; c.DrawLine(44, 57, 48, 74, pen);
+                break;
+            case "rame": c.DrawRoundRect(new SKRect(22, 16, 66, 72), 4, 4, pen); c.DrawRect(22, 16, 44, 12, fill); break;
+            case "titlu": Lettering.Fit(c, "Aa", new SKRect(16, 20, 72, 68), Lettering.Serif, color, null, 44); break;
+            case "subtitlu": for (int i = 0; i < 3; i++) c.DrawLine(22, 30 + i * 14, 66 - i * 10, 30 + i * 14, pen); break;
+            default:
+                using (var drop = Closed(P(44, 16), P(62, 48), P(44, 70), P(26, 48))) c.DrawPath(drop, fill);
+                Shade.Dot(c, P(38, 50), 5, SKColors.White.WithAlpha(160));
+                break;
+        }
+    }
+
+    static readonly (uint Top, uint Bottom)[] CollectionColors = { (0xFFB3D1, 0x8FB8F0), (0xFFE3EE, 0xB8E6C8), (0x7B2FF7, 0xFF3DB8), (0x3B2A20, 0xE2B84B) };
+
+    public static void Collection(SKCanvas c, int index)
+    {
+        var r = new SKRect(4, 4, 196, 256);
+        using var card = Widgets.Rounded(r, 24);
+        using (var p = new SKPaint { IsAntialias = true })
+        {
+            var (top, bottom) = CollectionColors[index];
+            p.Shader = SKShader.CreateLinearGradient(P(0, r.Top), P(0, r.Bottom), new[] { Ink.Hex(top), Ink.Hex(bottom) }, null, SKShaderTileMode.Clamp);
+            c.DrawPath(card, p);
+        }
+        c.Save();
+        c.ClipPath(card, SKClipOperation.Intersect, true);
+        var dress = new SKRect(60, 95, 220, 345);
+        c.Translate(100, 112); c.Scale(0.62f); c.Translate(-dress.MidX, -dress.MidY);
+        Wardrobe.Painter(index, "rochii", index == 2 ? 1 : 0, 1)(c);
+        c.Restore();
+        using var band = Widgets.Rounded(new SKRect(12, 196, 188, 246), 18);
+        Shade.Fill(c, band, Palette.White.WithAlpha(235), outline: 1.2f);
+        Lettering.Fit(c, Collections.Names[index], new SKRect(18, 202, 182, 240), Lettering.Rounded, Palette.Plum, null, 22);
+        Shade.Stroke(c, card, Palette.White, 4);
+        Shade.Stroke(c, card, Palette.Pink, 1.5f);
+    }
+
+    static readonly string[] AchievementIcons = { "heart", "star", "camera", "gift", "trophy", "gallery", "play", "done", "music", "save", "share", "flip", "home", "settings", "plus" };
+    static readonly uint[] AchievementColors = { 0xF0468E, 0x8A4FE0, 0x4FC3F7, 0xF2C14E, 0x5CCB9A, 0xFF8A65 };
+
+    public static void Achievement(SKCanvas c, int n)
+    {
+        var color = Ink.Hex(AchievementColors[(n - 1) % AchievementColors.Length]);
+        using var medal = new SKPath();
+        for (int i = 0; i < 16; i++)
+        {
+            float a = i * MathF.PI / 8, r = i % 2 == 0 ? 45 : 40;
+            if (i == 0) medal.MoveTo(48 + MathF.Cos(a) * r, 48 + MathF.Sin(a) * r);
+            else medal.LineTo(48 + MathF.Cos(a) * r, 48 + MathF.Sin(a) * r);
+        }
+        medal.Close();
+        Shade.Fill(c, medal, Palette.Gold, outline: 1.5f, gloss: 1.3f);
+        using var disc = new SKPath();
+        disc.AddCircle(48, 48, 33);
+        Shade.Fill(c, disc, color, outline: 1.5f, gloss: 1.2f);
+        c.Save(); c.Translate(24, 22); Icons.Draw(c, AchievementIcons[n - 1], Palette.White); c.Restore();
+        for (int i = 0; i < (n - 1) / 5 + 1; i++) StagePainter.Star(c, P(48 + (i - ((n - 1) / 5) / 2f) * 14, 82), 6, Palette.White, 1);
+    }
+
+    /// <summary>A daily gift day: 0 reached (waiting), 1 claimed, 2 claimable today.</summary>
+    public static void Day(SKCanvas c, int state)
+    {
+        var r = new SKRect(4, 4, 106, 126);
+        var color = state switch { 1 => Palette.VioletLight, 2 => Palette.Pink, _ => Palette.White };
+        if (state == 2) Shade.Glow(c, P(55, 65), 60, Palette.Gold.WithAlpha(220));
+        Widgets.Candy(c, r, 20, color);
+        c.Save(); c.Translate(31, 34); Icons.Draw(c, "gift", state == 0 ? Palette.Pink : Palette.White); c.Restore();
+        Widgets.Diamond(c, new SKRect(40, 84, 70, 114));
+        if (state == 1) { c.Save(); c.Translate(60, 62); Widgets.Check(c, 40); c.Restore(); }
+    }
+
+    public static void Perfect(SKCanvas c)
+    {
+        using var burst = Tiaras.Star(P(85, 85), 82, 64, 14);
+        Shade.Fill(c, burst, Palette.Gold, outline: 2, gloss: 1.4f);
+        using var disc = new SKPath();
+        disc.AddCircle(85, 85, 56);
+        Shade.Fill(c, disc, Palette.Pink, outline: 2, gloss: 1.2f);
+        Lettering.Fit(c, "PERFECT", new SKRect(36, 66, 134, 100), Lettering.Rounded, Palette.White, Ink.Darker(Palette.Pink, 0.35f), 30, 0.12f);
+        for (int i = -1; i <= 1; i++) StagePainter.Star(c, P(85 + i * 20, 116 - Math.Abs(i) * 4), 7, Palette.White, 1);
+    }
+
+    public static void PhotoSlot(SKCanvas c, int n)
+    {
+        using var frame = Widgets.Rounded(new SKRect(4, 4, 146, 196), 10);
+        Shade.Fill(c, frame, Palette.White, outline: 2, shadow: 0.5f);
+        using var hole = Widgets.Rounded(new SKRect(14, 14, 136, 160), 6);
+        using (var dash = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.5f, Color = Palette.PinkLight, PathEffect = SKPathEffect.CreateDash(new[] { 8f, 6f }, 0) })
+        {
+            Shade.Flat(c, hole, Ink.Hex(0xFBEAF3));
+            c.DrawPath(hole, dash);
+        }
+        c.Save(); c.Translate(51, 50); Icons.Draw(c, "camera", Palette.PinkLight); c.Restore();
+        Lettering.Fit(c, n.ToString(), new SKRect(55, 162, 95, 194), Lettering.Rounded, Palette.Pink, null, 28);
+    }
+
+    public static void Prompt(SKCanvas c, float w, float h, string text)
+    {
+        Widgets.Candy(c, new SKRect(4, 4, w - 4, h - 4), 34, Palette.Violet);
+        Lettering.Fit(c, text, new SKRect(30, 14, w - 30, h - 20), Lettering.Rounded, Palette.White, Ink.Darker(Palette.Violet, 0.4f), 44, 0.12f);
+        Confetti.Sparkle(c, P(24, 22), 10, Palette.Gold);
+        Confetti.Sparkle(c, P(w - 24, h - 28), 8, Palette.Gold);
+    }
+
+    public static void Saved(SKCanvas c)
+    {
+        Shade.Glow(c, P(110, 110), 108, Palette.PinkLight.WithAlpha(200));
+        StagePainter.Heart(c, P(110, 116), 70, Palette.Pink);
+        c.Save(); c.Translate(80, 80); Widgets.Check(c, 60); c.Restore();
+        Confetti.Sparkle(c, P(40, 40), 14, Palette.Gold);
+        Confetti.Sparkle(c, P(186, 58), 10, Palette.Gold);
+    }
+
+    public static void Finger(SKCanvas c)
+    {
+        var skin = Ink.Hex(0xFBE0CF);
+        using var palm = Closed(0.8f, P(28, 56), P(66, 52), P(76, 84), P(64, 114), P(30, 114), P(20, 84));
+        using var finger = Closed(0.9f, P(30, 60), P(30, 14), P(36, 6), P(44, 14), P(44, 60));
+        Shade.Fill(c, palm, skin, outline: 2);
+        Shade.Fill(c, finger, skin, outline: 2);
+        using var nail = Closed(P(33, 16), P(37, 10), P(41, 16), P(37, 22));
+        Shade.Fill(c, nail, Palette.PinkLight, outline: 1);
+        using var cuff = Widgets.Rounded(new SKRect(26, 104, 70, 120), 5);
+        Shade.Fill(c, cuff, Palette.Pink, outline: 1.5f);
+    }
+
+    public static void Logo(SKCanvas c)
+    {
+        using var shader = SKShader.CreateLinearGradient(P(0, 40), P(0, 180), new[] { Ink.Hex(0xFFD1E6), Palette.Pink, Ink.Hex(0xB0206A) }, null, SKShaderTileMode.Clamp);
+        Lettering.Fit(c, "Glossy", new SKRect(20, 20, 500, 180), Lettering.SerifItalic, Palette.Pink, Palette.White, 170, 0.1f, shader);
+        using var band = Widgets.Rounded(new SKRect(120, 180, 400, 228), 24);
+        Shade.Fill(c, band, Palette.Violet, outline: 1.5f, gloss: 1.2f);
+        Lettering.Fit(c, "Dress Up Studio", new SKRect(136, 186, 384, 220), Lettering.Rounded, Palette.White, null, 28);
+        Confetti.Sparkle(c, P(480, 40), 18, Palette.Gold);
+        Confetti.Sparkle(c, P(40, 170), 12, Palette.Gold);
+    }
+}

@@ -1,0 +1,23 @@
+using Glossy.Art;
+using Glossy.Engine;
+
+namespace Glossy.Desktop;
+
+/// <summary>Finds the generated art in the cache folder, generating it first when it is missing or out of date.</summary>
+static class ArtPreparation
+{
+    public static Task<string?> Prepare(IProgress<float> progress, CancellationToken ct)
+    {
+        var root = ArtCache.DefaultRoot;
+        try
+        {
+            if (ArtCache.Ensure(root, ArtSettings.Default, progress, ct)) Log.Info($"Art generated into {root}");
+            return Task.FromResult<string?>(root);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or OperationCanceledException)
+        {
+            Log.Error($"The art could not be prepared in {root}: {e.Message}");
+            return Task.FromResult<string?>(null);
+        }
+    }
+}

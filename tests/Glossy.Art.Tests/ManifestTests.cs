@@ -1,0 +1,79 @@
+namespace Glossy.Art.Tests;
+
+[Collection("art set")]
+public sealed class ManifestTests(ArtSetFixture set)
+{
+    static readonly string[] Words = { "coafuri", "rochii", "bluze", "fuste", "pantaloni", "coliere", "colanti", "pantofi", "posete", "coronite" };
+    static readonly Dictionary<string, string> Stems = new()
+    {
+        ["coafuri"] = "coafura", ["rochii"] = "rochie", ["bluze"] = "bluza", ["fuste"] = "fusta", ["pantaloni"] = "pantaloni", ["coliere"] = "colier",
+        ["jachete"] = "jacheta", ["colanti"] = "colanti", ["pantofi"] = "pantofi", ["posete"] = "poseta", ["coronite"] = "coronita",
+        ["pereti"] = "pereti", ["podele"] = "podea", ["lumini"] = "lumini", ["confetti"] = "confetti", ["baloane"] = "baloane",
+        ["rame"] = "ramaRevista", ["titlu"] = "titluRevista", ["subtitlu"] = "subtitlu", ["filtru"] = "filtru",
+    };
+
+    /// <summary>Collection, its ten category words in order and the item count of each.</summary>
+    public static readonly (int Collection, string[] Words, int[] Counts)[] Catalogue =
+    {
+        (0, Words, new[] { 24, 20, 24, 16, 48, 16, 12, 24, 16, 12 }),
+        (1, Words, new[] { 12, 8, 12, 12, 12, 8, 8, 12, 8, 8 }),
+        (2, new[] { "coafuri", "rochii", "bluze", "fuste", "pantaloni", "coliere", "jachete", "pantofi", "posete", "colanti" }, new[] { 12, 12, 12, 8, 12, 8, 8, 12, 8, 8 }),
+        (3, new[] { "coafuri", "rochii", "bluze", "fuste", "pantaloni", "coliere", "jachete", "pantofi", "posete", "coronite" }, new[] { 12, 12, 12, 12, 12, 8, 8, 12, 8, 8 }),
+    };
+
+    public static IEnumerable<(string Atlas, string Prefix, int Count)> ItemAtlases()
+    {
+        foreach (var (col, words, counts) in Catalogue)
+            for (int c = 0; c < 10; c++)
+            {
+                string infix = col == 0 ? "" : $"L{col}-";
+                yield return ($"E-{infix}{words[c]}", $"E-{infix}{Stems[words[c]]}", counts[c]);
+                yield return ($"B-{infix}{words[c]}", $"B-{infix}{Stems[words[c]]}", counts[c]);
+            }
+        foreach (var w in new[] { "pereti", "podele", "lumini", "confetti", "baloane", "rame", "titlu", "subtitlu", "filtru" })
+        {
+            yield return ($"E-{w}", $"E-{Stems[w]}", 12);
+            yield return ($"B-{w}", $"B-{Stems[w]}", 12);
+        }
+    }
+
+    [Fact]
+    public void Every_item_atlas_holds_its_numbered_sprites_in_item_order()
+    {
+        var atlases = set.AtlasNames;
+        foreach (var (atlas, prefix, count) in ItemAtlases())
+        {
+            Assert.True(atlases.ContainsKey(atlas), $"missing atlas {atlas}");
+            var names = atlases[atlas];
+            Assert.Equal(Enumerable.Range(1, count).Select(k => prefix + k).OrderBy(n => n), names.OrderBy(n => n));
+            var ordered = names.OrderBy(NumberRule.Extract).ToArray();
+            Assert.Equal(Enumerable.Range(1, count), ordered.Select(NumberRule.Extract));
+            Assert.All(ordered.Select((n, i) => (n, i)), p => Assert.Equal(prefix + (p.i + 1), p.n));
+        }
+    }
+
+    [Fact]
+    public void Every_model_atlas_holds_her_fixed_pictures_and_the_achievements_are_numbered()
+    {
+        var atlases = set.AtlasNames;
+        for (int n = 1; n <= 12; n++)
+            Assert.Equal(new[] { $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}", $"pers{n}-wink", $"pers{n}-clipit1", $"pers{n}-clipit2", "nor", "text" }.OrderBy(x => x),
+                atlases[$"pers{n}"].OrderBy(x => x));
+        Assert.Equal(Enumerable.Range(1, 15).Select(i => i.ToString()).OrderBy(x => x), atlases["achievements"].OrderBy(x => x));
+    }
+
+    [Fact]
+    public void Every_listed_atlas_has_a_description_whose_sprites_and_pages_match()
+    {
+        foreach (var (name, sprites) in set.AtlasNames)
+        {
+            var atlas = set.Atlas(name);
+            Assert.Equal(name, atlas.GetProperty("name").GetString());
+            Assert.Equal(sprites.OrderBy(x => x), atlas.GetProperty("sprites").EnumerateArray().Select(s => s.GetProperty("name").GetString()!).OrderBy(x => x));
+            foreach (var page in atlas.GetProperty("pages").EnumerateArray())
+                Assert.True(File.Exists(Path.Combine(set.Root, page.GetString()!)), $"{name}: page {page} missing");
+        }
+        Assert.Equal(ArtSetFixture.Scale, set.Manifest.GetProperty("scale").GetSingle());
+        Assert.Equal(100, set.Manifest.GetProperty("pixelsPerUnit").GetInt32());
+    }
+}

@@ -1,0 +1,65 @@
+using Glossy.Engine;
+
+namespace Glossy.Tests.data;
+
+public sealed class ScreenShotTests : IDisposable
+{
+    readonly DataTestBed _bed = new();
+    public void Dispose() => _bed.Dispose();
+
+    static Texture Picture()
+    {
+        var t = new Texture(ScreenShotDataClass.screenShotWidth, ScreenShotDataClass.screenShotHeight);
+        t.SetPixel(3, 4, Color.White);
+        return t;
+    }
+
+    [Fact]
+    public void A_new_picture_path_is_named_by_the_local_time_in_the_picture_folder()
+    {
+        Assert.Equal(_bed.DataPath + "/ScreenShots/2024-03-03_14-05-09.png", ScreenShotDataClass.GetNewScreenShotPath());
+        Assert.Equal(_bed.DataPath + "/ScreenShots", ScreenShotDataClass.GetDirectoryPath());
+    }
+
+    [Fact]
+    public void Pictures_saved_in_the_same_second_do_not_replace_each_other()
+    {
+        var first = ScreenShotManager.SaveToAlbum(Picture());
+        var second = ScreenShotManager.SaveToAlbum(Picture());
+        Assert.Equal(_bed.DataPath + "/ScreenShots/2024-03-03_14-05-09.png", first);
+        Assert.Equal(_bed.DataPath + "/ScreenShots/2024-03-03_14-05-09-2.png", second);
+        var back = Texture.LoadPng(File.ReadAllBytes(second!));
+        Assert.Equal((480, 740, Color.White), (back.Width, back.Height, back.GetPixel(3, 4)));
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_written_gives_no_path()
+    {
+        File.WriteAllText(_bed.DataPath + "/ScreenShots", "a file where the folder should be");
+        Assert.Null(ScreenShotManager.SaveToAlbum(Picture()));
+        Assert.True(_bed.Logged("Could not save the picture"));
+    }
+
+    [Fact]
+    public void A_record_keeps_the_choices_it_was_made_with()
+    {
+        _bed.NewStore();
+        var choices = new[] { 1, -1, 2, 0 };
+        var record = new ScreenShotDataClass("/p.png", choices);
+        choices[0] = 9;
+        Assert.Equal(new[] { 1, -1, 2, 0 }, record.MagazineData);
+    }
+
+    [Fact]
+    public void A_copy_goes_to_the_photo_album_named_by_the_local_time()
+    {
+        var album = Path.Combine(_bed.DataPath, "Pictures", "Glossy");
+        DataManager.ClearStaticState();
+        _bed.Host.Dispose();
+        using var host = new HeadlessHost(new EngineOptions { App = new AppInfo { DataPath = _bed.DataPath }, Clock = _bed.Clock, PhotoAlbumFolder = album, Seed = 1 });
+        var manager = new GameObject("Shots").AddComponent<ScreenShotManager>();
+        Assert.True(manager.SaveToPhone(Picture()));
+        Assert.True(manager.SaveToPhone(Picture()));
+        Assert.Equal(new[] { "2024-03-03 14-05-09 (2).png", "2024-03-03 14-05-09.png" }, Directory.GetFiles(album).Select(Path.GetFileName).Order());
+    }
+}

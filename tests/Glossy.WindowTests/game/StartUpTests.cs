@@ -1,0 +1,66 @@
+using Glossy.Engine;
+
+namespace Glossy.WindowTests.game;
+
+[Collection(WindowCollection.Name)]
+public sealed class StartUpTests
+{
+    const int Width = 450, Height = 800;
+
+    /// <summary>The pixel at a fraction of the width and of the height from the bottom (texture rows go up).</summary>
+    static Color At(Texture shot, float x, float y) => shot.GetPixel((int)(x * Width), (int)(y * Height));
+
+    static bool Near(Color c, string hex) => Near(c, Color.FromHex(hex));
+    static bool Near(Color c, Color want) =>
+        MathF.Abs(c.R - want.R) < 0.06f && MathF.Abs(c.G - want.G) < 0.06f && MathF.Abs(c.B - want.B) < 0.06f;
+
+    /// <summary>A first start: the art is generated while the bar climbs, then the cover stand-in shows.</summary>
+    [Fact]
+    public void A_first_start_shows_the_bar_part_way_while_the_art_is_made_and_then_the_cover()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"glossy-start-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        var bar = Path.Combine(dir, "bar.png");
+        var cover = Path.Combine(dir, "cover.png");
+        var script = Path.Combine(dir, "start.txt");
+        File.WriteAllLines(script, new[] { "wait 1.5", $"shot {bar}", "wait 20", $"shot {cover}" });
+        try
+        {
+            var run = DesktopProcess.Run(new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(dir, "cache") },
+                "--size", $"{Width}x{Height}", "--mute", "--seconds", "22", "--script", script, "--data-dir", Path.Combine(dir, "data"));
+            Assert.True(run.ExitCode == 0, run.Errors);
+            Assert.Contains("Art generated", run.Errors);
+            Assert.Contains("Scene 'CoverLS' takes input", run.Errors);
+            CopyForReview(bar, cover);
+
+            // The bar sits at 30% of the height: a gold fill on its left, the deep pink of the empty part on its right.
+            var shot = Texture.LoadPng(File.ReadAllBytes(bar));
+            int gold = 0, empty = 0;
+            for (float x = 0.16f; x <= 0.84f; x += 0.01f)
+            {
+                var c = At(shot, x, 0.3f);
+                if (Near(c, "#F2C14E")) gold++;
+                else if (Near(c, "#C2357B")) empty++;
+            }
+            Assert.True(gold > 2 && empty > 2, $"the bar is not part-way: {gold} gold, {empty} empty samples");
+            Assert.True(Near(At(shot, 0.05f, 0.9f), "#7A4FC9"), "the start-up background");
+
+            shot = Texture.LoadPng(File.ReadAllBytes(cover));
+            Assert.True(Near(At(shot, 0.05f, 0.5f), "#FDE3EF"), "the cover's background");
+            Assert.True(Near(At(shot, 0.05f, 0.1f), "#F06EAA"), "the cover's stage");
+            Assert.True(Near(At(shot, 0.75f, 0.95f), "#7A4FC9"), "the diamond counter");
+            var colours = new HashSet<uint>();
+            for (float y = 0.3f; y < 0.7f; y += 0.01f) colours.Add(At(shot, 0.5f, y).ToRgba32());
+            Assert.True(colours.Count > 10, $"the models are missing: {colours.Count} colours down the middle");
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    /// <summary>Keeps the last screenshots where a person can look at them.</summary>
+    static void CopyForReview(params string[] files)
+    {
+        var review = Path.Combine(Path.GetTempPath(), "glossy-review");
+        Directory.CreateDirectory(review);
+        foreach (var f in files) File.Copy(f, Path.Combine(review, "start-" + Path.GetFileName(f)), overwrite: true);
+    }
+}
