@@ -201,6 +201,22 @@ public static class ModelPainter
     /// <summary>The free hand alone, drawn over the clothes by the model view.</summary>
     public static void HandLayer(SKCanvas c, ModelLook m) => Hand(c, 0, m.Skin);
 
+    /// <summary>The eye opening grown by the width of the open lash line, so a shut lid hides the lashes too.</summary>
+    static SKPath LidCover(ModelLook m, int side)
+    {
+        var (w, h, lift) = EyeSize(m.Eyes);
+        using var opening = EyeOpening(m, side);
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3.2f, StrokeJoin = SKStrokeJoin.Round };
+        using var outline = rim.GetFillPath(opening);
+        using var grown = opening.Op(outline, SKPathOp.Union) ?? new SKPath(opening);
+        float x = EyeX(side), o = side == 0 ? -1 : 1;
+        using var flick = new SKPath();
+        flick.AddCircle(x + o * (w + 0.9f), BodyTemplate.EyeY - lift - 0.9f, 1.6f);
+        float cx = x + o * w * 0.62f, cy = BodyTemplate.EyeY - h * 0.55f - 1.2f;
+        flick.AddOval(new SKRect(cx - w * 0.62f, cy - 2.6f, cx + w * 0.62f, cy + 2.6f));
+        return grown.Op(flick, SKPathOp.Union) ?? new SKPath(grown);
+    }
+
     /// <summary>Eyelids over both eyes (<paramref name="eyes"/> 2) or only the viewer's right one (a wink). <paramref name="closed"/> 0.5 is half shut.</summary>
     public static void Lids(SKCanvas c, ModelLook m, float closed, bool wink)
     {
@@ -208,15 +224,16 @@ public static class ModelPainter
         {
             var (w, h, lift) = EyeSize(m.Eyes);
             float x = EyeX(side), y = BodyTemplate.EyeY, o = side == 0 ? -1 : 1;
-            using var opening = EyeOpening(m, side);
+            using var cover = LidCover(m, side);
             c.Save();
-            c.ClipPath(opening, SKClipOperation.Intersect, true);
+            c.ClipPath(cover, SKClipOperation.Intersect, true);
             float lidBottom = y - h * 0.6f + (h * 1.1f) * closed;
+            if (closed < 1) c.ClipRect(new SKRect(x - w - 4, y - h - 4, x + w + 4, lidBottom));
             using (var lid = new SKPaint { IsAntialias = true })
             {
-                lid.Shader = SKShader.CreateLinearGradient(new SKPoint(x, y - h), new SKPoint(x, lidBottom),
-                    new[] { Ink.Mix(m.Skin, m.Lids, 0.45f), Ink.Darker(m.Skin, 0.06f) }, null, SKShaderTileMode.Clamp);
-                c.DrawRect(x - w - 2, y - h - 2, 2 * w + 4, lidBottom - (y - h - 2), lid);
+                lid.Shader = SKShader.CreateLinearGradient(new SKPoint(x, y - h), new SKPoint(x, y + h * 0.6f),
+                    new[] { Ink.Mix(m.Skin, m.Lids, 0.4f), Ink.Mix(m.Skin, m.Lids, 0.15f) }, null, SKShaderTileMode.Clamp);
+                c.DrawRect(x - w - 4, y - h - 4, 2 * w + 8, 2 * h + 8, lid);
             }
             c.Restore();
             using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, Color = Lash, StrokeCap = SKStrokeCap.Round };
