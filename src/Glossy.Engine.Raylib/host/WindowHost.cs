@@ -11,10 +11,11 @@ public sealed class WindowHost : IHost
     readonly RaylibRenderer _renderer = new();
     bool _focused = true;
 
-    public WindowHost(EngineOptions options, Vector2? size = null, int frameCap = 60)
+    /// <param name="frameCap">Frames per second at most; 0 leaves them unlimited (with <paramref name="vsync"/> off too, for benchmarks).</param>
+    public WindowHost(EngineOptions options, Vector2? size = null, int frameCap = 60, bool vsync = true)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         var start = size ?? new Vector2(Canvas.DesignWidth, Canvas.DesignHeight) * 0.75f;
         Raylib_cs.Raylib.InitWindow((int)start.X, (int)start.Y, options.App.ProductName);
         if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");

@@ -75,12 +75,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 Rlgl.CheckRenderBatchLimit(count);
                 Rlgl.SetTexture(id);
                 Rlgl.Begin(Quads);
+                var last = new Color(-1, -1, -1, -1);
                 for (int i = start; i < start + count; i++)
                 {
                     ref readonly var v = ref vertices[i];
-                    Rlgl.Color4ub(Byte(v.Color.R), Byte(v.Color.G), Byte(v.Color.B), Byte(v.Color.A));
-                    Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                    Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+                    // rlgl keeps the colour until it changes; most quads are one colour.
+                    if (v.Color != last)
+                    {
+                        last = v.Color;
+                        RlglVertices.Color4ub(Byte(v.Color.R), Byte(v.Color.G), Byte(v.Color.B), Byte(v.Color.A));
+                    }
+                    RlglVertices.TexCoord2f(v.Uv.X, v.Uv.Y);
+                    RlglVertices.Vertex2f(v.Position.X, v.Position.Y);
                 }
                 Rlgl.End();
             }

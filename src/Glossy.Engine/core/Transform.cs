@@ -60,6 +60,8 @@ public class Transform
     Matrix3x2 LocalMatrix()
     {
         var pos = LocalPosition; // rect transforms resolve their anchors here
+        // Most objects only move: skip the scale and rotation products for them.
+        if (_localRotation == 0 && _localScale == Vector2.One) return Matrix3x2.CreateTranslation(pos);
         return Matrix3x2.CreateScale(_localScale)
              * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
              * Matrix3x2.CreateTranslation(pos);
@@ -85,7 +87,7 @@ public class Transform
 
     internal virtual void MarkWorldDirty()
     {
-        Engine.Current.TreeVersion++;
+        Engine.Current.TransformVersion++;
         if (_worldDirty) { MarkChildrenDirty(); return; }
         _worldDirty = true;
         MarkChildrenDirty();

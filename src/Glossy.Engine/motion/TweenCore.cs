@@ -57,7 +57,9 @@ abstract class TweenCore : IOwnedWork
 
     protected TweenCore(bool isTimeline = false) { _isTimeline = isTimeline; }
     /// <summary>Loop <paramref name="loop"/> has just ended and the next one starts: its end is shown first.</summary>
-    protected virtual void FinishLoop(int loop) => Apply(loop, Duration);
+    protected virtual void FinishLoop(int loop) => PlayOut(loop);
+    /// <summary>Plays what is left of loop <paramref name="loop"/>.</summary>
+    protected virtual void PlayOut(int loop) => Apply(loop, Duration);
     /// <summary>Puts the target back where the tween began.</summary>
     protected abstract void ShowStart();
 
@@ -71,12 +73,13 @@ abstract class TweenCore : IOwnedWork
         owner.Own(this);
     }
 
-    /// <summary>A frame of play for a tween that is not inside a sequence. The middle of a single-loop value
-    /// tween, by far the common case, skips the general path.</summary>
+    /// <summary>A frame of play for a tween that is not inside a sequence. The first loop of a value tween, by far
+    /// the common case, skips the general path.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal void Step(float deltaSeconds)
     {
-        if (Begun && Loops == 1 && !Completed && _callbacks?[(int)TweenEvent.Update] == null && !_isTimeline)
+        // Inside the first loop nothing but the value changes; a completed tween is always past it.
+        if (Begun && !_isTimeline && _callbacks?[(int)TweenEvent.Update] == null)
         {
             double u = Elapsed + deltaSeconds - Delay;
             if (u > Epsilon && u + Epsilon < Duration)
@@ -194,7 +197,14 @@ abstract class TweenCore : IOwnedWork
         if (Killed || Completed) return;
         bool wasSilent = _silent;
         _silent = !withCallbacks;
+        if (!Begun) Goto(Delay);
         if (Loops < 0) Loops = CompletedLoops + 1;
+        if (!Killed && CompletedLoops < Loops - 1)
+        {
+            // What is left of this loop plays out once; then straight to the end of the last, no loop runs again.
+            PlayOut(CompletedLoops);
+            CompletedLoops = Loops - 1;
+        }
         Elapsed = Delay + (double)Duration * Math.Max(1, Loops);
         Goto(Elapsed + Epsilon);
         _silent = wasSilent;

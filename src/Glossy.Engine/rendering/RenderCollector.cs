@@ -46,7 +46,7 @@ sealed class RenderCollector
     long[] _keys = new long[256];
     int[] _rank = new int[16];
     int[] _entryOrder = new int[16];
-    int _entryCount, _itemCount, _clipCount;
+    int _entryCount, _itemCount, _clipCount, _drawnCount;
     readonly List<GameObject> _roots = new();
     RenderView _view;
     Camera? _mainCamera;
@@ -54,7 +54,7 @@ sealed class RenderCollector
 
     public RenderCollector() { _comparer = new EntryComparer(this); }
 
-    public int ItemCount => _itemCount;
+    public int ItemCount => _drawnCount;
     /// <summary>The i-th drawable in drawing order.</summary>
     public ref Drawable this[int i] => ref _items[(int)(_keys[i] & 0xFFFFFFFF)];
     public ref Entry EntryOf(in Drawable item) => ref _entries[item.Entry];
@@ -75,6 +75,9 @@ sealed class RenderCollector
         Resolve();
         Sort();
     }
+
+    /// <summary>Things moved but nothing else changed: the same drawables, new matrices and clip rects.</summary>
+    public void Refresh() => Resolve();
 
     void Visit(GameObject go, State state)
     {
@@ -267,7 +270,7 @@ sealed class RenderCollector
             _keys[n++] = ((long)_rank[_items[i].Entry] << 32) | (uint)i;
         }
         Array.Sort(_keys, 0, n);
-        _itemCount = n; // the indexer reads items through the sorted keys
+        _drawnCount = n; // the indexer reads items through the sorted keys
     }
 
     sealed class EntryComparer : IComparer<int>

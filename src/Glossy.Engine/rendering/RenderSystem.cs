@@ -4,13 +4,14 @@ namespace Glossy.Engine;
 
 /// <summary>The frame's drawing (FramePhase.Render): the loaded scenes become a draw list, handed to the
 /// <see cref="Renderer"/>. The list is rebuilt only when the tree changed (<see cref="Engine.TreeVersion"/>) or the
-/// screen was resized; graphics refill their meshes only when their <see cref="Graphic.Revision"/> moved.</summary>
+/// screen was resized, and only re-placed when something merely moved (<see cref="Engine.TransformVersion"/>);
+/// graphics refill their meshes only when their <see cref="Graphic.Revision"/> moved.</summary>
 public sealed class RenderSystem : IFrameSystem
 {
     readonly Engine _engine;
     readonly RenderCollector _screen = new(), _offscreen = new();
     readonly DrawList _frame = new(), _capture = new();
-    long _collectedVersion = -1;
+    long _collectedVersion = -1, _movedVersion = -1;
     Vector2 _collectedSize;
     bool _built;
 
@@ -42,10 +43,16 @@ public sealed class RenderSystem : IFrameSystem
         if (_engine.TreeVersion != _collectedVersion || size != _collectedSize)
         {
             _screen.Collect(_engine.Scenes, new RenderView(size, null, true));
-            _collectedVersion = _engine.TreeVersion;
             _collectedSize = size;
             _built = false;
         }
+        else if (_engine.TransformVersion != _movedVersion)
+        {
+            _screen.Refresh();
+            _built = false;
+        }
+        _collectedVersion = _engine.TreeVersion;
+        _movedVersion = _engine.TransformVersion;
         return _screen;
     }
 
@@ -55,7 +62,9 @@ public sealed class RenderSystem : IFrameSystem
         if (!_built)
         {
             Build(items, _frame);
-            _collectedVersion = _engine.TreeVersion; // a graphic may settle its layout while it fills its mesh
+            // A graphic may settle its layout while it fills its mesh; that is part of this frame.
+            _collectedVersion = _engine.TreeVersion;
+            _movedVersion = _engine.TransformVersion;
             _built = true;
             Rebuilds++;
         }

@@ -82,6 +82,8 @@ public sealed class Engine : IDisposable
     public bool HasFocus { get; private set; } = true;
     /// <summary>Bumped by every change of the tree or a transform; caches compare it to skip work.</summary>
     public long TreeVersion { get; internal set; }
+    /// <summary>Bumped when any transform moves; moving changes where things are drawn, not what is drawn.</summary>
+    public long TransformVersion { get; internal set; }
 
     public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Add(system);
     public void RemoveSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Remove(system);

@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Glossy.WindowTests;
+namespace Glossy.Engine.Raylib;
 
-/// <summary>Makes sure windows have somewhere to open: the display the tests were started with, or else a private
-/// Xvfb server (1280x1024, 24 bits) started for this test run, with software OpenGL.</summary>
+/// <summary>Somewhere for a window to open on a machine without a screen (tests, benchmarks, CI): the display the
+/// process was started with, or else a private Xvfb server (1280x1024, 24 bits) that lives as long as this object.
+/// Software OpenGL is asked for either way, so results do not depend on a GPU.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
     readonly Process? _server;
@@ -16,19 +17,19 @@ public sealed class VirtualDisplay : IDisposable
     static void SetEnv(string name, string value)
     {
         Environment.SetEnvironmentVariable(name, value);
-        NativeSetEnv(name, value, 1);
+        if (!OperatingSystem.IsWindows()) NativeSetEnv(name, value, 1);
     }
 
     public VirtualDisplay()
     {
         SetEnv("LIBGL_ALWAYS_SOFTWARE", "1");
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        if (OperatingSystem.IsWindows() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
         try { _server = Process.Start(info); }
         catch (System.ComponentModel.Win32Exception e)
         {
-            throw new InvalidOperationException("Window tests need a display: install Xvfb (bash .ci/run does) or run under one", e);
+            throw new InvalidOperationException("No display to open a window on, and Xvfb is not installed (bash .ci/run installs it)", e);
         }
         var number = _server!.StandardOutput.ReadLine();
         if (string.IsNullOrWhiteSpace(number)) throw new InvalidOperationException("Xvfb did not report its display: " + _server.StandardError.ReadToEnd());
@@ -41,10 +42,4 @@ public sealed class VirtualDisplay : IDisposable
         try { _server.Kill(); _server.WaitForExit(5000); } catch (InvalidOperationException) { }
         _server.Dispose();
     }
-}
-
-[CollectionDefinition(Name)]
-public sealed class WindowCollection : ICollectionFixture<VirtualDisplay>
-{
-    public const string Name = "Window";
 }

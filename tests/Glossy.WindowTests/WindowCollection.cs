@@ -1,0 +1,10 @@
+using Glossy.Engine.Raylib;
+
+namespace Glossy.WindowTests;
+
+/// <summary>Window tests share one display (a private Xvfb when the run has none).</summary>
+[CollectionDefinition(Name)]
+public sealed class WindowCollection : ICollectionFixture<VirtualDisplay>
+{
+    public const string Name = "Window";
+}
