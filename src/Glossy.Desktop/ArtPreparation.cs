@@ -4,7 +4,7 @@ using Glossy.Engine;
 namespace Glossy.Desktop;
 
 /// <summary>Finds the generated art in the cache folder, generating it first when it is missing or out of date.</summary>
-static class ArtPreparation
+public static class ArtPreparation
 {
     public static Task<string?> Prepare(IProgress<float> progress, CancellationToken ct)
     {

@@ -21,6 +21,7 @@ static class DesktopRun
             Seed = options.Seed ?? Environment.TickCount,
             PreferencesFile = Path.Combine(dataPath, "preferences.json"),
         };
+        GameBoot.Prewarm();
         using IHost host = Hosts.Create(options, engineOptions, e => Console.Error.WriteLine($"[{e.Level}] {e.Message}"));
         var engine = host.Engine;
 

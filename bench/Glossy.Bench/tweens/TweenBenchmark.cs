@@ -80,9 +80,13 @@ public sealed class TweenBenchmark : IBenchmark
         var probe = holders[0];
         int started = 0, finished = 0;
         Action done = () => finished++;
+        var mover = new GameObject("Mover").Transform;
         void StartOne()
         {
-            Tween.To(new HolderValue(probe), 1f, 0.01f).SetEase(Ease.OutBack).SetDelay(0f).OnComplete(done);
+            // Every other start a transform tween, linked to its object, in a sequence now and then.
+            if ((started & 1) == 0) Tween.To(new HolderValue(probe), 1f, 0.01f).SetEase(Ease.OutBack).SetDelay(0f).OnComplete(done);
+            else if ((started & 7) == 1) Sequence.Create().Append(mover.TweenScale(1.1f, 0.01f)).AppendCallback(done);
+            else mover.TweenLocalPositionX(started, 0.01f).OnComplete(done);
             if (++started % 100 == 0) host.Step(2); // finished tweens return to the pool
         }
         double bytes = Measure.AllocatedBytesPerCall(StartOne, runs: 2000, warmup: 2000);

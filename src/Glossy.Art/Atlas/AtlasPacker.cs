@@ -1,31 +1,25 @@
 namespace Glossy.Art.Atlas;
 
-/// <summary>Packs trimmed sprites into pages of 2048 pixels a side (4096 when a sprite needs it), extruding their edges.</summary>
+/// <summary>
+/// Packs trimmed sprites into pages of 2048 pixels a side (4096 when a sprite needs it), extruding their edges.
+/// Several page widths are tried and the layout with the fewest page pixels wins: texture memory is what counts.
+/// </summary>
 public static class AtlasPacker
 {
     public static PackedAtlas Pack(string name, IReadOnlyList<RenderedSprite> sprites)
     {
         int maxPage = sprites.Count > 0 && sprites.Max(s => Math.Max(s.W, s.H)) > 2048 ? 4096 : 2048;
+        int widest = sprites.Count == 0 ? 1 : sprites.Max(s => s.W);
         var order = Enumerable.Range(0, sprites.Count)
             .OrderByDescending(i => sprites[i].H).ThenByDescending(i => sprites[i].W).ThenBy(i => i).ToArray();
-        var placements = new Placement?[sprites.Count];
-        var packers = new List<SkylinePacker>();
-        foreach (int i in order)
+        (Placement[] Placements, List<SkylinePacker> Pages, long Area)? best = null;
+        for (int width = 256; width <= maxPage; width += 128)
         {
-            var s = sprites[i];
-            if (s.W > maxPage || s.H > maxPage)
-                throw new InvalidOperationException($"Sprite {s.Spec.Name} ({s.W}x{s.H}) is larger than an atlas page");
-            int page = 0, x = 0, y = 0;
-            for (; page < packers.Count; page++)
-                if (packers[page].TryPlace(s.W, s.H, out x, out y)) break;
-            if (page == packers.Count)
-            {
-                packers.Add(new SkylinePacker(maxPage, maxPage));
-                packers[page].TryPlace(s.W, s.H, out x, out y);
-            }
-            placements[i] = new Placement(s, page, x, y);
+            if (width < widest && width + 128 <= maxPage) continue;
+            var layout = Layout(sprites, order, Math.Max(width, widest), maxPage);
+            if (best == null || layout.Area < best.Value.Area) best = layout;
         }
-        var all = placements.Select(p => p!).ToArray();
+        var (all, packers, _) = best!.Value;
         var pages = new PageImage[packers.Count];
         Parallel.For(0, packers.Count, p =>
         {
@@ -35,6 +29,29 @@ public static class AtlasPacker
             pages[p] = new PageImage(w, h, pixels);
         });
         return new PackedAtlas(name, all, pages);
+    }
+
+    static (Placement[] Placements, List<SkylinePacker> Pages, long Area) Layout(IReadOnlyList<RenderedSprite> sprites, int[] order, int width, int height)
+    {
+        var placements = new Placement?[sprites.Count];
+        var packers = new List<SkylinePacker>();
+        foreach (int i in order)
+        {
+            var s = sprites[i];
+            if (s.W > width || s.H > height)
+                throw new InvalidOperationException($"Sprite {s.Spec.Name} ({s.W}x{s.H}) is larger than an atlas page");
+            int page = 0, x = 0, y = 0;
+            for (; page < packers.Count; page++)
+                if (packers[page].TryPlace(s.W, s.H, out x, out y)) break;
+            if (page == packers.Count)
+            {
+                packers.Add(new SkylinePacker(width, height));
+                packers[page].TryPlace(s.W, s.H, out x, out y);
+            }
+            placements[i] = new Placement(s, page, x, y);
+        }
+        long area = packers.Sum(p => (long)Math.Max(1, p.UsedWidth) * Math.Max(1, p.UsedHeight));
+        return (placements.Select(p => p!).ToArray(), packers, area);
     }
 
     /// <summary>Copies a sprite into its page and repeats its outer pixels one step outwards, so filtering never reads the gap.</summary>

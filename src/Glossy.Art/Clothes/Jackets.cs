@@ -41,7 +41,7 @@ public static class Jackets
             using (s)
             using (var shape = fur ? Figure.HairPainter.Scallop(s, 1.2f, 3) : new SKPath(s))
                 Shade.Fill(c, shape, color, pattern, outline: 0.9f);
-        using var body = Garment.Bodice(Neck.Crew, hem, 4.5f, kind == JacketKind.Cape ? 26 : 3);
+        using var body = Garment.Bodice(Neck.Crew, hem, 4.5f, kind == JacketKind.Cape ? 14 : 3);
         float open = kind == JacketKind.Bolero ? 20 : 9;
         using var gap = Poly(P(140, 105), P(140 + open * 0.3f, 106), P(140 + open, hem + 6), P(140 - open, hem + 6), P(140 - open * 0.3f, 106));
         using var panels = body.Op(gap, SKPathOp.Difference) ?? new SKPath(body);

@@ -9,7 +9,7 @@ namespace Glossy.Art.Drawing;
 public static class Shade
 {
     public static void Fill(SKCanvas c, SKPath path, SKColor color, Action<SKCanvas, SKRect>? pattern = null,
-        float outline = 0.9f, float shadow = 1f, float gloss = 1f)
+        float outline = 0.9f, float shadow = 1f, float gloss = 1f, SKColor? edge = null)
     {
         var b = path.Bounds;
         if (b.Width <= 0 || b.Height <= 0) return;
@@ -49,7 +49,7 @@ public static class Shade
             c.DrawRect(b, hp);
         }
         c.Restore();
-        if (outline > 0) Stroke(c, path, Ink.Outline(color), outline);
+        if (outline > 0) Stroke(c, path, edge ?? Ink.Outline(color), outline);
     }
 
     public static void Stroke(SKCanvas c, SKPath path, SKColor color, float width)

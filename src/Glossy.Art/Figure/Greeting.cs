@@ -23,6 +23,19 @@ public static class Greeting
 
     public static void Caption(SKCanvas c, string text)
     {
-        Lettering.Fit(c, text, new SKRect(6, 4, TextW - 6, TextH - 4), Lettering.Rounded, Ink.Hex(0xC2186B), Ink.Hex(0xFFFFFF), 30);
+        var fill = Ink.Hex(0xC2186B);
+        int split = text.Length > 15 ? NearestSpace(text) : -1;
+        if (split < 0) { Lettering.Fit(c, text, new SKRect(6, 4, TextW - 6, TextH - 4), Lettering.Rounded, fill, Ink.Hex(0xFFFFFF), 30); return; }
+        Lettering.Fit(c, text[..split], new SKRect(6, 2, TextW - 6, TextH / 2), Lettering.Rounded, fill, Ink.Hex(0xFFFFFF), 26);
+        Lettering.Fit(c, text[(split + 1)..], new SKRect(6, TextH / 2, TextW - 6, TextH - 2), Lettering.Rounded, fill, Ink.Hex(0xFFFFFF), 26);
+    }
+
+    /// <summary>The space closest to the middle, where a long greeting breaks into two lines.</summary>
+    static int NearestSpace(string text)
+    {
+        int best = -1;
+        for (int i = 0; i < text.Length; i++)
+            if (text[i] == ' ' && (best < 0 || Math.Abs(i - text.Length / 2) < Math.Abs(best - text.Length / 2))) best = i;
+        return best;
     }
 }

@@ -10,19 +10,22 @@ public static class ModelPainter
     static readonly SKColor Lash = Ink.Hex(0x3A2230);
     static readonly SKColor Underwear = Ink.Hex(0xEDE3DA);
 
+    /// <summary>Skin edges lean to a rosy brown rather than the orange a plain darker shade of pale skin gives.</summary>
+    public static SKColor SkinEdge(SKColor skin) => Ink.Mix(Ink.Darker(skin, 0.38f), Ink.Hex(0x8A4A52), 0.35f);
+
     public static void Body(SKCanvas c, ModelLook m)
     {
         var skin = m.Skin;
         using (var body = BodyTemplate.TorsoAndLegs())
         {
             foreach (var side in new[] { 0, 1 })
-                using (var arm = BodyTemplate.Arm(side, 0, 1)) Shade.Fill(c, arm, skin, outline: 0.8f);
-            Shade.Fill(c, body, skin, outline: 0.8f);
+                using (var arm = BodyTemplate.Arm(side, 0, 1)) Shade.Fill(c, arm, skin, outline: 0.8f, edge: SkinEdge(skin));
+            Shade.Fill(c, body, skin, outline: 0.8f, edge: SkinEdge(skin));
         }
         foreach (var side in new[] { 0, 1 }) Hand(c, side, skin);
         BodyDetails(c, skin);
         Lingerie(c);
-        using (var head = BodyTemplate.Head()) Shade.Fill(c, head, skin, outline: 0.8f, shadow: 0.7f);
+        using (var head = BodyTemplate.Head()) Shade.Fill(c, head, skin, outline: 0.8f, shadow: 0.7f, edge: SkinEdge(skin));
         Ears(c, skin);
         Face(c, m);
     }
@@ -59,7 +62,7 @@ public static class ModelPainter
         foreach (var s in new[] { -1f, 1f })
         {
             using var ear = Closed(P(140 + s * 21, 58), P(140 + s * 25.5f, 57), P(140 + s * 25, 67), P(140 + s * 21.5f, 72));
-            Shade.Fill(c, ear, skin, outline: 0.6f, shadow: 0.5f);
+            Shade.Fill(c, ear, skin, outline: 0.6f, shadow: 0.5f, edge: SkinEdge(skin));
         }
     }
 
@@ -73,9 +76,9 @@ public static class ModelPainter
         using var hand = Closed(0.9f,
             P(wrist.X - 4.2f, wrist.Y - 1), P(wrist.X + 4.2f, wrist.Y - 1),
             P(tip.X + 4.6f, tip.Y - 12), P(tip.X + 2.5f, tip.Y - 2), P(tip.X, tip.Y + 0.5f), P(tip.X - 2.8f, tip.Y - 2.5f), P(tip.X - 4.8f, tip.Y - 12));
-        Shade.Fill(c, hand, skin, outline: 0.7f, shadow: 0.6f);
+        Shade.Fill(c, hand, skin, outline: 0.7f, shadow: 0.6f, edge: SkinEdge(skin));
         using var thumb = Closed(0.9f, P(tip.X - s * 3, wrist.Y + 4), P(tip.X - s * 6.4f, wrist.Y + 10), P(tip.X - s * 5.2f, wrist.Y + 16), P(tip.X - s * 2.8f, wrist.Y + 12));
-        Shade.Fill(c, thumb, skin, outline: 0.6f, shadow: 0.4f);
+        Shade.Fill(c, thumb, skin, outline: 0.6f, shadow: 0.4f, edge: SkinEdge(skin));
         using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.5f, Color = Ink.Alpha(Ink.Darker(skin, 0.3f), 0.7f), StrokeCap = SKStrokeCap.Round };
         for (int k = 0; k < 2; k++)
             c.DrawLine(tip.X + s * (0.8f + k * 1.8f), tip.Y - 10, tip.X + s * (0.6f + k * 1.6f), tip.Y - 3.5f, pen);
@@ -198,6 +201,22 @@ public static class ModelPainter
     /// <summary>The free hand alone, drawn over the clothes by the model view.</summary>
     public static void HandLayer(SKCanvas c, ModelLook m) => Hand(c, 0, m.Skin);
 
+    /// <summary>The eye opening grown by the width of the open lash line, so a shut lid hides the lashes too.</summary>
+    static SKPath LidCover(ModelLook m, int side)
+    {
+        var (w, h, lift) = EyeSize(m.Eyes);
+        using var opening = EyeOpening(m, side);
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3.2f, StrokeJoin = SKStrokeJoin.Round };
+        using var outline = rim.GetFillPath(opening);
+        using var grown = opening.Op(outline, SKPathOp.Union) ?? new SKPath(opening);
+        float x = EyeX(side), o = side == 0 ? -1 : 1;
+        using var flick = new SKPath();
+        flick.AddCircle(x + o * (w + 0.9f), BodyTemplate.EyeY - lift - 0.9f, 1.6f);
+        float cx = x + o * w * 0.62f, cy = BodyTemplate.EyeY - h * 0.55f - 1.2f;
+        flick.AddOval(new SKRect(cx - w * 0.62f, cy - 2.6f, cx + w * 0.62f, cy + 2.6f));
+        return grown.Op(flick, SKPathOp.Union) ?? new SKPath(grown);
+    }
+
     /// <summary>Eyelids over both eyes (<paramref name="eyes"/> 2) or only the viewer's right one (a wink). <paramref name="closed"/> 0.5 is half shut.</summary>
     public static void Lids(SKCanvas c, ModelLook m, float closed, bool wink)
     {
@@ -205,15 +224,16 @@ public static class ModelPainter
         {
             var (w, h, lift) = EyeSize(m.Eyes);
             float x = EyeX(side), y = BodyTemplate.EyeY, o = side == 0 ? -1 : 1;
-            using var opening = EyeOpening(m, side);
+            using var cover = LidCover(m, side);
             c.Save();
-            c.ClipPath(opening, SKClipOperation.Intersect, true);
+            c.ClipPath(cover, SKClipOperation.Intersect, true);
             float lidBottom = y - h * 0.6f + (h * 1.1f) * closed;
+            if (closed < 1) c.ClipRect(new SKRect(x - w - 4, y - h - 4, x + w + 4, lidBottom));
             using (var lid = new SKPaint { IsAntialias = true })
             {
-                lid.Shader = SKShader.CreateLinearGradient(new SKPoint(x, y - h), new SKPoint(x, lidBottom),
-                    new[] { Ink.Mix(m.Skin, m.Lids, 0.45f), Ink.Darker(m.Skin, 0.06f) }, null, SKShaderTileMode.Clamp);
-                c.DrawRect(x - w - 2, y - h - 2, 2 * w + 4, lidBottom - (y - h - 2), lid);
+                lid.Shader = SKShader.CreateLinearGradient(new SKPoint(x, y - h), new SKPoint(x, y + h * 0.6f),
+                    new[] { Ink.Mix(m.Skin, m.Lids, 0.4f), Ink.Mix(m.Skin, m.Lids, 0.15f) }, null, SKShaderTileMode.Clamp);
+                c.DrawRect(x - w - 4, y - h - 4, 2 * w + 8, 2 * h + 8, lid);
             }
             c.Restore();
             using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.2f, Color = Lash, StrokeCap = SKStrokeCap.Round };

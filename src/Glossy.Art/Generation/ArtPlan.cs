@@ -8,10 +8,14 @@ using Glossy.Art.Stage;
 
 namespace Glossy.Art.Generation;
 
-public enum ButtonKind { Wardrobe, Hair, Legs, Stage, Cover }
+public enum ButtonKind { Wardrobe, Hair, Legs, Backdrop, Cover }
 
 /// <summary>A button picture made from an element once the element's drawn bounds are known.</summary>
-public sealed record ButtonItem(string Name, SpriteSpec Element, ButtonKind Kind);
+public sealed record ButtonItem(string Name, SpriteSpec Element, ButtonKind Kind)
+{
+    /// <summary>Where the button looks when the element spreads wider than its subject (a bag's long strap).</summary>
+    public SkiaSharp.SKRect? Focus { get; init; }
+}
 
 public sealed record ButtonAtlas(string Name, IReadOnlyList<ButtonItem> Items);
 
@@ -34,10 +38,11 @@ public sealed class ArtPlan
                     Body(Collections.ElementSprite(col, category, i), Wardrobe.Painter(col, category.Word, i, seed))).ToList();
                 plan.Atlases.Add(new AtlasSpec(Collections.ElementAtlas(col, category), elements));
                 var kind = category.Word switch { "coafuri" => ButtonKind.Hair, "pantofi" or "colanti" => ButtonKind.Legs, _ => ButtonKind.Wardrobe };
+                SkiaSharp.SKRect? focus = category.Word != "posete" ? null : col == 0 ? new(164, 160, 214, 218) : new(72, 236, 120, 300);
                 plan.Buttons.Add(new ButtonAtlas(Collections.ButtonAtlas(col, category),
-                    elements.Select((e, i) => new ButtonItem(Collections.ButtonSprite(col, category, i), e, kind)).ToList()));
+                    elements.Select((e, i) => new ButtonItem(Collections.ButtonSprite(col, category, i), e, kind) { Focus = focus }).ToList()));
             }
-        AddDecor(plan, Decor.Podium, StagePainter.Frame, StagePainter.Painter, ButtonKind.Stage, seed);
+        AddDecor(plan, Decor.Podium, StagePainter.Frame, StagePainter.Painter, ButtonKind.Backdrop, seed);
         AddDecor(plan, Decor.Magazine, CoverPainter.Frame, CoverPainter.Painter, ButtonKind.Cover, seed);
         plan.Atlases.Add(new AtlasSpec("stage", new[]
         {

@@ -18,13 +18,17 @@ public static class ItemButtons
         var card = new SKRect(2, 2, Size - 2, Size - 2);
         using var cardPath = new SKPath();
         cardPath.AddRoundRect(card, 16, 16);
-        var back = item.Kind switch { ButtonKind.Stage => Ink.Hex(0x3B2A55), _ => Ink.Hex(0xFFF4F9) };
+        var back = item.Kind == ButtonKind.Backdrop ? Ink.Hex(0x3B2A55) : Ink.Hex(0xFFF4F9);
         Shade.Fill(c, cardPath, back, outline: 0, shadow: 0.5f, gloss: 0.6f);
         c.Save();
         c.ClipPath(cardPath, SKClipOperation.Intersect, true);
         if (bounds.Width > 0.5f && bounds.Height > 0.5f)
         {
-            bool fill = item.Kind is ButtonKind.Stage or ButtonKind.Cover && bounds.Width > 200;
+            bool fill = item.Kind == ButtonKind.Backdrop;
+            // Stage layers are tall; their top square is where lamps, valances and balloons read best.
+            if (fill) bounds = new SKRect(bounds.Left, bounds.Top, bounds.Right, bounds.Top + Math.Min(bounds.Height, bounds.Width));
+            if (item.Focus is { } focus && SKRect.Intersect(bounds, focus) is { Width: > 1, Height: > 1 } focused) bounds = focused;
+            if (item.Kind == ButtonKind.Cover) bounds = SKRect.Union(bounds, new SKRect(bounds.MidX - 60, bounds.MidY - 60, bounds.MidX + 60, bounds.MidY + 60));
             var inner = SKRect.Inflate(card, -Margin, -Margin);
             if (item.Kind == ButtonKind.Hair) bounds = SKRect.Union(bounds, new SKRect(112, 24, 168, 100));
             if (item.Kind == ButtonKind.Legs) bounds = SKRect.Union(bounds, new SKRect(122, 404, 158, 442));

@@ -25,7 +25,13 @@ public static class ContactSheets
         };
         foreach (var atlas in plan.Atlases.Where(a => a.Name.StartsWith("E-") && a.Sprites[0].FrameW == BodyTemplate.W))
         {
-            var dressed = atlas.Sprites.Select((s, i) => Layers(models[i % models.Length].Sprites[0], models[i % models.Length].Sprites[1], s, models[i % models.Length].Sprites[2])).ToArray();
+            // A hairstyle replaces the model's own hair; everything else is worn over it.
+            bool hair = atlas.Name.EndsWith("coafuri");
+            var dressed = atlas.Sprites.Select((s, i) =>
+            {
+                var m = models[i % models.Length].Sprites;
+                return hair ? Layers(m[0], s, m[2]) : Layers(m[0], m[1], s, m[2]);
+            }).ToArray();
             jobs.Add(() => Grid(Path.Combine(dir, atlas.Name + ".png"), dressed, body, 8, 1));
         }
         foreach (var atlas in plan.Atlases.Where(a => a.Name.StartsWith("E-") && a.Sprites[0].FrameW == StagePainter.Frame.W))
@@ -93,6 +99,7 @@ public static class ContactSheets
             }
         }
         Grid(path, cells.ToArray(), new SKRect(60, 0, 220, 460), 8, 1.6f);
+        Grid(Path.Combine(Path.GetDirectoryName(path)!, "closeups.png"), new[] { cells[0], cells[5], cells[10], cells[15] }, new SKRect(70, 10, 210, 300), 4, 3.5f);
     }
 
     static void Buttons(string dir, ArtPlan plan)

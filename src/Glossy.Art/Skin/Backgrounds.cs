@@ -22,6 +22,13 @@ public static class Backgrounds
             "podium" => (0x2A1650u, 0x7A2C7Eu), "magazine" => (0xFFF6EEu, 0xF4D9E8u), _ => (0xF3ECFFu, 0xFFD9EAu),
         };
         StagePainter.Gradient(c, Screen, Ink.Hex(top), Ink.Hex(bottom));
+        switch (name)
+        {
+            case "models": Room(c, 0, 9, 0.3f); break;
+            case "dressup": Room(c, 6, 10, 0.2f); break;
+            case "gallery": Room(c, 10, 6, 0.4f); break;
+            case "magazine": Room(c, 3, 8, 0.45f); break;
+        }
         StagePainter.Radial(c, P(180, 260), 520, SKColors.White.WithAlpha(110), SKColors.White.WithAlpha(0), Screen);
         bool dark = name == "podium";
         for (int i = 0; i < 14; i++)
@@ -42,12 +49,16 @@ public static class Backgrounds
             wave.MoveTo(0, 820); wave.CubicTo(160, 760, 380, 900, 576, 800); wave.LineTo(576, 1024); wave.LineTo(0, 1024); wave.Close();
             Shade.Fill(c, wave, Ink.Hex(0xF7A8CB, 200), outline: 0, gloss: 0.5f);
         }
-        if (name == "dressup")
-        {
-            using var stage = new SKPath();
-            stage.AddOval(new SKRect(-60, 880, 420, 980));
-            Shade.Fill(c, stage, Ink.Hex(0xF4C6DD), outline: 2, gloss: 0.8f);
-        }
+    }
+
+    /// <summary>A room from the stage's walls and floors, veiled in white so the interface stays readable over it.</summary>
+    static void Room(SKCanvas c, int wall, int floor, float veil)
+    {
+        Walls.Draw(c, wall, new Random(wall));
+        Floors.Draw(c, floor);
+        using var p = new SKPaint { Color = SKColors.White.WithAlpha((byte)(veil * 255)) };
+        c.DrawRect(Screen, p);
+        StagePainter.Radial(c, P(288, 420), 560, SKColors.White.WithAlpha(90), SKColors.White.WithAlpha(0), Screen);
     }
 
     public static void Transition(SKCanvas c, int seed)

@@ -20,8 +20,9 @@ public sealed class Assets : IFrameSystem
     public IReadOnlyCollection<AudioClip> Clips => _clips.Values;
     public bool IsLoading => _loading.Count > 0;
 
-    /// <summary>Starts loading the art folder at <paramref name="root"/>; its atlases and sounds are registered as they finish.</summary>
-    public AtlasLoader LoadArt(string root) => Track(new AtlasLoader(this, root));
+    /// <summary>Starts loading the art folder at <paramref name="root"/>; its atlases and sounds are registered as they finish.
+    /// With <paramref name="atlases"/>, only the atlases whose names it accepts; the sounds unless told otherwise.</summary>
+    public AtlasLoader LoadArt(string root, Func<string, bool>? atlases = null, bool sounds = true) => Track(new AtlasLoader(this, root, atlases, sounds));
 
     /// <summary>Loads one PNG file over the coming frames.</summary>
     public TextureLoader LoadTextureAsync(string path) => Track(new TextureLoader(path));

@@ -24,10 +24,15 @@ public sealed class AtlasLoader : AssetLoadOperation
     int _decoded;
     int _made;
 
-    internal AtlasLoader(Assets assets, string root)
+    readonly Func<string, bool>? _atlases;
+    readonly bool _sounds;
+
+    internal AtlasLoader(Assets assets, string root, Func<string, bool>? atlases = null, bool sounds = true)
     {
         _assets = assets;
         Root = root;
+        _atlases = atlases;
+        _sounds = sounds;
         _decoding = Task.Run(DecodeAll);
     }
 
@@ -60,6 +65,7 @@ public sealed class AtlasLoader : AssetLoadOperation
         var work = new List<Action>();
         foreach (var (atlasName, listed) in manifest.Atlases)
         {
+            if (_atlases != null && !_atlases(atlasName)) continue;
             AtlasFile file;
             try { file = AtlasFile.Read(Root, atlasName); }
             catch (AssetFormatException e) { Defer(() => Log.Error(e.Message)); continue; }
@@ -71,8 +77,9 @@ public sealed class AtlasLoader : AssetLoadOperation
                 work.Add(() => DecodePage(pending, page, manifest.Scale));
             }
         }
-        foreach (var (clipName, file) in manifest.Sounds)
-            work.Add(() => DecodeSound(clipName, file));
+        if (_sounds)
+            foreach (var (clipName, file) in manifest.Sounds)
+                work.Add(() => DecodeSound(clipName, file));
 
         Volatile.Write(ref _total, work.Count);
         Parallel.ForEach(work, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, w => w());

@@ -4,7 +4,7 @@ namespace Glossy.Engine;
 /// so far, <see cref="Join"/> alongside the last placed one, <see cref="Insert"/> at a time. A tween placed in a
 /// sequence is played by it and no longer on its own. Loops, delays, eases of the steps, callbacks and controls
 /// work as on any tween (see <see cref="TweenControl"/>).</summary>
-public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>
+public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>, IInstantiateCopy
 {
     readonly SequenceCore? _core;
     readonly int _id;
@@ -40,6 +40,9 @@ public readonly struct Sequence : ITweenHandle, IEquatable<Sequence>
     public Sequence InsertCallback(float atSeconds, Action callback) { Core?.InsertCallback(atSeconds, callback); return this; }
 
     public static implicit operator Tween(Sequence s) => s._core != null && s._core.Id == s._id ? new Tween(s._core) : default;
+
+    /// <summary>A copy of an object never shares its template's sequence.</summary>
+    object IInstantiateCopy.CopyForInstance(Func<object?, object?> remap) => default(Sequence);
 
     public bool Equals(Sequence other) => _core == other._core && _id == other._id;
     public override bool Equals(object? obj) => obj is Sequence s && Equals(s);

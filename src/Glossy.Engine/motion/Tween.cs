@@ -11,7 +11,7 @@ public interface ITweenHandle
 /// <summary>A handle on a running tween. Handles are small values: keep them in fields freely. Once the tween has
 /// ended and gone back to the pool, its old handles do nothing (a stale handle never touches a newer tween),
 /// and <c>default</c> is a handle on no tween.</summary>
-public readonly struct Tween : ITweenHandle, IEquatable<Tween>
+public readonly struct Tween : ITweenHandle, IEquatable<Tween>, IInstantiateCopy
 {
     readonly TweenCore? _core;
     readonly int _id;
@@ -81,6 +81,9 @@ public readonly struct Tween : ITweenHandle, IEquatable<Tween>
     }
 
     internal static Tween Start(ValueTween t, float to, float duration) => Start(t, new System.Numerics.Vector4(to, 0, 0, 0), duration);
+
+    /// <summary>A copy of an object never shares its template's tween.</summary>
+    object IInstantiateCopy.CopyForInstance(Func<object?, object?> remap) => default(Tween);
 
     public bool Equals(Tween other) => _core == other._core && _id == other._id;
     public override bool Equals(object? obj) => obj is Tween t && Equals(t);

@@ -49,8 +49,7 @@ public sealed class TweenAnimation : Component
 
     protected internal override void Awake()
     {
-        _tween = default; // a copy of a live template must not share its tween
-        _pausedByDisable = false;
+        _pausedByDisable = false; // a copy of a live template starts afresh
         _stepDone = () => StepCompleted?.Invoke();
         _done = () => Completed?.Invoke();
     }

@@ -71,12 +71,13 @@ abstract class TweenCore : IOwnedWork
         owner.Own(this);
     }
 
-    /// <summary>A frame of play for a tween that is not inside a sequence. The middle of a single-loop value
-    /// tween, by far the common case, skips the general path.</summary>
+    /// <summary>A frame of play for a tween that is not inside a sequence. The first loop of a value tween, by far
+    /// the common case, skips the general path.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     internal void Step(float deltaSeconds)
     {
-        if (Begun && Loops == 1 && !Completed && _callbacks?[(int)TweenEvent.Update] == null && !_isTimeline)
+        // Inside the first loop nothing but the value changes; a completed tween is always past it.
+        if (Begun && !_isTimeline && _callbacks?[(int)TweenEvent.Update] == null)
         {
             double u = Elapsed + deltaSeconds - Delay;
             if (u > Epsilon && u + Epsilon < Duration)

@@ -42,6 +42,9 @@ public static class XmlSaveFormat
             SaveFileSerializers.Value.TryGetValue(typeof(T), out var shared) ? shared : new XmlSerializer(typeof(T));
     }
 
+    /// <summary>Builds the serializers now (a start-up runs this on a worker while the window opens).</summary>
+    public static void Prepare() => _ = SaveFileSerializers.Value;
+
     public static void Write<T>(T data, Stream stream)
     {
         using var writer = XmlWriter.Create(stream, WriterSettings);

@@ -36,13 +36,12 @@ public sealed class Counter : Component
     protected override void Update()
     {
         if (!isCounting) return;
-        if (timer >= delay - Tolerance)
-        {
-            isCounting = false;
-            var listeners = OnFinishedCounting;
-            OnFinishedCounting = null;
-            listeners?.Invoke();
-        }
-        else timer += Time.DeltaTime;
+        timer += Time.DeltaTime;
+        // Checked right after growing, so the count ends in the frame that reaches the delay, not one later.
+        if (timer < delay - Tolerance) return;
+        isCounting = false;
+        var listeners = OnFinishedCounting;
+        OnFinishedCounting = null;
+        listeners?.Invoke();
     }
 }

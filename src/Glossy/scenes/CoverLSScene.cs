@@ -15,7 +15,7 @@ static class CoverLSScene
 
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
-        foreach (var step in GameArt.Prepare()) yield return step is float f ? f * 0.9f : step;
+        foreach (var step in GameArt.Prepare(IsModelAtlas)) yield return step is float f ? f * 0.9f : step;
         SceneBuilder.Camera(Palette.Blush);
         var canvas = SceneBuilder.Canvas("CoverLS", 0);
         SceneBuilder.Cover(canvas.Transform, "Background", Palette.Blush);
@@ -32,6 +32,9 @@ static class CoverLSScene
             .At(new Vector2(0.5f, 0), new Vector2(300, 40), new Vector2(0, 30));
         yield return 1f;
     }
+
+    /// <summary>The atlases of the twelve models: "pers1" to "pers12".</summary>
+    static bool IsModelAtlas(string name) => name.StartsWith("pers", StringComparison.Ordinal);
 
     /// <summary>A model standing with her feet at <paramref name="feet"/> (from the bottom centre), body, hair and hand.</summary>
     static void Model(Transform parent, int n, Vector2 feet, float scale)

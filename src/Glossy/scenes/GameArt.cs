@@ -5,8 +5,9 @@ namespace Glossy.Scenes;
 
 using Engine = Glossy.Engine.Engine;
 
-/// <summary>The generated art of the game: located (and, on a first start, generated), then loaded once per run
-/// while the first scene after the start-up builds, so the start-up bar climbs with it.</summary>
+/// <summary>The generated art of the game: located (and, on a first start, generated) once per run while the
+/// first scene after the start-up builds, so the start-up bar climbs with it. Atlases load when a scene first
+/// needs them: the whole set would take seconds and most of a gigabyte.</summary>
 public static class GameArt
 {
     /// <summary>Locates the art cache, generating it when missing or out of date, and gives its folder (null when
@@ -18,38 +19,42 @@ public static class GameArt
     /// <summary>Share of the bar taken by generation when it happens; loading takes the rest.</summary>
     const float GenerationShare = 0.85f;
 
-    /// <summary>Build steps for a scene: yields progress 0..1 while the art is prepared and loaded.</summary>
-    public static IEnumerable<object?> Prepare()
+    /// <summary>Build steps for a scene: the art located or made, the sounds loaded, then the atlases that
+    /// <paramref name="atlases"/> names and that are not loaded yet. Yields progress 0..1.</summary>
+    public static IEnumerable<object?> Prepare(Func<string, bool>? atlases = null)
     {
-        if (IsPrepared) yield break;
-        float generated = 0;
-        if (PrepareArt != null)
+        float done = 0;
+        if (!IsPrepared)
         {
-            float reported = 0;
-            var progress = new Progress(p => Volatile.Write(ref reported, p));
-            var prepare = PrepareArt;
-            var task = Task.Run(() => prepare(progress, CancellationToken.None));
-            while (!task.IsCompleted)
+            if (PrepareArt != null)
             {
-                generated = Volatile.Read(ref reported) * GenerationShare;
-                yield return generated;
-                yield return new Breather();
+                float reported = 0;
+                var progress = new Progress(p => Volatile.Write(ref reported, p));
+                var prepare = PrepareArt;
+                var task = Task.Run(() => prepare(progress, CancellationToken.None));
+                while (!task.IsCompleted)
+                {
+                    done = Volatile.Read(ref reported) * GenerationShare;
+                    yield return done;
+                    yield return new Breather();
+                }
+                if (task.IsFaulted) Log.Error($"Preparing the art failed: {task.Exception?.GetBaseException().Message}");
+                else Root = task.Result;
             }
-            if (task.IsFaulted) Log.Error($"Preparing the art failed: {task.Exception?.GetBaseException().Message}");
-            else Root = task.Result;
+            IsPrepared = true;
         }
-        if (Root != null)
+        if (Root == null) yield break;
+        var assets = Engine.Current.Assets;
+        bool sounds = assets.Clips.Count == 0;
+        Func<string, bool> missing = name => atlases != null && atlases(name) && assets.Atlases.All(a => a.Name != name);
+        var loader = assets.LoadArt(Root, missing, sounds);
+        while (!loader.IsDone)
         {
-            var loader = Engine.Current.Assets.LoadArt(Root);
-            while (!loader.IsDone)
-            {
-                yield return generated + (1 - generated) * loader.Progress;
-                yield return new Breather();
-            }
-            if (loader.Error != null) Log.Error($"Loading the art failed: {loader.Error}");
-            else CrossSceneObjects.DressWithArt();
+            yield return done + (1 - done) * loader.Progress;
+            yield return new Breather();
         }
-        IsPrepared = true;
+        if (loader.Error != null) Log.Error($"Loading the art failed: {loader.Error}");
+        else if (sounds) CrossSceneObjects.DressWithArt();
         yield return 1f;
     }
 

@@ -13,12 +13,16 @@ static class PreLoadingScene
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
         CrossSceneObjects.EnsureBuilt();
-        // The data store loads the save files as it is created, before the first frame.
-        new GameObject("DataManager").AddComponent<DataManager>();
+        // The data store loads the save files as it wakes, right after the first frame.
+        var store = new GameObject("DataManager");
+        store.SetActive(false);
+        store.AddComponent<DataManager>();
         SceneBuilder.Camera(Palette.Violet);
         var canvas = SceneBuilder.Canvas("PreLoading", 0);
         SceneBuilder.Cover(canvas.Transform, "Background", Palette.Violet);
-        canvas.AddComponent<PreLoadingManager>().Next = FirstScene;
+        var start = canvas.AddComponent<PreLoadingManager>();
+        start.Next = FirstScene;
+        start.DataStore = store;
         yield break;
     }
 }

@@ -131,4 +131,29 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal(Vector2.One, t.LocalScale);
         Assert.Equal(new[] { "end@120" }, _log);
     }
+
+    [Fact]
+    public void Restarting_a_kept_sequence_puts_every_step_back_and_replays_its_callbacks()
+    {
+        var t = Make("t");
+        int calls = 0, completions = 0;
+        var seq = Sequence.Create()
+            .Append(t.TweenLocalPositionX(10, 0.5f))
+            .AppendCallback(() => calls++)
+            .Append(t.TweenScale(2, 0.5f))
+            .SetAutoKill(false)
+            .OnComplete(() => completions++);
+        _host.Step(60);
+        Assert.Equal((1, 1), (calls, completions));
+
+        seq.Restart();
+        Assert.Equal(Vector2.Zero, t.LocalPosition);
+        Assert.Equal(Vector2.One, t.LocalScale);
+        _host.Step(45);
+        Assert.Equal((2, 1), (calls, completions));
+        Assert.Equal(10f, t.LocalPosition.X);
+        _host.Step(15);
+        Assert.Equal((2, 2), (calls, completions));
+        Assert.Equal(new Vector2(2), t.LocalScale);
+    }
 }

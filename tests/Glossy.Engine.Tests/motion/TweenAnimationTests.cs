@@ -73,4 +73,25 @@ public sealed class TweenAnimationTests : IDisposable
         _host.Step();
         Assert.Equal(0, Tween.ActiveCount);
     }
+
+    sealed class Holder : Component { public Sequence Pulse; public Tween Move; }
+
+    [Fact]
+    public void A_copy_of_an_animated_object_has_its_own_tweens()
+    {
+        var a = Make(a => { a.Type = TweenAnimationType.Scale; a.EndValue = new Vector2(2); a.Duration = 1; a.Loops = -1; });
+        var holder = a.GameObject.AddComponent<Holder>();
+        holder.Pulse = Sequence.Create().Append(a.Transform.TweenLocalRotation(30, 1)).SetLoops(-1);
+        holder.Move = a.Transform.TweenLocalPositionX(10, 1);
+        _host.Step(10);
+
+        var copy = GameObject.Instantiate(a.GameObject);
+        var copyHolder = copy.GetComponent<Holder>()!;
+        Assert.False(copyHolder.Pulse.IsActive());
+        Assert.False(copyHolder.Move.IsActive());
+        Assert.NotEqual(a.Tween, copy.GetComponent<TweenAnimation>()!.Tween);
+        copy.GetComponent<TweenAnimation>()!.Kill();
+        Assert.True(a.IsPlaying);
+        Assert.True(holder.Pulse.IsPlaying());
+    }
 }

@@ -31,7 +31,7 @@ public sealed class SceneChangeTests
         host.Advance(1.5f);
 
         Assert.Equal("DressUp", host.Scenes.ActiveScene.Name);
-        Assert.InRange(activeAt, shownAt, shownAt + 2 * Frame);
+        Assert.InRange(activeAt, shownAt - 1e-3, shownAt + Frame + 1e-3);
         Assert.Equal(activeAt, readyAt);
         Assert.True(oldSceneAtReady);
         // The overlay stays one more second, and the completion runs only once it is gone.
@@ -74,7 +74,7 @@ public sealed class SceneChangeTests
         Assert.True(host.Contains("The counter is still counting!!!"));
         Assert.InRange(Counter.Instance!.RemainingTime(), 0.45f, 0.55f);
         host.Advance(1);
-        Assert.InRange(first, 1.0, 1.0 + 2 * Frame);
+        Assert.InRange(first, 1.0 - 1e-3, 1.0 + 1e-3);
         Assert.False(second);
         Assert.False(Counter.Instance!.IsCounting);
     }

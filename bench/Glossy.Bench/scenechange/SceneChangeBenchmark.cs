@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Numerics;
+using Glossy.Desktop;
+using Glossy.Engine;
+using Glossy.Engine.Raylib;
+using Glossy.Flow;
+using Scene = Glossy.Flow.SceneChangingManager.Scene;
+
+namespace Glossy.Bench;
+
+/// <summary>The game in its window, changing scenes the way the screens do: the longest frame of each change
+/// against the idle frames' 99th percentile, and when the new scene shows after the request. Needs a display.</summary>
+public sealed class SceneChangeBenchmark : IBenchmark
+{
+    const int IdleFrames = 300;
+    static readonly Scene[] Route = { Scene.DressUp, Scene.Podium, Scene.Revista, Scene.CoverLS, Scene.DressUp, Scene.CoverLS };
+
+    public string Name => "scenechange";
+
+    public void Run(Figures figures)
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-scenes-{Guid.NewGuid():N}");
+        var options = new EngineOptions { App = new AppInfo { DataPath = data }, Seed = 1, Audio = new SilentAudioDevice() };
+        try
+        {
+            using var host = new WindowHost(options, new Vector2(576, 1024));
+            host.UseInstalledFonts();
+            GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = ArtPreparation.Prepare });
+            StepUntil(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.PercentageTransition!.ActiveSelf, 120);
+            host.Step(60);
+
+            var idle = new double[IdleFrames];
+            for (int i = 0; i < IdleFrames; i++) idle[i] = TimedStep(host);
+            Array.Sort(idle);
+            double p99 = idle[(int)(IdleFrames * 0.99)];
+
+            double worstFrame = 0, latestShow = 0;
+            foreach (var next in Route)
+            {
+                var (frame, shown) = Change(host, next);
+                worstFrame = Math.Max(worstFrame, frame);
+                latestShow = Math.Max(latestShow, shown);
+            }
+            figures.Report("scene_change_idle_p99_ms", p99, "ms");
+            figures.Report("scene_change_max_frame_ratio", worstFrame / p99, "x");
+            figures.Report("scene_change_show_s", latestShow, "s");
+        }
+        finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
+    }
+
+    /// <summary>One ordinary change: the longest frame until the overlay is gone, and the seconds from the request to
+    /// the end of the frame that shows the new scene.</summary>
+    static (double longestMs, double shownS) Change(WindowHost host, Scene next)
+    {
+        bool shown = false;
+        double shownAt = 0, longest = 0;
+        var clock = Stopwatch.StartNew();
+        void OnLoaded(Glossy.Engine.Scene _) => shown = true;
+        host.Engine.Scenes.SceneLoaded += OnLoaded;
+        TransitionManager.Instance!.StartClasicTransition();
+        SceneChangingManager.Instance!.ChangeScene(next, 2, true);
+        while (!shown || TransitionManager.Instance.IsClassicTransitionOn)
+        {
+            bool before = shown;
+            longest = Math.Max(longest, TimedStep(host));
+            if (shown && !before) shownAt = clock.Elapsed.TotalSeconds;
+            if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new InvalidOperationException($"The change to {next} did not finish");
+        }
+        host.Engine.Scenes.SceneLoaded -= OnLoaded;
+        host.Step(30);
+        return (longest, shownAt);
+    }
+
+    static double TimedStep(WindowHost host)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        host.Step();
+        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+
+    static void StepUntil(WindowHost host, Func<bool> condition, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds) throw new InvalidOperationException("The game did not reach the cover");
+            host.Step();
+        }
+    }
+}

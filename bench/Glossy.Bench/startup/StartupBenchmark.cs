@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Glossy.Bench;
+
+/// <summary>Process start to the first frame of the start-up bar, against an empty Raylib window started the same
+/// way, and process start to the cover taking input less its designed one-second hold. Warm: the art cache and the
+/// save exist (a first run makes them). Needs a display (run under xvfb-run).</summary>
+public sealed class StartupBenchmark : IBenchmark
+{
+    const string EmptyWindowChild = "--empty-window-child";
+    const string FirstFrameLine = "first frame drawn";
+    const int Runs = 5;
+    /// <summary>The start-up shows "100%" this long before the cover appears: by design, not overhead.</summary>
+    const double DesignedHold = 1.0;
+
+    public string Name => "startup";
+
+    public void Run(Figures figures)
+    {
+        if (Environment.GetCommandLineArgs().Contains(EmptyWindowChild)) { DrawEmptyWindow(); return; }
+        var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-startup-{Guid.NewGuid():N}");
+        try
+        {
+            var game = new[] { Dll("Glossy.Desktop"), "--mute", "--size", "576x1024", "--seconds", "60", "--data-dir", data };
+            Measured(game, "Scene 'CoverLS' takes input"); // warms the art cache, the save and the disk cache
+            var firstFrame = new List<double>();
+            var coverReady = new List<double>();
+            for (int i = 0; i < Runs; i++)
+            {
+                var times = Measured(game, "Start-up screen shown", "Scene 'CoverLS' takes input");
+                firstFrame.Add(times[0]);
+                coverReady.Add(times[1]);
+            }
+            var empty = Enumerable.Range(0, Runs).Select(_ => Measured(new[] { Dll("Glossy.Bench"), Name, EmptyWindowChild }, FirstFrameLine)[0]).ToList();
+            figures.Report("first_progress_frame_ms", Median(firstFrame) * 1000, "ms");
+            figures.Report("empty_window_ms", Median(empty) * 1000, "ms");
+            figures.Report("first_progress_frame_over_empty_ms", (Median(firstFrame) - Median(empty)) * 1000, "ms");
+            figures.Report("cover_ready_overhead_s", Median(coverReady) - DesignedHold, "s");
+        }
+        finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
+    }
+
+    static string Dll(string name) => Path.Combine(AppContext.BaseDirectory, name + ".dll");
+
+    static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
+    /// <summary>Starts <c>dotnet</c> with <paramref name="args"/> and gives the seconds from the start to the first
+    /// output line holding each of <paramref name="marks"/>, in order; the process is ended after the last.</summary>
+    static double[] Measured(string[] args, params string[] marks)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        var times = new double[marks.Length];
+        int next = 0;
+        using var done = new ManualResetEventSlim();
+        var clock = Stopwatch.StartNew();
+        using var p = Process.Start(info)!;
+        void OnLine(object _, DataReceivedEventArgs e)
+        {
+            lock (times)
+            {
+                if (e.Data == null || next >= marks.Length || !e.Data.Contains(marks[next], StringComparison.Ordinal)) return;
+                times[next++] = clock.Elapsed.TotalSeconds;
+                if (next == marks.Length) done.Set();
+            }
+        }
+        p.OutputDataReceived += OnLine;
+        p.ErrorDataReceived += OnLine;
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        bool seen = done.Wait(TimeSpan.FromSeconds(90));
+        try { p.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+        p.WaitForExit();
+        if (!seen) throw new InvalidOperationException($"'{marks[Math.Min(next, marks.Length - 1)]}' never showed in the output of {string.Join(' ', args)}");
+        return times;
+    }
+
+    /// <summary>The baseline: a window that draws one empty frame and says so.</summary>
+    static void DrawEmptyWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        Raylib.InitWindow(576, 1024, "empty");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        Raylib.EndDrawing();
+        Console.WriteLine(FirstFrameLine);
+        Console.Out.Flush();
+        Raylib.CloseWindow();
+    }
+}
