@@ -64,11 +64,15 @@ sealed class SequenceCore : TweenCore
         else PlayForward(position);
     }
 
+    protected override void PlayOut(int loop)
+    {
+        if (LoopType == LoopType.Yoyo && (loop & 1) == 1) SeekBack(0f);
+        else PlayForward(Duration + 1e-4f);
+    }
+
     protected override void FinishLoop(int loop)
     {
-        bool backwards = LoopType == LoopType.Yoyo && (loop & 1) == 1;
-        if (backwards) { SeekBack(0f); return; }
-        PlayForward(Duration + 1e-4f);
+        PlayOut(loop);
         if (LoopType == LoopType.Restart) RewindSteps();
     }
 
@@ -96,7 +100,7 @@ sealed class SequenceCore : TweenCore
         for (int i = _steps.Count - 1; i >= 0; i--)
         {
             var s = _steps[i];
-            if (s.Callback != null) { if (p < s.At && s.Fired) { s.Fired = false; _steps[i] = s; } }
+            if (s.Callback != null) { if (p <= s.At && s.Fired) { s.Fired = false; _steps[i] = s; } }
             else if (Alive(s)) s.Tween!.Seek(Math.Clamp(p - s.At, 0f, s.Tween.SpanInSequence));
         }
     }

@@ -57,7 +57,9 @@ abstract class TweenCore : IOwnedWork
 
     protected TweenCore(bool isTimeline = false) { _isTimeline = isTimeline; }
     /// <summary>Loop <paramref name="loop"/> has just ended and the next one starts: its end is shown first.</summary>
-    protected virtual void FinishLoop(int loop) => Apply(loop, Duration);
+    protected virtual void FinishLoop(int loop) => PlayOut(loop);
+    /// <summary>Plays what is left of loop <paramref name="loop"/>.</summary>
+    protected virtual void PlayOut(int loop) => Apply(loop, Duration);
     /// <summary>Puts the target back where the tween began.</summary>
     protected abstract void ShowStart();
 
@@ -195,7 +197,14 @@ abstract class TweenCore : IOwnedWork
         if (Killed || Completed) return;
         bool wasSilent = _silent;
         _silent = !withCallbacks;
+        if (!Begun) Goto(Delay);
         if (Loops < 0) Loops = CompletedLoops + 1;
+        if (!Killed && CompletedLoops < Loops - 1)
+        {
+            // What is left of this loop plays out once; then straight to the end of the last, no loop runs again.
+            PlayOut(CompletedLoops);
+            CompletedLoops = Loops - 1;
+        }
         Elapsed = Delay + (double)Duration * Math.Max(1, Loops);
         Goto(Elapsed + Epsilon);
         _silent = wasSilent;

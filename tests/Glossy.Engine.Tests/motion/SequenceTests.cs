@@ -156,4 +156,24 @@ public sealed class SequenceTests : IDisposable
         Assert.Equal((2, 2), (calls, completions));
         Assert.Equal(new Vector2(2), t.LocalScale);
     }
+
+    [Theory]
+    [InlineData(LoopType.Restart, 10f)]
+    [InlineData(LoopType.Yoyo, 0f)]
+    public void Completing_a_looping_sequence_plays_out_only_what_is_left_and_ends_where_its_last_loop_would(LoopType type, float endX)
+    {
+        var t = Make("t");
+        int calls = 0, steps = 0, completions = 0;
+        var seq = Sequence.Create()
+            .Append(t.TweenLocalPositionX(10, 0.5f))
+            .AppendCallback(() => calls++)
+            .SetLoops(4, type)
+            .OnStepComplete(() => steps++)
+            .OnComplete(() => completions++);
+        _host.Step(10);
+        seq.Complete();
+        Assert.Equal((1, 1, 1), (calls, steps, completions));
+        Assert.Equal(endX, t.LocalPosition.X);
+        Assert.False(seq.IsActive());
+    }
 }
