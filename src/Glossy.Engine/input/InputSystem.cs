@@ -6,7 +6,7 @@ namespace Glossy.Engine;
 /// object under the pointer that takes hits. Each event goes to the nearest object up the tree that handles it.
 /// A press goes to the down handler (or, failing one, the click handler); a click follows when the pointer is
 /// released over the same handler without a drag handled elsewhere in between; a drag starts once the pointer
-/// moved <see cref="DragThreshold"/> pixels. Objects under a canvas group that is not interactable still take the
+/// moved <see cref="DragThreshold"/> pixels, and its deltas add up to the whole movement since the press. Objects under a canvas group that is not interactable still take the
 /// hit (nothing under them is touched) but hear no events.</summary>
 public sealed class InputSystem : IFrameSystem
 {
@@ -107,6 +107,8 @@ public sealed class InputSystem : IFrameSystem
         {
             _data.Dragging = true;
             Send<IBeginDragHandler>(_drag, static (h, e) => h.OnBeginDrag(e));
+            // The first drag step carries the whole way from the press, so the steps add up to the pointer's path.
+            _data.Delta = _data.Position - _data.PressPosition;
         }
         if (!_data.Dragging) return;
         if (_press != null && _press != _drag)
