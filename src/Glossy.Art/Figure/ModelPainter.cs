@@ -16,6 +16,13 @@ public static class ModelPainter
     public static void Body(SKCanvas c, ModelLook m)
     {
         var skin = m.Skin;
+        using (var ground = new SKPaint { IsAntialias = true })
+        {
+            // A soft contact shadow grounds her on every floor.
+            ground.Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1, new[] { Ink.Hex(0x3A1E3A, 70), Ink.Hex(0x3A1E3A, 0) }, null, SKShaderTileMode.Clamp,
+                SKMatrix.CreateScale(34, 6).PostConcat(SKMatrix.CreateTranslation(BodyTemplate.CX, BodyTemplate.SoleY + 1)));
+            c.DrawOval(BodyTemplate.CX, BodyTemplate.SoleY + 1, 34, 6, ground);
+        }
         using (var body = BodyTemplate.TorsoAndLegs())
         {
             foreach (var side in new[] { 0, 1 })
