@@ -3,26 +3,33 @@ using System.Globalization;
 using Glossy.Art;
 using Glossy.Art.Review;
 
+const string Usage = "usage: Glossy.Art --out DIR [--scale S] [--sheets DIR] [--seed N]";
 string? outDir = null, sheets = null;
 var settings = ArtSettings.Default;
-for (int i = 0; i < args.Length; i++)
+try
 {
-    string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
-    switch (args[i])
+    for (int i = 0; i < args.Length; i++)
     {
-        case "--out": outDir = Next(); break;
-        case "--scale": settings = settings with { Scale = float.Parse(Next(), CultureInfo.InvariantCulture) }; break;
-        case "--seed": settings = settings with { Seed = int.Parse(Next(), CultureInfo.InvariantCulture) }; break;
-        case "--sheets": sheets = Next(); break;
-        default:
-            Console.Error.WriteLine($"Unknown option {args[i]}");
-            Console.Error.WriteLine("usage: Glossy.Art --out DIR [--scale S] [--sheets DIR] [--seed N]");
-            return 2;
+        string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+        switch (args[i])
+        {
+            case "--out": outDir = Next(); break;
+            case "--scale": settings = settings with { Scale = float.Parse(Next(), CultureInfo.InvariantCulture) }; break;
+            case "--seed": settings = settings with { Seed = int.Parse(Next(), CultureInfo.InvariantCulture) }; break;
+            case "--sheets": sheets = Next(); break;
+            default: throw new ArgumentException($"Unknown option {args[i]}");
+        }
     }
+}
+catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
+{
+    Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(Usage);
+    return 2;
 }
 if (outDir == null && sheets == null)
 {
-    Console.Error.WriteLine("usage: Glossy.Art --out DIR [--scale S] [--sheets DIR] [--seed N]");
+    Console.Error.WriteLine(Usage);
     return 2;
 }
 if (settings.Scale is <= 0 or > 4)

@@ -18,19 +18,16 @@ static class CommandLine
         for (int i = 0; i < args.Count; i++)
         {
             var name = args[i];
-            string? Value()
-            {
-                if (i + 1 < args.Count) return args[++i];
-                return null;
-            }
             switch (name)
             {
                 case "--headless": o = o with { Headless = true }; continue;
                 case "--mute": o = o with { Mute = true }; continue;
                 case "--cheats": o = o with { Cheats = true }; continue;
             }
-            var value = Value();
-            if (value == null) { error = $"{name} needs a value"; return null; }
+            if (name is not ("--data-dir" or "--scene" or "--screenshot" or "--script" or "--size" or "--seed" or "--frames" or "--seconds"))
+            { error = $"unknown option '{name}'"; return null; }
+            if (i + 1 >= args.Count) { error = $"{name} needs a value"; return null; }
+            var value = args[++i];
             switch (name)
             {
                 case "--data-dir": o = o with { DataDir = value }; break;
@@ -56,7 +53,6 @@ static class CommandLine
                     { error = $"--seconds wants a positive number, not '{value}'"; return null; }
                     o = o with { Seconds = seconds };
                     break;
-                default: error = $"unknown option '{name}'"; return null;
             }
         }
         return o;

@@ -1,3 +1,5 @@
+using Glossy;
+
 namespace Glossy.Art.Tests;
 
 [Collection("art set")]
@@ -38,7 +40,7 @@ public sealed class ManifestTests(ArtSetFixture set)
     }
 
     [Fact]
-    public void Every_item_atlas_holds_its_numbered_sprites_in_item_order()
+    public void Every_item_atlas_holds_its_numbered_sprites_in_the_order_of_the_game_s_number_rule()
     {
         var atlases = set.AtlasNames;
         foreach (var (atlas, prefix, count) in ItemAtlases())
@@ -46,8 +48,8 @@ public sealed class ManifestTests(ArtSetFixture set)
             Assert.True(atlases.ContainsKey(atlas), $"missing atlas {atlas}");
             var names = atlases[atlas];
             Assert.Equal(Enumerable.Range(1, count).Select(k => prefix + k).OrderBy(n => n), names.OrderBy(n => n));
-            var ordered = names.OrderBy(NumberRule.Extract).ToArray();
-            Assert.Equal(Enumerable.Range(1, count), ordered.Select(NumberRule.Extract));
+            var ordered = names.OrderBy(SpriteArrayOrder.ExtractInt).ToArray();
+            Assert.Equal(Enumerable.Range(1, count), ordered.Select(SpriteArrayOrder.ExtractInt));
             Assert.All(ordered.Select((n, i) => (n, i)), p => Assert.Equal(prefix + (p.i + 1), p.n));
         }
     }

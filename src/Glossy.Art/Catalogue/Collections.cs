@@ -58,7 +58,12 @@ public static class Collections
         _ => false,
     };
 
-    public static bool HasLength(string word) => word is "rochii" or "fuste" or "pantaloni";
+    /// <summary>Whether the item is long, and how many items before it share its length: cuts are dealt out per length.</summary>
+    public static (bool IsLong, int Rank) Length(int collection, string word, int item)
+    {
+        bool isLong = IsLong(collection, word, item);
+        return (isLong, Enumerable.Range(0, item).Count(i => IsLong(collection, word, i) == isLong));
+    }
 
     /// <summary>"L1-" for collection 1 and so on; collection 0 has no infix.</summary>
     public static string Infix(int collection) => collection == 0 ? "" : $"L{collection}-";

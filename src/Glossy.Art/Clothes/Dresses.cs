@@ -45,8 +45,7 @@ public static class Dresses
     public static Action<SKCanvas> Painter(int collection, int item, int seed)
     {
         var theme = Theme.All[collection];
-        bool isLong = Collections.IsLong(collection, "rochii", item);
-        int rank = Enumerable.Range(0, item).Count(i => Collections.IsLong(collection, "rochii", i) == isLong);
+        var (isLong, rank) = Collections.Length(collection, "rochii", item);
         var cut = isLong ? Long[(rank + collection * 2) % Long.Length] : Short[(rank + collection * 3) % Short.Length];
         var color = theme.Color(item * 7 + collection);
         var weave = theme.WeaveAt(item * 3 + 1);

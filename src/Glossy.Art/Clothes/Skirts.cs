@@ -20,8 +20,7 @@ public static class Skirts
     public static Action<SKCanvas> Painter(int collection, int item, int seed)
     {
         var theme = Theme.All[collection];
-        bool isLong = Collections.IsLong(collection, "fuste", item);
-        int rank = Enumerable.Range(0, item).Count(i => Collections.IsLong(collection, "fuste", i) == isLong);
+        var (isLong, rank) = Collections.Length(collection, "fuste", item);
         var (kind, hem) = isLong ? (Long[(rank + collection) % Long.Length], 437f) : Short[(rank * 3 + collection) % Short.Length];
         float waist = item % 3 == 0 ? 176 : 188;
         var color = theme.Color(item * 7 + 2 + collection);

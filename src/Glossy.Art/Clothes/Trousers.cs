@@ -21,8 +21,7 @@ public static class Trousers
     public static Action<SKCanvas> Painter(int collection, int item, int seed)
     {
         var theme = Theme.All[collection];
-        bool isLong = Collections.IsLong(collection, "pantaloni", item);
-        int rank = Enumerable.Range(0, item).Count(i => Collections.IsLong(collection, "pantaloni", i) == isLong);
+        var (isLong, rank) = Collections.Length(collection, "pantaloni", item);
         var (cut, hem) = isLong ? (LongCuts[(rank * 3 + collection) % LongCuts.Length], 434f) : ShortCuts[(rank * 2 + collection) % ShortCuts.Length];
         var color = theme.Color(item * 7 + collection * 2 + 1);
         var weave = collection == 0 && item % 3 == 0 ? Weave.Denim : theme.WeaveAt(item * 5 + 3);

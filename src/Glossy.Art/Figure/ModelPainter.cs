@@ -11,11 +11,18 @@ public static class ModelPainter
     static readonly SKColor Underwear = Ink.Hex(0xEDE3DA);
 
     /// <summary>Skin edges lean to a rosy brown rather than the orange a plain darker shade of pale skin gives.</summary>
-    public static SKColor SkinEdge(SKColor skin) => Ink.Mix(Ink.Darker(skin, 0.38f), Ink.Hex(0x8A4A52), 0.35f);
+    public static SKColor SkinEdge(SKColor skin) => Ink.Mix(skin, Ink.Hex(0x6E3440), 0.5f);
 
     public static void Body(SKCanvas c, ModelLook m)
     {
         var skin = m.Skin;
+        using (var ground = new SKPaint { IsAntialias = true })
+        {
+            // A soft contact shadow grounds her on every floor.
+            ground.Shader = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1, new[] { Ink.Hex(0x3A1E3A, 70), Ink.Hex(0x3A1E3A, 0) }, null, SKShaderTileMode.Clamp,
+                SKMatrix.CreateScale(34, 6).PostConcat(SKMatrix.CreateTranslation(BodyTemplate.CX, BodyTemplate.SoleY + 1)));
+            c.DrawOval(BodyTemplate.CX, BodyTemplate.SoleY + 1, 34, 6, ground);
+        }
         using (var body = BodyTemplate.TorsoAndLegs())
         {
             foreach (var side in new[] { 0, 1 })
@@ -66,22 +73,28 @@ public static class ModelPainter
         }
     }
 
-    /// <summary>One hand at the end of an arm spine: palm toward the thigh, thumb forward.</summary>
+    /// <summary>One hand at the end of an arm spine, seen from the front: palm toward the thigh, thumb forward, fingers tapering.</summary>
     public static void Hand(SKCanvas c, int side, SKColor skin)
     {
         var arm = BodyTemplate.Arms[side];
-        var wrist = At(arm, BodyTemplate.Wrist);
+        var wrist = At(arm, BodyTemplate.Wrist - 0.015f);
         var tip = arm[^1];
-        float s = side == 0 ? -1 : 1;
-        using var hand = Closed(0.9f,
-            P(wrist.X - 4.2f, wrist.Y - 1), P(wrist.X + 4.2f, wrist.Y - 1),
-            P(tip.X + 4.6f, tip.Y - 12), P(tip.X + 2.5f, tip.Y - 2), P(tip.X, tip.Y + 0.5f), P(tip.X - 2.8f, tip.Y - 2.5f), P(tip.X - 4.8f, tip.Y - 12));
-        Shade.Fill(c, hand, skin, outline: 0.7f, shadow: 0.6f, edge: SkinEdge(skin));
-        using var thumb = Closed(0.9f, P(tip.X - s * 3, wrist.Y + 4), P(tip.X - s * 6.4f, wrist.Y + 10), P(tip.X - s * 5.2f, wrist.Y + 16), P(tip.X - s * 2.8f, wrist.Y + 12));
-        Shade.Fill(c, thumb, skin, outline: 0.6f, shadow: 0.4f, edge: SkinEdge(skin));
-        using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.5f, Color = Ink.Alpha(Ink.Darker(skin, 0.3f), 0.7f), StrokeCap = SKStrokeCap.Round };
-        for (int k = 0; k < 2; k++)
-            c.DrawLine(tip.X + s * (0.8f + k * 1.8f), tip.Y - 10, tip.X + s * (0.6f + k * 1.6f), tip.Y - 3.5f, pen);
+        float len = SKPoint.Distance(wrist, tip);
+        var d = new SKPoint((tip.X - wrist.X) / len, (tip.Y - wrist.Y) / len);
+        float outward = side == 0 ? -1 : 1;
+        var n = new SKPoint(-d.Y * outward, d.X * outward);
+        if (n.X * outward < 0) n = new SKPoint(-n.X, -n.Y);
+        SKPoint L(float u, float v) => new(wrist.X + d.X * u * len + n.X * v, wrist.Y + d.Y * u * len + n.Y * v);
+        var edge = SkinEdge(skin);
+        using var hand = Closed(0.9f, L(0, -3.7f), L(0, 3.7f), L(0.42f, 4.3f), L(0.78f, 3.4f), L(0.97f, 1.4f), L(1.0f, -0.4f), L(0.9f, -2.6f), L(0.45f, -4.0f));
+        Shade.Fill(c, hand, skin, outline: 0.7f, shadow: 0.6f, edge: edge);
+        using var pen = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.45f, Color = Ink.Alpha(edge, 0.7f), StrokeCap = SKStrokeCap.Round };
+        foreach (var v in new[] { -1.4f, 0.4f, 2.0f })
+            using (var gap = Open(L(0.55f, v), L(0.8f, v * 0.9f), L(0.9f, v * 0.75f))) c.DrawPath(gap, pen);
+        using var thumb = Closed(0.9f, L(0.08f, -3.2f), L(0.25f, -5.2f), L(0.52f, -5.4f), L(0.62f, -4.2f), L(0.45f, -2.6f));
+        Shade.Fill(c, thumb, Ink.Lighter(skin, 0.04f), outline: 0.6f, shadow: 0.4f, edge: edge);
+        var nail = L(0.6f, -4.7f);
+        Shade.Dot(c, nail, 0.8f, Ink.Alpha(Ink.Hex(0xF07C9C), 0.85f));
     }
 
     static void Face(SKCanvas c, ModelLook m)

@@ -58,13 +58,7 @@ public static class Effects
     static float[] Categories()
     {
         var b = Synth.Buffer(0.14f);
-        float phase = 0;
-        for (int i = 0; i < b.Length; i++)
-        {
-            float t = i / (float)Wav.Rate;
-            phase += Synth.Tau * (300 + 700 * MathF.Exp(-t * 45)) / Wav.Rate;
-            b[i] = MathF.Sin(phase) * MathF.Exp(-t * 38);
-        }
+        Synth.Sweep(b, 0, 1000, 300, 45, 38);
         return Finish(b);
     }
 
@@ -85,16 +79,8 @@ public static class Effects
     static float[] Extras()
     {
         var b = Synth.Buffer(0.3f);
-        foreach (var (start, from, to) in new[] { (0f, 320f, 1100f), (0.09f, 520f, 1600f) })
-        {
-            float phase = 0;
-            for (int i = (int)(start * Wav.Rate); i < b.Length; i++)
-            {
-                float t = i / (float)Wav.Rate - start;
-                phase += Synth.Tau * (from + (to - from) * (1 - MathF.Exp(-t * 30))) / Wav.Rate;
-                b[i] += MathF.Sin(phase) * MathF.Min(1, t / 0.003f) * MathF.Exp(-t * 28);
-            }
-        }
+        Synth.Sweep(b, 0, 320, 1100, 30, 28, 0.003f);
+        Synth.Sweep(b, 0.09f, 520, 1600, 30, 28, 0.003f);
         return Finish(b);
     }
 

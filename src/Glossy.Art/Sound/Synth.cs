@@ -34,6 +34,19 @@ public static class Synth
 
     public static float Note(int midi) => 440f * MathF.Pow(2, (midi - 69) / 12f);
 
+    /// <summary>A sine whose pitch glides exponentially from <paramref name="from"/> to <paramref name="to"/> Hz while it decays: pops, bubbles, kicks.</summary>
+    public static void Sweep(float[] buf, float start, float from, float to, float glide, float decay, float attack = 0.002f)
+    {
+        float phase = 0;
+        int s0 = (int)(start * Wav.Rate);
+        for (int i = s0; i < buf.Length; i++)
+        {
+            float t = (i - s0) / (float)Wav.Rate;
+            phase += Tau * (to + (from - to) * MathF.Exp(-t * glide)) / Wav.Rate;
+            buf[i] += MathF.Sin(phase) * MathF.Min(1, t / attack) * MathF.Exp(-t * decay) * MathF.Min(1, (buf.Length - i) / 200f);
+        }
+    }
+
     /// <summary>Scales to the given peak.</summary>
     public static float[] Normalise(float[] buf, float peak = 0.89f)
     {

@@ -89,13 +89,7 @@ public static class Tunes
     static float[] Kick()
     {
         var b = Synth.Buffer(0.3f);
-        float phase = 0;
-        for (int i = 0; i < b.Length; i++)
-        {
-            float t = i / (float)Wav.Rate;
-            phase += Synth.Tau * (48 + 110 * MathF.Exp(-t * 30)) / Wav.Rate;
-            b[i] = MathF.Sin(phase) * MathF.Exp(-t * 9) * MathF.Min(1, t / 0.002f) * MathF.Min(1, (b.Length - i) / 200f);
-        }
+        Synth.Sweep(b, 0, 158, 48, 30, 9);
         return b;
     }
 

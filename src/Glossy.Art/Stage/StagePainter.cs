@@ -21,9 +21,30 @@ public static class StagePainter
         _ => c => Balloons.Draw(c, item, Stable.Rng("balloon" + item, seed)),
     };
 
-    public static void DefaultWall(SKCanvas c) => Gradient(c, new SKRect(0, 0, 576, Horizon + 20), Ink.Hex(0xF7E3EE), Ink.Hex(0xE6D2F0));
+    /// <summary>The bare studio: a soft wall with an arch of light behind where the model stands.</summary>
+    public static void DefaultWall(SKCanvas c)
+    {
+        var area = new SKRect(0, 0, 576, Horizon + 20);
+        Gradient(c, area, Ink.Hex(0xF7E3EE), Ink.Hex(0xE6D2F0));
+        using var arch = new SKPath();
+        arch.AddRoundRect(new SKRect(128, 150, 448, Horizon + 20), 160, 160);
+        Shade.Fill(c, arch, Ink.Hex(0xFFF4FA), outline: 2, shadow: 0.4f, gloss: 0.8f);
+        Radial(c, new SKPoint(288, 420), 300, SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0), area);
+    }
 
-    public static void DefaultFloor(SKCanvas c) => Gradient(c, new SKRect(0, Horizon, 576, 1024), Ink.Hex(0xE9D6E4), Ink.Hex(0xC9B2CF));
+    /// <summary>The bare floor with the round podium she stands on.</summary>
+    public static void DefaultFloor(SKCanvas c)
+    {
+        Gradient(c, new SKRect(0, Horizon, 576, 1024), Ink.Hex(0xE9D6E4), Ink.Hex(0xC9B2CF));
+        using var side = new SKPath();
+        side.AddRoundRect(new SKRect(108, 836, 468, 900), 40, 40);
+        Shade.Fill(c, side, Ink.Hex(0xE07AA8), outline: 2);
+        using var top = new SKPath();
+        top.AddOval(new SKRect(108, 800, 468, 872));
+        Shade.Fill(c, top, Ink.Hex(0xFBD3E6), outline: 2, gloss: 1.3f);
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, Color = Ink.Hex(0xF2C14E) };
+        c.DrawOval(288, 836, 172, 30, rim);
+    }
 
     public static void Gradient(SKCanvas c, SKRect r, SKColor top, SKColor bottom)
     {

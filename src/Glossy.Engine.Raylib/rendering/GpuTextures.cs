@@ -7,7 +7,7 @@ namespace Glossy.Engine.Raylib;
 /// v = 0 is the bottom row, as the engine's UVs say.</summary>
 sealed unsafe class GpuTextures : IDisposable
 {
-    const int MagFilter = 0x2800, MinFilter = 0x2801, Linear = 0x2601, Nearest = 0x2600;
+    const int MagFilter = 0x2800, MinFilter = 0x2801, Linear = 0x2601, Nearest = 0x2600, LinearMipmapLinear = 0x2703;
     const int WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F;
 
     readonly Dictionary<Texture, (uint Id, int Revision, int Width, int Height)> _uploaded = new(ReferenceEqualityComparer.Instance);
@@ -22,7 +22,10 @@ sealed unsafe class GpuTextures : IDisposable
         fixed (byte* px = texture.Pixels)
         {
             if (gpu.Id != 0 && gpu.Width == texture.Width && gpu.Height == texture.Height)
+            {
                 Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, px);
+                if (texture.Mipmaps) Mipmaps(gpu.Id, texture);
+            }
             else
             {
                 if (gpu.Id != 0) Rlgl.UnloadTexture(gpu.Id);
@@ -32,9 +35,9 @@ sealed unsafe class GpuTextures : IDisposable
                     Log.Error($"Texture '{texture.Name}' ({texture.Width}x{texture.Height}) could not be uploaded; drawn white");
                     return Rlgl.GetTextureIdDefault();
                 }
-                int filter = texture.Smooth ? Linear : Nearest;
-                Rlgl.TextureParameters(gpu.Id, MagFilter, filter);
-                Rlgl.TextureParameters(gpu.Id, MinFilter, filter);
+                if (texture.Mipmaps) Mipmaps(gpu.Id, texture);
+                Rlgl.TextureParameters(gpu.Id, MagFilter, texture.Smooth ? Linear : Nearest);
+                Rlgl.TextureParameters(gpu.Id, MinFilter, !texture.Smooth ? Nearest : texture.Mipmaps ? LinearMipmapLinear : Linear);
                 Rlgl.TextureParameters(gpu.Id, WrapS, ClampToEdge);
                 Rlgl.TextureParameters(gpu.Id, WrapT, ClampToEdge);
             }
@@ -42,6 +45,12 @@ sealed unsafe class GpuTextures : IDisposable
         _uploaded[texture] = (gpu.Id, texture.Revision, texture.Width, texture.Height);
         texture.Handle = (int)gpu.Id;
         return gpu.Id;
+    }
+
+    static void Mipmaps(uint id, Texture texture)
+    {
+        int levels = 1;
+        Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
     }
 
     public void ReleaseUnused(IReadOnlySet<Texture> keep)

@@ -6,7 +6,7 @@ namespace Glossy.Engine.Raylib;
 /// glyphs in ems, with the atlas as an engine texture.</summary>
 public sealed unsafe class RaylibFontLoader : IFontLoader
 {
-    public const int PixelSize = 64;
+    public const int PixelSize = 96;
 
     static readonly int[] Codepoints = BuildCodepoints();
 
@@ -35,6 +35,7 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
             var px = atlas.Pixels;
             for (int i = 0; i < px.Length; i += 4) px[i] = px[i + 1] = px[i + 2] = 255;
             atlas.Persistent = true;
+            atlas.Mipmaps = true; // glyphs are drawn at a fraction of their atlas size
             return new AtlasFontFace(font, metrics, atlas);
         }
         finally { Raylib_cs.Raylib.UnloadFont(font); }

@@ -28,6 +28,9 @@ public sealed class Texture
     /// <summary>Never released by the unused-asset sweep after scene loads.</summary>
     public bool Persistent { get; set; }
     public bool Smooth { get; set; } = true;
+    /// <summary>Drawn much smaller than its pixels (a font atlas): the GPU copy gets mipmaps. Off for sprite atlases,
+    /// whose neighbours would bleed into each other at the smaller levels.</summary>
+    public bool Mipmaps { get; set; }
 
     /// <summary>Raw RGBA8 rows, bottom row first.</summary>
     public Span<byte> Pixels => _pixels;

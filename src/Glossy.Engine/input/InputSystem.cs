@@ -6,7 +6,7 @@ namespace Glossy.Engine;
 /// object under the pointer that takes hits. Each event goes to the nearest object up the tree that handles it.
 /// A press goes to the down handler (or, failing one, the click handler); a click follows when the pointer is
 /// released over the same handler without a drag handled elsewhere in between; a drag starts once the pointer
-/// moved <see cref="DragThreshold"/> pixels. Objects under a canvas group that is not interactable still take the
+/// moved <see cref="DragThreshold"/> pixels, and its deltas add up to the whole movement since the press. Objects under a canvas group that is not interactable still take the
 /// hit (nothing under them is touched) but hear no events.</summary>
 public sealed class InputSystem : IFrameSystem
 {
@@ -40,6 +40,9 @@ public sealed class InputSystem : IFrameSystem
     public GameObject? Raycast(Vector2 screen, out bool interactable)
     {
         var items = _engine.Rendering.ScreenItems();
+        int lastEntry = -1;
+        Vector2 world = default;
+        bool inverted = false;
         for (int i = items.ItemCount - 1; i >= 0; i--)
         {
             ref var item = ref items[i];
@@ -49,8 +52,14 @@ public sealed class InputSystem : IFrameSystem
             bool hit;
             if (item.Graphic is { } graphic)
             {
-                ref var entry = ref items.EntryOf(item);
-                hit = Matrix3x2.Invert(entry.ToTarget, out var toWorld) && graphic.HitTest(Vector2.Transform(screen, toWorld));
+                // Drawables of one canvas share its space: the point is taken into it once.
+                if (item.Entry != lastEntry)
+                {
+                    lastEntry = item.Entry;
+                    inverted = Matrix3x2.Invert(items.EntryOf(item).ToTarget, out var toWorld);
+                    world = Vector2.Transform(screen, toWorld);
+                }
+                hit = inverted && graphic.HitTest(world);
             }
             else hit = Matrix3x2.Invert(item.ToTarget, out var toLocal) && item.Sprite!.LocalBounds.Contains(Vector2.Transform(screen, toLocal));
             if (!hit) continue;
@@ -107,6 +116,8 @@ public sealed class InputSystem : IFrameSystem
         {
             _data.Dragging = true;
             Send<IBeginDragHandler>(_drag, static (h, e) => h.OnBeginDrag(e));
+            // The first drag step carries the whole way from the press, so the steps add up to the pointer's path.
+            _data.Delta = _data.Position - _data.PressPosition;
         }
         if (!_data.Dragging) return;
         if (_press != null && _press != _drag)

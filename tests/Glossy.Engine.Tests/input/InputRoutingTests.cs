@@ -138,7 +138,7 @@ public sealed class InputRoutingTests : IDisposable
         _input.Move(Centre + new Vector2(20, 0), true);
         _input.Release(Centre + new Vector2(20, 0));
         _host.Step(4);
-        Assert.Equal(new[] { "Card.down", "Card.begin", "Card.drag16", "Card.up", "Card.click", "Card.end" }, Events);
+        Assert.Equal(new[] { "Card.down", "Card.begin", "Card.drag20", "Card.up", "Card.click", "Card.end" }, Events);
     }
 
     [Fact]

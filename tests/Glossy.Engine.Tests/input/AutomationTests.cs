@@ -1,0 +1,114 @@
+using System.Numerics;
+using Glossy.Engine;
+
+namespace Glossy.Engine.Tests.input;
+
+public sealed class AutomationTests : IDisposable
+{
+    readonly HeadlessHost _host = new();
+    readonly Automation _auto;
+    static readonly List<string> Events = new();
+
+    public AutomationTests()
+    {
+        Events.Clear();
+        _auto = new Automation(_host);
+        var canvas = GameObject.CreateUI("UI").AddComponent<Canvas>();
+        var button = GameObject.CreateUI("Play Button", canvas.Transform);
+        button.RectTransform.Place(new Vector2(0.5f, 0.25f), new Vector2(200, 80));
+        button.AddComponent<Image>();
+        button.AddComponent<Recorder>();
+        var label = GameObject.CreateUI("Label", button.Transform);
+        label.RectTransform.Stretch();
+        label.AddComponent<Text>().Content = "Play";
+        var card = GameObject.CreateUI("Card", canvas.Transform);
+        card.RectTransform.Place(new Vector2(0.5f, 0.75f), new Vector2(100, 100));
+        card.AddComponent<Image>();
+        card.AddComponent<Recorder>();
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    sealed class Recorder : Component, IPointerClickHandler, IDragHandler
+    {
+        public Vector2 Dragged;
+        public void OnPointerClick(PointerEventData e) => Events.Add(Name + ".click");
+        public void OnDrag(PointerEventData e) { Dragged += e.Delta; }
+        protected internal override void Update() { if (Input.BackPressed && Name == "Card") Events.Add("back"); }
+    }
+
+    [Fact]
+    public void Taps_and_drags_go_through_pointer_routing_to_the_named_object()
+    {
+        Assert.True(_auto.Tap("UI/Play Button"));
+        Assert.True(_auto.Drag("UI/Card", 40, -30));
+        // The card handles its own drag, so letting go over it still clicks it.
+        Assert.Equal(new[] { "Play Button.click", "Card.click" }, Events);
+        Assert.Equal(new Vector2(40, -30), _auto.Require("UI/Card").GetComponent<Recorder>()!.Dragged);
+        Assert.Contains(("UI/Play Button/Label", "Play"), _auto.Texts());
+    }
+
+    [Fact]
+    public void A_tap_on_a_covered_object_reports_what_is_on_top()
+    {
+        var cover = GameObject.CreateUI("Curtain", _auto.Require("UI").Transform);
+        cover.RectTransform.Stretch();
+        cover.AddComponent<Image>();
+        _host.Step();
+        Assert.False(_auto.Tap("UI/Play Button"));
+        Assert.Empty(Events);
+        Assert.Contains(_auto.LogEntries, e => e.Message.Contains("'UI/Curtain' is"));
+        Assert.Throws<InvalidOperationException>(() => _auto.Tap("UI/Nope"));
+    }
+
+    [Theory]
+    [InlineData("tap UI/Play Button", "tap", "UI/Play Button", 0, 0)]
+    [InlineData("drag My Card 12.5 -20", "drag", "My Card", 12.5f, -20)]
+    [InlineData("wait 1.5", "wait", "1.5", 1.5f, 0)]
+    [InlineData("  back  ", "back", "", 0, 0)]
+    [InlineData("shot out/a b.png", "shot", "out/a b.png", 0, 0)]
+    [InlineData("key F11", "key", "F11", 0, 0)]
+    public void Script_lines_become_steps(string line, string verb, string argument, float x, float y)
+    {
+        var step = Assert.Single(InputScript.Parse(new[] { line }).Steps);
+        Assert.Equal(new InputScript.Step(verb, argument, x, y), step);
+    }
+
+    [Theory]
+    [InlineData("jump UI")]
+    [InlineData("tap")]
+    [InlineData("drag UI/Card 10")]
+    [InlineData("wait soon")]
+    [InlineData("wait -1")]
+    [InlineData("back now")]
+    public void Damaged_script_lines_are_logged_and_skipped(string line)
+    {
+        var script = InputScript.Parse(new[] { "# a comment", "", line, "back" }, "test.script");
+        Assert.Equal("back", Assert.Single(script.Steps).Verb);
+        Assert.Contains(_auto.LogEntries, e => e.Message.StartsWith("test.script line 3:"));
+    }
+
+    [Fact]
+    public void A_script_plays_its_steps_in_order_and_goes_on_past_a_missing_object()
+    {
+        var shots = new List<string>();
+        var script = InputScript.Parse(new[] { "tap UI/Gone", "tap UI/Play Button", "wait 0.5", "back", "key Nonsense", "shot x.png" });
+        double before = _host.Engine.Timer.Now;
+        script.Play(_auto, shots.Add);
+        Assert.Equal(new[] { "Play Button.click", "back" }, Events);
+        Assert.Equal(new[] { "x.png" }, shots);
+        Assert.True(_host.Engine.Timer.Now - before >= 0.5);
+        Assert.Contains(_auto.LogEntries, e => e.Message.Contains("No object at 'UI/Gone'"));
+        Assert.Contains(_auto.LogEntries, e => e.Message.Contains("unknown key 'Nonsense'"));
+    }
+
+    [Fact]
+    public void Capture_needs_a_camera_and_gives_the_photo_size()
+    {
+        Assert.Throws<InvalidOperationException>(() => _auto.Capture());
+        new GameObject("Camera").AddComponent<Camera>();
+        var photo = _auto.Capture();
+        Assert.Equal((480, 740), (photo.Width, photo.Height));
+    }
+}
