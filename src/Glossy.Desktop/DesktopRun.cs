@@ -14,6 +14,12 @@ static class DesktopRun
             Console.Error.WriteLine(refused);
             return 2;
         }
+        if (!options.Headless && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("There is no display to open the window on; use --headless, or run under one (xvfb-run works).");
+            return 2;
+        }
         Directory.CreateDirectory(dataPath);
         var engineOptions = new EngineOptions
         {
@@ -26,9 +32,14 @@ static class DesktopRun
         var engine = host.Engine;
 
         GameBoot.Start(engine, options with { PrepareArt = options.PrepareArt ?? ArtPreparation.Prepare });
-        var automation = new Automation(host);
-        if (options.Script != null) PlayScript(options.Script, automation, host);
+        if (options.Script != null)
+        {
+            using var automation = new Automation(host);
+            PlayScript(options.Script, automation, host);
+        }
+        InputRecorder.Start(engine);
         RunUntilDone(host, options, scripted: options.Script != null);
+        InputRecorder.Finish(engine);
 
         if (options.Screenshot != null) Save(engine.Rendering.ReadScreen(), options.Screenshot);
         engine.NotifyQuit();

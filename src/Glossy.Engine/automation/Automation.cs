@@ -5,15 +5,23 @@ namespace Glossy.Engine;
 /// <summary>Drives a running game as a player would, for tests and input scripts: find objects by path, tap and drag
 /// them, press keys, let time pass, read the texts and the log, capture pictures. Taps and drags go through the
 /// input system like real pointer input, so they hit what a player would hit.</summary>
-public sealed class Automation
+public sealed class Automation : IDisposable
 {
     readonly IHost _host;
     readonly ScriptedInput _input = new();
+    readonly IInputSource _previous;
 
+    /// <summary>Takes over the engine's input until disposed (then the window's mouse works again).</summary>
     public Automation(IHost host)
     {
         _host = host;
+        _previous = host.Engine.Input.Source;
         host.Engine.Input.Source = _input;
+    }
+
+    public void Dispose()
+    {
+        if (Engine.Input.Source == _input) Engine.Input.Source = _previous;
     }
 
     public Engine Engine => _host.Engine;

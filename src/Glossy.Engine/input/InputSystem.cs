@@ -40,6 +40,9 @@ public sealed class InputSystem : IFrameSystem
     public GameObject? Raycast(Vector2 screen, out bool interactable)
     {
         var items = _engine.Rendering.ScreenItems();
+        int lastEntry = -1;
+        Vector2 world = default;
+        bool inverted = false;
         for (int i = items.ItemCount - 1; i >= 0; i--)
         {
             ref var item = ref items[i];
@@ -49,8 +52,14 @@ public sealed class InputSystem : IFrameSystem
             bool hit;
             if (item.Graphic is { } graphic)
             {
-                ref var entry = ref items.EntryOf(item);
-                hit = Matrix3x2.Invert(entry.ToTarget, out var toWorld) && graphic.HitTest(Vector2.Transform(screen, toWorld));
+                // Drawables of one canvas share its space: the point is taken into it once.
+                if (item.Entry != lastEntry)
+                {
+                    lastEntry = item.Entry;
+                    inverted = Matrix3x2.Invert(items.EntryOf(item).ToTarget, out var toWorld);
+                    world = Vector2.Transform(screen, toWorld);
+                }
+                hit = inverted && graphic.HitTest(world);
             }
             else hit = Matrix3x2.Invert(item.ToTarget, out var toLocal) && item.Sprite!.LocalBounds.Contains(Vector2.Transform(screen, toLocal));
             if (!hit) continue;
