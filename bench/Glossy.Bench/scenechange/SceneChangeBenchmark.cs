@@ -32,7 +32,7 @@ public sealed class SceneChangeBenchmark : IBenchmark
             var idle = new double[IdleFrames];
             for (int i = 0; i < IdleFrames; i++) idle[i] = TimedStep(host);
             Array.Sort(idle);
-            double p99 = idle[(int)(IdleFrames * 0.99)];
+            double p99 = idle[(int)(IdleFrames * 0.99)], median = idle[IdleFrames / 2];
 
             double worstFrame = 0, latestShow = 0;
             foreach (var next in Route)
@@ -44,6 +44,8 @@ public sealed class SceneChangeBenchmark : IBenchmark
             figures.Report("scene_change_idle_p99_ms", p99, "ms");
             figures.Report("scene_change_max_frame_ratio", worstFrame / p99, "x");
             figures.Report("scene_change_show_s", latestShow, "s");
+            // The scene shows at the first frame that ends 2 s or more after the request: late by less than one frame.
+            figures.Report("scene_change_show_late_frames", (latestShow - 2) * 1000 / median, "frames");
         }
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
     }

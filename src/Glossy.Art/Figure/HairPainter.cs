@@ -18,7 +18,11 @@ public static class HairPainter
         using (var back = BackMass(cut))
             if (back != null)
                 using (var visible = back.Op(silhouette, SKPathOp.Difference))
-                    if (visible != null) Fill(c, visible, color, cut.Curly);
+                    if (visible != null)
+                    {
+                        Fill(c, visible, color, cut.Curly);
+                        if (cut.BackLength > 0) Flow(c, visible, cut, color);
+                    }
         DrawTailsBehind(c, cut, color, tie, silhouette);
 
         using (var cap = Cap(cut)) Fill(c, cap, color, cut.Curly);
@@ -28,6 +32,24 @@ public static class HairPainter
         Strands(c, cut, color);
         DrawBangs(c, cut, color);
         DrawTailsFront(c, cut, color, tie);
+    }
+
+    /// <summary>Long strokes down the back hair, darker and lighter, so it reads as strands rather than a sheet.</summary>
+    static void Flow(SKCanvas c, SKPath visible, HairCut cut, SKColor color)
+    {
+        c.Save();
+        c.ClipPath(visible, SKClipOperation.Intersect, true);
+        using var dark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.7f, Color = Ink.Alpha(Ink.Darker(color, 0.3f), 0.45f), StrokeCap = SKStrokeCap.Round };
+        using var light = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.1f, Color = SKColors.White.WithAlpha(45), StrokeCap = SKStrokeCap.Round };
+        float w = Math.Max(cut.BackWidth, 26), len = Math.Max(cut.BackLength, 90);
+        for (int side = -1; side <= 1; side += 2)
+            for (int k = 0; k < 5; k++)
+            {
+                float spread = 0.35f + k * 0.16f;
+                using var strand = Open(P(140 + side * 18, 40), P(140 + side * (24 + k * 2), 80), P(140 + side * w * spread + cut.Wave * 3 * (k % 2 == 0 ? 1 : -1), (len + 100) / 2), P(140 + side * w * (spread + 0.05f), len - 4));
+                c.DrawPath(strand, k % 2 == 0 ? dark : light);
+            }
+        c.Restore();
     }
 
     static void Fill(SKCanvas c, SKPath path, SKColor color, bool curly)
@@ -64,9 +86,13 @@ public static class HairPainter
             half.Add(P(140 + w, Math.Min(150, len - 30)));
             float wave = cut.Wave * 6;
             half.Add(P(140 + w - 2 + wave, len - 18));
-            half.Add(P(140 + w * 0.75f, len));
-            half.Add(P(140 + w * 0.5f, len - 8 - wave));
-            half.Add(P(140 + w * 0.25f, len - 2));
+            // The ends fall in locks: tips and notches along the hem of the hair.
+            for (int k = 0; k < 4; k++)
+            {
+                float x = 140 + w * (0.92f - k * 0.24f);
+                half.Add(P(x, len - (k % 2) * 3));
+                half.Add(P(x - w * 0.12f, len - 9 - wave * 0.5f));
+            }
         }
         half.Add(P(140, len - 10));
         return Closed(0.95f, Mirror(half, 140));
