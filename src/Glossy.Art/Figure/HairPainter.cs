@@ -25,6 +25,7 @@ public static class HairPainter
                     }
         DrawTailsBehind(c, cut, color, tie, silhouette);
 
+        FringeShadow(c, cut);
         using (var cap = Cap(cut)) Fill(c, cap, color, cut.Curly);
         if (cut.Locks > 0)
             for (int side = 0; side < 2; side++)
@@ -120,7 +121,29 @@ public static class HairPainter
 
     static void DrawBangs(SKCanvas c, HairCut cut, SKColor color)
     {
-        SKPath? bangs = cut.Bangs switch
+        using var bangs = BangsPath(cut);
+        if (bangs == null) return;
+        Shade.Fill(c, bangs, color, outline: 0.8f, gloss: 0.8f);
+    }
+
+    /// <summary>The soft shadow the hair casts on the forehead and temples, which sets it on the head rather than on top of it.</summary>
+    static void FringeShadow(SKCanvas c, HairCut cut)
+    {
+        using var head = BodyTemplate.Head();
+        using var cap = Cap(cut);
+        using var bangs = BangsPath(cut);
+        using var cast = bangs == null ? new SKPath(cap) : cap.Op(bangs, SKPathOp.Union) ?? new SKPath(cap);
+        cast.Offset(0.6f, 2.2f);
+        c.Save();
+        c.ClipPath(head, SKClipOperation.Intersect, true);
+        using var p = new SKPaint { IsAntialias = true, Color = Ink.Hex(0x5A2036, 70), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.6f) };
+        c.DrawPath(cast, p);
+        c.Restore();
+    }
+
+    static SKPath? BangsPath(HairCut cut)
+    {
+        return cut.Bangs switch
         {
             Bangs.Side => Closed(0.9f, P(121, 48), P(124, 39), P(140 + cut.Part * 4, 36), P(158, 41), P(161, 52), P(155, 47), P(145, 46), P(133, 50), P(124, 56)),
             Bangs.Blunt => Closed(0.8f, P(119.5f, 56), P(121, 40), P(140, 35), P(159, 40), P(160.5f, 56), P(155, 52.5f), P(148, 53.5f), P(140, 52.5f), P(132, 53.5f), P(125, 52.5f)),
@@ -128,9 +151,6 @@ public static class HairPainter
             Bangs.Wispy => Closed(0.9f, P(121, 52), P(125, 40), P(140, 36.5f), P(155, 40), P(159, 52), P(153, 46), P(148, 50), P(142, 45.5f), P(136, 50), P(130, 46), P(125, 51)),
             _ => null,
         };
-        if (bangs == null) return;
-        Shade.Fill(c, bangs, color, outline: 0.8f, gloss: 0.8f);
-        bangs.Dispose();
     }
 
     static void DrawTailsBehind(SKCanvas c, HairCut cut, SKColor color, SKColor tie, SKPath silhouette)
