@@ -64,9 +64,10 @@ public static class GameArt
     /// <summary>A copy of a sprite of the loaded art; none (and no complaint) in a run without art.</summary>
     public static Sprite? Sprite(string atlas, string name) => Root == null ? null : Engine.Current.Assets.GetSprite(atlas, name);
 
-    /// <summary>For tests and a reset of the run.</summary>
+    /// <summary>Tests start each run without art.</summary>
     internal static void Forget()
     {
+        PrepareArt = null;
         Root = null;
         IsPrepared = false;
     }
