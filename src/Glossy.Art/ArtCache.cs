@@ -38,6 +38,7 @@ public static class ArtCache
         root = Path.GetFullPath(root);
         var parent = Path.GetDirectoryName(root)!;
         Directory.CreateDirectory(parent);
+        RemoveLeftovers(parent, Path.GetFileName(root));
         var work = Path.Combine(parent, $".{Path.GetFileName(root)}-{Environment.ProcessId}-{Guid.NewGuid():N}");
         try
         {
@@ -57,6 +58,18 @@ public static class ArtCache
             if (Directory.Exists(work)) Directory.Delete(work, true);
         }
         return true;
+    }
+
+    /// <summary>Work folders of runs that were killed; an hour old means no live run still writes there.</summary>
+    static void RemoveLeftovers(string parent, string name)
+    {
+        foreach (var dir in Directory.EnumerateDirectories(parent, $".{name}-*"))
+            try
+            {
+                if (Directory.GetLastWriteTimeUtc(dir) < DateTime.UtcNow.AddHours(-1)) Directory.Delete(dir, true);
+            }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
     }
 
     public static void WriteStamp(string root, ArtSettings settings)

@@ -18,9 +18,14 @@ public static class HairPainter
         using (var back = BackMass(cut))
             if (back != null)
                 using (var visible = back.Op(silhouette, SKPathOp.Difference))
-                    if (visible != null) Fill(c, visible, color, cut.Curly);
+                    if (visible != null)
+                    {
+                        Fill(c, visible, color, cut.Curly);
+                        if (cut.BackLength > 0) Flow(c, visible, cut, color);
+                    }
         DrawTailsBehind(c, cut, color, tie, silhouette);
 
+        FringeShadow(c, cut);
         using (var cap = Cap(cut)) Fill(c, cap, color, cut.Curly);
         if (cut.Locks > 0)
             for (int side = 0; side < 2; side++)
@@ -28,6 +33,24 @@ public static class HairPainter
         Strands(c, cut, color);
         DrawBangs(c, cut, color);
         DrawTailsFront(c, cut, color, tie);
+    }
+
+    /// <summary>Long strokes down the back hair, darker and lighter, so it reads as strands rather than a sheet.</summary>
+    static void Flow(SKCanvas c, SKPath visible, HairCut cut, SKColor color)
+    {
+        c.Save();
+        c.ClipPath(visible, SKClipOperation.Intersect, true);
+        using var dark = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.7f, Color = Ink.Alpha(Ink.Darker(color, 0.3f), 0.45f), StrokeCap = SKStrokeCap.Round };
+        using var light = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.1f, Color = SKColors.White.WithAlpha(45), StrokeCap = SKStrokeCap.Round };
+        float w = Math.Max(cut.BackWidth, 26), len = Math.Max(cut.BackLength, 90);
+        for (int side = -1; side <= 1; side += 2)
+            for (int k = 0; k < 5; k++)
+            {
+                float spread = 0.35f + k * 0.16f;
+                using var strand = Open(P(140 + side * 18, 40), P(140 + side * (24 + k * 2), 80), P(140 + side * w * spread + cut.Wave * 3 * (k % 2 == 0 ? 1 : -1), (len + 100) / 2), P(140 + side * w * (spread + 0.05f), len - 4));
+                c.DrawPath(strand, k % 2 == 0 ? dark : light);
+            }
+        c.Restore();
     }
 
     static void Fill(SKCanvas c, SKPath path, SKColor color, bool curly)
@@ -64,9 +87,13 @@ public static class HairPainter
             half.Add(P(140 + w, Math.Min(150, len - 30)));
             float wave = cut.Wave * 6;
             half.Add(P(140 + w - 2 + wave, len - 18));
-            half.Add(P(140 + w * 0.75f, len));
-            half.Add(P(140 + w * 0.5f, len - 8 - wave));
-            half.Add(P(140 + w * 0.25f, len - 2));
+            // The ends fall in locks: tips and notches along the hem of the hair.
+            for (int k = 0; k < 4; k++)
+            {
+                float x = 140 + w * (0.92f - k * 0.24f);
+                half.Add(P(x, len - (k % 2) * 3));
+                half.Add(P(x - w * 0.12f, len - 9 - wave * 0.5f));
+            }
         }
         half.Add(P(140, len - 10));
         return Closed(0.95f, Mirror(half, 140));
@@ -94,7 +121,29 @@ public static class HairPainter
 
     static void DrawBangs(SKCanvas c, HairCut cut, SKColor color)
     {
-        SKPath? bangs = cut.Bangs switch
+        using var bangs = BangsPath(cut);
+        if (bangs == null) return;
+        Shade.Fill(c, bangs, color, outline: 0.8f, gloss: 0.8f);
+    }
+
+    /// <summary>The soft shadow the hair casts on the forehead and temples, which sets it on the head rather than on top of it.</summary>
+    static void FringeShadow(SKCanvas c, HairCut cut)
+    {
+        using var head = BodyTemplate.Head();
+        using var cap = Cap(cut);
+        using var bangs = BangsPath(cut);
+        using var cast = bangs == null ? new SKPath(cap) : cap.Op(bangs, SKPathOp.Union) ?? new SKPath(cap);
+        cast.Offset(0.6f, 2.2f);
+        c.Save();
+        c.ClipPath(head, SKClipOperation.Intersect, true);
+        using var p = new SKPaint { IsAntialias = true, Color = Ink.Hex(0x5A2036, 70), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.6f) };
+        c.DrawPath(cast, p);
+        c.Restore();
+    }
+
+    static SKPath? BangsPath(HairCut cut)
+    {
+        return cut.Bangs switch
         {
             Bangs.Side => Closed(0.9f, P(121, 48), P(124, 39), P(140 + cut.Part * 4, 36), P(158, 41), P(161, 52), P(155, 47), P(145, 46), P(133, 50), P(124, 56)),
             Bangs.Blunt => Closed(0.8f, P(119.5f, 56), P(121, 40), P(140, 35), P(159, 40), P(160.5f, 56), P(155, 52.5f), P(148, 53.5f), P(140, 52.5f), P(132, 53.5f), P(125, 52.5f)),
@@ -102,9 +151,6 @@ public static class HairPainter
             Bangs.Wispy => Closed(0.9f, P(121, 52), P(125, 40), P(140, 36.5f), P(155, 40), P(159, 52), P(153, 46), P(148, 50), P(142, 45.5f), P(136, 50), P(130, 46), P(125, 51)),
             _ => null,
         };
-        if (bangs == null) return;
-        Shade.Fill(c, bangs, color, outline: 0.8f, gloss: 0.8f);
-        bangs.Dispose();
     }
 
     static void DrawTailsBehind(SKCanvas c, HairCut cut, SKColor color, SKColor tie, SKPath silhouette)

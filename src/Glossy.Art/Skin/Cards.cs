@@ -94,15 +94,41 @@ public static class Cards
         }
         c.Save();
         c.ClipPath(card, SKClipOperation.Intersect, true);
+        Shade.Glow(c, P(100, 110), 90, SKColors.White.WithAlpha(150));
+        CollectionTheme(c, index);
         var dress = new SKRect(60, 95, 220, 345);
         c.Translate(100, 112); c.Scale(0.62f); c.Translate(-dress.MidX, -dress.MidY);
-        Wardrobe.Painter(index, "rochii", index == 2 ? 1 : 0, 1)(c);
+        Wardrobe.Painter(index, "rochii", index switch { 1 => 2, 2 => 1, _ => 0 }, 1)(c);
         c.Restore();
         using var band = Widgets.Rounded(new SKRect(12, 196, 188, 246), 18);
         Shade.Fill(c, band, Palette.White.WithAlpha(235), outline: 1.2f);
         Lettering.Fit(c, Collections.Names[index], new SKRect(18, 202, 182, 240), Lettering.Rounded, Palette.Plum, null, 22);
         Shade.Stroke(c, card, Palette.White, 4);
         Shade.Stroke(c, card, Palette.Pink, 1.5f);
+    }
+
+    /// <summary>The collection's motif scattered behind its dress: hearts, blossoms, a mirror ball, gold crowns.</summary>
+    static void CollectionTheme(SKCanvas c, int index)
+    {
+        var spots = new[] { P(30, 40), P(170, 34), P(24, 150), P(178, 140), P(150, 186), P(44, 96) };
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var at = spots[i];
+            float r = i % 2 == 0 ? 12 : 9;
+            switch (index)
+            {
+                case 0: StagePainter.Heart(c, at, r * 0.9f, i % 2 == 0 ? Ink.Hex(0xFFFFFF) : Ink.Hex(0x6F95C6)); break;
+                case 1: Necklaces.Flower(c, at, r, i % 3 == 0 ? Ink.Hex(0xFFFFFF) : i % 3 == 1 ? Ink.Hex(0xF7A8C4) : Ink.Hex(0xFFE08A)); break;
+                case 2:
+                    if (i == 0) Necklaces.MirrorBall(c, P(34, 44), 22);
+                    else Confetti.Sparkle(c, at, r, Ink.Hex(0xFFFFFF));
+                    break;
+                default:
+                    if (i % 2 == 0) { using var crown = Tiaras.Star(at, r, r * 0.45f); Shade.Fill(c, crown, Ink.Hex(0xF2C14E), outline: 1); }
+                    else Confetti.Sparkle(c, at, r, Ink.Hex(0xFFF1B8));
+                    break;
+            }
+        }
     }
 
     static readonly string[] AchievementIcons = { "heart", "star", "camera", "gift", "trophy", "gallery", "play", "done", "music", "save", "share", "flip", "home", "settings", "plus" };
@@ -181,17 +207,27 @@ public static class Cards
         Confetti.Sparkle(c, P(186, 58), 10, Palette.Gold);
     }
 
+    /// <summary>A pointing hand, fingertip at the top centre, with a pink cuff and a tap sparkle.</summary>
     public static void Finger(SKCanvas c)
     {
         var skin = Ink.Hex(0xFBE0CF);
-        using var palm = Closed(0.8f, P(28, 56), P(66, 52), P(76, 84), P(64, 114), P(30, 114), P(20, 84));
-        using var finger = Closed(0.9f, P(30, 60), P(30, 14), P(36, 6), P(44, 14), P(44, 60));
-        Shade.Fill(c, palm, skin, outline: 2);
-        Shade.Fill(c, finger, skin, outline: 2);
-        using var nail = Closed(P(33, 16), P(37, 10), P(41, 16), P(37, 22));
-        Shade.Fill(c, nail, Palette.PinkLight, outline: 1);
-        using var cuff = Widgets.Rounded(new SKRect(26, 104, 70, 120), 5);
+        var edge = ModelPainter.SkinEdge(skin);
+        foreach (var (x, top) in new[] { (50f, 58f), (60f, 62f), (68f, 68f) })
+        {
+            using var curled = Widgets.Rounded(new SKRect(x - 6, top, x + 6, top + 22), 6);
+            Shade.Fill(c, curled, skin, outline: 1.6f, edge: edge);
+        }
+        using var palm = Closed(0.8f, P(26, 62), P(52, 60), P(72, 80), P(66, 108), P(34, 110), P(22, 86));
+        Shade.Fill(c, palm, skin, outline: 1.8f, edge: edge);
+        using var finger = Closed(0.9f, P(31, 70), P(31, 20), P(38, 11), P(45, 20), P(45, 70));
+        Shade.Fill(c, finger, skin, outline: 1.8f, edge: edge);
+        using var thumb = Closed(0.9f, P(28, 72), P(14, 62), P(10, 68), P(22, 88));
+        Shade.Fill(c, thumb, skin, outline: 1.6f, edge: edge);
+        using var nail = Closed(P(34, 20), P(38, 14), P(42, 20), P(38, 26));
+        Shade.Fill(c, nail, Palette.PinkLight, outline: 0.8f);
+        using var cuff = Widgets.Rounded(new SKRect(28, 102, 72, 118), 6);
         Shade.Fill(c, cuff, Palette.Pink, outline: 1.5f);
+        Confetti.Sparkle(c, P(60, 12), 8, Palette.Gold);
     }
 
     public static void Logo(SKCanvas c)

@@ -20,13 +20,13 @@ public static class Confetti
     {
         var colors = Palettes[item % Palettes.Length];
         int shape = item % 6;
-        int count = item < 6 ? 90 : 60;
+        int count = item < 6 ? 140 : 100;
         if (item == 4 || item == 10) Streamers(c, rng, colors);
         for (int i = 0; i < count; i++)
         {
             var at = P((float)rng.NextDouble() * 560 + 8, (float)Math.Pow(rng.NextDouble(), 1.3) * 900 + 8);
             var color = colors[rng.Next(colors.Length)];
-            float size = 5 + (float)rng.NextDouble() * 6, angle = (float)rng.NextDouble() * 360;
+            float size = 7 + (float)rng.NextDouble() * 7, angle = (float)rng.NextDouble() * 360;
             c.Save();
             c.RotateDegrees(angle, at.X, at.Y);
             switch (item >= 6 ? (shape + 3) % 6 : shape)

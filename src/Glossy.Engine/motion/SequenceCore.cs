@@ -15,6 +15,8 @@ sealed class SequenceCore : TweenCore
     readonly List<Entry> _steps = new(8);
     float _lastStart;
 
+    public SequenceCore() : base(isTimeline: true) { }
+
     internal void Append(TweenCore tween) => Place(Duration, tween);
     internal void Join(TweenCore tween) => Place(_lastStart, tween);
     internal void Insert(float at, TweenCore tween) => Place(Math.Max(0f, at), tween);
@@ -38,7 +40,8 @@ sealed class SequenceCore : TweenCore
 
     void Place(float at, TweenCore tween)
     {
-        if (tween.Killed || tween.Parent != null || tween == this) return;
+        if (tween.Killed || tween.Parent != null) return;
+        for (SequenceCore? s = this; s != null; s = s.Parent) if (s == tween) return; // a sequence never holds itself
         tween.Parent = this;
         if (tween.Loops < 0) tween.Loops = 1; // a timeline needs an end
         _steps.Add(new Entry { Tween = tween, TweenId = tween.Id, At = at });
@@ -54,8 +57,6 @@ sealed class SequenceCore : TweenCore
             if (s.Tween != null) length = Math.Max(length, s.At + s.Tween.SpanInSequence);
         Duration = length;
     }
-
-    public SequenceCore() : base(isTimeline: true) { }
 
     protected override void Apply(int loop, float position)
     {

@@ -27,10 +27,10 @@ abstract class TweenCore : IOwnedWork
     internal bool Listed;
     internal double Elapsed;
     bool _silent;
+    /// <summary>A timeline of other tweens: it has no value of its own to show.</summary>
+    readonly bool _isTimeline;
     // Callbacks live aside, so the fields read every frame sit close together; pooled with the tween.
     Action?[]? _callbacks;
-
-    internal Action? Callback(TweenEvent e) => _callbacks?[(int)e];
 
     internal void SetCallback(TweenEvent e, Action? callback)
     {
@@ -40,6 +40,8 @@ abstract class TweenCore : IOwnedWork
 
     /// <summary>Length of one loop, delay excluded.</summary>
     internal float Duration;
+
+    protected TweenCore(bool isTimeline = false) { _isTimeline = isTimeline; }
 
     /// <summary>Delay plus every loop; infinite loops count once (the length a sequence gives the tween).</summary>
     internal float SpanInSequence => Delay + Duration * Math.Max(1, Loops);
@@ -52,10 +54,6 @@ abstract class TweenCore : IOwnedWork
     protected virtual void Apply(int loop, float position) => Show(EasedProgress(loop, position));
     /// <summary>Shows the eased progress (0 at the start value, 1 at the end) of a tween of one value.</summary>
     protected virtual void Show(float eased) { }
-    /// <summary>A timeline of other tweens: it has no value of its own to show.</summary>
-    readonly bool _isTimeline;
-
-    protected TweenCore(bool isTimeline = false) { _isTimeline = isTimeline; }
     /// <summary>Loop <paramref name="loop"/> has just ended and the next one starts: its end is shown first.</summary>
     protected virtual void FinishLoop(int loop) => PlayOut(loop);
     /// <summary>Plays what is left of loop <paramref name="loop"/>.</summary>

@@ -83,7 +83,11 @@ public sealed class ParticleSystem : Graphic
         if (PlayOnAwake && !_playing) Play();
     }
 
-    protected internal override void OnDisable() => ParticleSimulation.Of(Engine.Current).Remove(this);
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        ParticleSimulation.Of(Engine.Current).Remove(this);
+    }
 
     public void Play()
     {

@@ -16,9 +16,9 @@ public static class BuildList
     {
         SceneChangingManager.Scene.PreLoading => PreLoadingScene.Build,
         SceneChangingManager.Scene.CoverLS => CoverLSScene.Build,
-        SceneChangingManager.Scene.DressUp => PlaceholderScene.For(Palette.Pink),
-        SceneChangingManager.Scene.MyMagazines => PlaceholderScene.For(Palette.Violet),
-        SceneChangingManager.Scene.Podium => PlaceholderScene.For(Palette.Ink),
-        _ => PlaceholderScene.For(Palette.DeepPink),
+        SceneChangingManager.Scene.DressUp => PlaceholderScene.For("bg-dressup", Palette.Pink),
+        SceneChangingManager.Scene.MyMagazines => PlaceholderScene.For("bg-gallery", Palette.Violet),
+        SceneChangingManager.Scene.Podium => PlaceholderScene.For("bg-podium", Palette.Ink),
+        _ => PlaceholderScene.For("bg-magazine", Palette.DeepPink),
     };
 }

@@ -40,4 +40,12 @@ static class CheatsPanel
         }
         panel.GameObject.SetActive(false);
     }
+
+    public static void DressWithArt(Transform root)
+    {
+        if (root.Find("DebugPanel/Panel") is not { } panel) return;
+        CrossSceneObjects.Dress(panel.GameObject.GetComponent<Image>()!, "ui", "panel", ImageType.Sliced);
+        foreach (var child in panel.Children)
+            if (child.GameObject.GetComponent<Button>() != null) CrossSceneObjects.Dress(child.GameObject.GetComponent<Image>()!, "ui", "button-pill-pink", ImageType.Sliced);
+    }
 }

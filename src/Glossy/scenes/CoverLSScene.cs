@@ -15,12 +15,13 @@ static class CoverLSScene
 
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
-        foreach (var step in GameArt.Prepare(IsModelAtlas)) yield return step is float f ? f * 0.9f : step;
+        foreach (var step in GameArt.Prepare(name => IsModelAtlas(name) || GameArt.IsSkinAtlas(name))) yield return step is float f ? f * 0.9f : step;
         SceneBuilder.Camera(Palette.Blush);
         var canvas = SceneBuilder.Canvas("CoverLS", 0);
-        SceneBuilder.Cover(canvas.Transform, "Background", Palette.Blush);
-        SceneBuilder.Image(canvas.Transform, "Stage", Palette.Pink).At(new Vector2(0.5f, 0), new Vector2(576, 230), new Vector2(0, 115));
-        SceneBuilder.Label(canvas.Transform, "Title", "Glossy", 120, Palette.DeepPink).At(new Vector2(0.5f, 1), new Vector2(540, 170), new Vector2(0, -190));
+        var background = GameArt.Sprite("backgrounds", "bg-cover");
+        SceneBuilder.Cover(canvas.Transform, "Background", background == null ? Palette.Blush : Color.White, background);
+        if (background == null) SceneBuilder.Image(canvas.Transform, "Stage", Palette.Pink).At(new Vector2(0.5f, 0), new Vector2(576, 230), new Vector2(0, 115));
+        SceneBuilder.Title(canvas.Transform, Palette.DeepPink).At(new Vector2(0.5f, 1), new Vector2(520, 240), new Vector2(0, -200));
         if (GameArt.Root != null)
         {
             Model(canvas.Transform, 2, new Vector2(-150, 150), 0.95f);
@@ -42,17 +43,21 @@ static class CoverLSScene
         var model = GameObject.CreateUI("Model" + n, parent);
         model.RectTransform.Place(new Vector2(0.5f, 0), ModelFrame, feet, new Vector2(0.5f, 0));
         model.Transform.LocalScale = new Vector2(scale);
-        var assets = Engine.Current.Assets;
         foreach (var layer in new[] { $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}" })
-            SceneBuilder.Cover(model.Transform, layer, Color.White, assets.GetSprite($"pers{n}", layer)).RaycastTarget = false;
+            if (GameArt.Sprite($"pers{n}", layer) is { } picture) // a damaged atlas leaves the layer out
+                SceneBuilder.Cover(model.Transform, layer, Color.White, picture).RaycastTarget = false;
     }
 
     static void DiamondCounter(Transform parent)
     {
-        var frame = SceneBuilder.Image(parent, "DiamondCounter", Palette.Violet).At(new Vector2(1, 1), new Vector2(190, 64), new Vector2(-115, -52));
-        SceneBuilder.Image(frame.Transform, "Diamond", Palette.Gold).At(new Vector2(0, 0.5f), new Vector2(34, 34), new Vector2(36, 0)).Transform.LocalRotation = 45;
+        var skin = GameArt.Sprite("ui", "counter-frame");
+        var frame = SceneBuilder.Image(parent, "DiamondCounter", skin == null ? Palette.Violet : Color.White, skin).At(new Vector2(1, 1), new Vector2(200, 60), new Vector2(-120, -50));
+        frame.Type = ImageType.Sliced;
+        var diamond = GameArt.Sprite("ui", "diamond");
+        var icon = SceneBuilder.Image(frame.Transform, "Diamond", diamond == null ? Palette.Gold : Color.White, diamond).At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(22, 0));
+        if (diamond == null) icon.Transform.LocalRotation = 45;
         var amount = SceneBuilder.Label(frame.Transform, "Amount", DataManager.PlayerData?.Diamonds.ToString() ?? "", 34, Color.White);
-        amount.At(new Vector2(0.5f), new Vector2(120, 56), new Vector2(24, 0));
+        amount.At(new Vector2(0.5f), new Vector2(120, 56), new Vector2(20, 0));
         var counter = frame.AddComponent<UICurrency>();
         counter.AmountTxt = amount;
         counter.Target = frame.RectTransform;

@@ -41,16 +41,56 @@ static class CrossSceneObjects
         root.SetActive(true);
     }
 
-    /// <summary>Gives the cross-scene objects their sounds once the art is loaded.</summary>
+    /// <summary>Gives the cross-scene objects their sounds and pictures once the art is loaded; they start plain,
+    /// as the art may not exist yet when they are built (a first start generates it behind the progress bar).</summary>
     public static void DressWithArt()
     {
-        var audio = AudioManager.Instance;
-        if (audio == null) return;
         var assets = Engine.Current.Assets;
-        audio.AudioClips = Enum.GetValues<AudioManager.AudioClipName>()
-            .Select(name => new CustomAudioClip { Name = name, Clip = assets.GetClip(name.ToString()) }).ToList();
-        audio.DefaultBGSound = assets.GetClip("DefaultBG");
-        audio.PodiumBGSound = assets.GetClip("PodiumBG");
+        if (AudioManager.Instance is { DefaultBGSound: null } audio && assets.Clips.Count > 0)
+        {
+            audio.AudioClips = Enum.GetValues<AudioManager.AudioClipName>()
+                .Select(name => new CustomAudioClip { Name = name, Clip = assets.GetClip(name.ToString()) }).ToList();
+            audio.DefaultBGSound = assets.GetClip("DefaultBG");
+            audio.PodiumBGSound = assets.GetClip("PodiumBG");
+        }
+        if (assets.Atlases.All(a => a.Name != "ui") || GameObject.Find(RootName) is not { } root) return;
+        var classic = root.Transform.Find("Transitions/ClassicTransition")?.GameObject.GetComponent<Image>();
+        if (classic is not { Sprite: null }) return;
+        Dress(classic, "transitions", "transition-classic");
+        TitleArtFor(classic.Transform);
+
+        var percentage = root.Transform.Find("Transitions/PercentageTransition")!;
+        Dress(percentage.GameObject.GetComponent<Image>()!, "backgrounds", "bg-loading");
+        TitleArtFor(percentage);
+        if (Dress(percentage.Find("ProgressBar")!.GameObject.GetComponent<Image>()!, "ui", "progress-back", ImageType.Sliced))
+        {
+            var fill = percentage.Find("ProgressBar/Fill")!.GameObject.GetComponent<Image>()!;
+            Dress(fill, "ui", "progress-fill", ImageType.Filled);
+            fill.RectTransform.Stretch();
+        }
+        if (percentage.Find("ProgressText")?.GameObject.GetComponent<Text>() is { } progress) progress.Color = Palette.Ink;
+        CheatsPanel.DressWithArt(root.Transform);
+    }
+
+    /// <summary>The overlay's lettered title gives way to the title art, in the same place.</summary>
+    static void TitleArtFor(Transform overlay)
+    {
+        if (overlay.Find("Title") is not RectTransform title || GameArt.Sprite("ui", "title-logo") == null) return;
+        title.GameObject.SetActive(false);
+        var art = SceneBuilder.Title(overlay, Color.White);
+        art.RectTransform.Place(title.AnchorMin, new Vector2(520, 240), title.AnchoredPosition, new Vector2(0.5f));
+        art.Transform.SetSiblingIndex(title.GetSiblingIndex());
+    }
+
+    /// <summary>Puts the sprite on the image in place of its plain colour; false when the art lacks it.</summary>
+    public static bool Dress(Image image, string atlas, string sprite, ImageType type = ImageType.Simple)
+    {
+        var picture = GameArt.Sprite(atlas, sprite);
+        if (picture == null) return false;
+        image.Sprite = picture;
+        image.Color = Color.White;
+        image.Type = type;
+        return true;
     }
 
     static void BuildAudio(AudioManager audio)
@@ -93,16 +133,17 @@ static class CrossSceneObjects
         t.InterstitialBlackTransition = interstitial.GameObject;
         interstitial.GameObject.SetActive(false);
 
-        var percentage = SceneBuilder.Cover(canvas, "PercentageTransition", Palette.Violet);
-        SceneBuilder.Label(percentage.Transform, "Title", "Glossy", 110, Color.White).At(new Vector2(0.5f, 0.6f), new Vector2(540, 160));
-        var frame = SceneBuilder.Image(percentage.Transform, "ProgressBar", Palette.DeepPink).At(new Vector2(0.5f, 0.3f), new Vector2(420, 36));
-        var fill = SceneBuilder.Image(frame.Transform, "Fill", Palette.Gold);
+        // In the colours of the loading picture, which takes its place once the art is loaded.
+        var percentage = SceneBuilder.Cover(canvas, "PercentageTransition", Palette.Blush);
+        SceneBuilder.Label(percentage.Transform, "Title", "Glossy", 110, Palette.DeepPink).At(new Vector2(0.5f, 0.6f), new Vector2(540, 160));
+        var frame = SceneBuilder.Image(percentage.Transform, "ProgressBar", Palette.Pink).At(new Vector2(0.5f, 0.3f), new Vector2(420, 36));
+        var fill = SceneBuilder.Image(frame.Transform, "Fill", Palette.Violet);
         fill.RectTransform.Stretch(inset: 4);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
         t.PercentageProgressBar = fill;
-        t.ProgressText = SceneBuilder.Label(percentage.Transform, "ProgressText", "0%", 40, Color.White).At(new Vector2(0.5f, 0.3f), new Vector2(300, 56), new Vector2(0, 56));
+        t.ProgressText = SceneBuilder.Label(percentage.Transform, "ProgressText", "0%", 40, Palette.DeepPink).At(new Vector2(0.5f, 0.3f), new Vector2(300, 56), new Vector2(0, 56));
         t.PercentageTransition = percentage.GameObject;
         percentage.GameObject.SetActive(false);
 

@@ -54,13 +54,20 @@ public static class GameArt
             yield return new Breather();
         }
         if (loader.Error != null) Log.Error($"Loading the art failed: {loader.Error}");
-        else if (sounds) CrossSceneObjects.DressWithArt();
+        else CrossSceneObjects.DressWithArt();
         yield return 1f;
     }
 
-    /// <summary>For tests and a reset of the run.</summary>
+    /// <summary>The interface skin every screen draws with: widgets, backgrounds, transitions, icons.</summary>
+    public static bool IsSkinAtlas(string name) => name is "ui" or "backgrounds" or "transitions" or "icons";
+
+    /// <summary>A copy of a sprite of the loaded art; none (and no complaint) in a run without art.</summary>
+    public static Sprite? Sprite(string atlas, string name) => Root == null ? null : Engine.Current.Assets.GetSprite(atlas, name);
+
+    /// <summary>Tests start each run without art.</summary>
     internal static void Forget()
     {
+        PrepareArt = null;
         Root = null;
         IsPrepared = false;
     }

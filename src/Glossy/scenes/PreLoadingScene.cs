@@ -17,9 +17,9 @@ static class PreLoadingScene
         var store = new GameObject("DataManager");
         store.SetActive(false);
         store.AddComponent<DataManager>();
-        SceneBuilder.Camera(Palette.Violet);
+        SceneBuilder.Camera(Palette.Blush);
         var canvas = SceneBuilder.Canvas("PreLoading", 0);
-        SceneBuilder.Cover(canvas.Transform, "Background", Palette.Violet);
+        SceneBuilder.Cover(canvas.Transform, "Background", Palette.Blush);
         var start = canvas.AddComponent<PreLoadingManager>();
         start.Next = FirstScene;
         start.DataStore = store;

@@ -51,6 +51,17 @@ static class SceneBuilder
         return text;
     }
 
+    /// <summary>The game's title: the title art, or the name in large letters where there is no art.</summary>
+    public static Graphic Title(Transform parent, Color letters)
+    {
+        var art = GameArt.Sprite("ui", "title-logo");
+        if (art == null) return Label(parent, "Title", "Glossy", 110, letters);
+        var image = Image(parent, "Title", Color.White, art);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
     /// <summary>Places <paramref name="go"/> by its centre at <paramref name="anchor"/> of the parent (0..1) plus an offset.</summary>
     public static T At<T>(this T c, Vector2 anchor, Vector2 size, Vector2 offset = default) where T : Component
     {

@@ -130,6 +130,20 @@ public sealed class SequenceTests : IDisposable
         _host.Step(30);
         Assert.Equal(Vector2.One, t.LocalScale);
         Assert.Equal(new[] { "end@120" }, _log);
+        Assert.Equal(0, Tween.ActiveCount);
+    }
+
+    [Fact]
+    public void A_sequence_cannot_be_placed_inside_itself_or_its_own_steps()
+    {
+        var outer = Sequence.Create();
+        var inner = Sequence.Create().Append(Make("t").TweenScale(2, 0.5f));
+        outer.Append(inner);
+        inner.Append(outer);
+        outer.Append(outer);
+        _host.Step(40);
+        Assert.False(outer.IsActive());
+        Assert.Equal(0, Tween.ActiveCount);
     }
 
     [Fact]

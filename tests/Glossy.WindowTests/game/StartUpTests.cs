@@ -14,6 +14,9 @@ public sealed class StartUpTests
     static bool Near(Color c, Color want) =>
         MathF.Abs(c.R - want.R) < 0.06f && MathF.Abs(c.G - want.G) < 0.06f && MathF.Abs(c.B - want.B) < 0.06f;
 
+    static bool Light(Color c) => c.R > 0.7f && c.G > 0.7f && c.B > 0.7f;
+    static bool Dark(Color c) => c.R < 0.45f && c.G < 0.45f && c.B < 0.45f;
+
     /// <summary>A first start: the art is generated while the bar climbs, then the cover stand-in shows.</summary>
     [Fact]
     public void A_first_start_shows_the_bar_part_way_while_the_art_is_made_and_then_the_cover()
@@ -33,22 +36,23 @@ public sealed class StartUpTests
             Assert.Contains("Scene 'CoverLS' takes input", run.Errors);
             CopyForReview(bar, cover);
 
-            // The bar sits at 30% of the height: a gold fill on its left, the deep pink of the empty part on its right.
+            // The bar sits at 30% of the height: a violet fill on its left, the pink of the empty part on its right.
             var shot = Texture.LoadPng(File.ReadAllBytes(bar));
-            int gold = 0, empty = 0;
+            int filled = 0, empty = 0;
             for (float x = 0.16f; x <= 0.84f; x += 0.01f)
             {
                 var c = At(shot, x, 0.3f);
-                if (Near(c, "#F2C14E")) gold++;
-                else if (Near(c, "#C2357B")) empty++;
+                if (Near(c, "#7A4FC9")) filled++;
+                else if (Near(c, "#F06EAA")) empty++;
             }
-            Assert.True(gold > 2 && empty > 2, $"the bar is not part-way: {gold} gold, {empty} empty samples");
-            Assert.True(Near(At(shot, 0.05f, 0.9f), "#7A4FC9"), "the start-up background");
+            Assert.True(filled > 2 && empty > 2, $"the bar is not part-way: {filled} filled, {empty} empty samples");
+            Assert.True(Near(At(shot, 0.05f, 0.9f), "#FDE3EF"), "the start-up background");
 
             shot = Texture.LoadPng(File.ReadAllBytes(cover));
-            Assert.True(Near(At(shot, 0.05f, 0.5f), "#FDE3EF"), "the cover's background");
-            Assert.True(Near(At(shot, 0.05f, 0.1f), "#F06EAA"), "the cover's stage");
-            Assert.True(Near(At(shot, 0.75f, 0.95f), "#7A4FC9"), "the diamond counter");
+            Assert.True(Light(At(shot, 0.05f, 0.5f)), "the cover's light background");
+            Assert.True(Dark(At(shot, 0.72f, 0.95f)) && Dark(At(shot, 0.93f, 0.95f)), "the diamond counter's frame, top right");
+            var diamond = At(shot, 0.68f, 0.95f);
+            Assert.True(diamond.B > diamond.R + 0.3f, "the blue diamond at the counter's left");
             var colours = new HashSet<uint>();
             for (float y = 0.3f; y < 0.7f; y += 0.01f) colours.Add(At(shot, 0.5f, y).ToRgba32());
             Assert.True(colours.Count > 10, $"the models are missing: {colours.Count} colours down the middle");
