@@ -34,20 +34,31 @@ public sealed class SceneChangeBenchmark : IBenchmark
             Array.Sort(idle);
             double p99 = idle[(int)(IdleFrames * 0.99)], median = idle[IdleFrames / 2];
 
-            double worstFrame = 0, latestShow = 0;
-            foreach (var next in Route)
-            {
-                var (frame, shown) = Change(host, next);
-                worstFrame = Math.Max(worstFrame, frame);
-                latestShow = Math.Max(latestShow, shown);
-            }
+            // The first round also pays for first-time work (code compiled, pictures sent to the GPU the first time).
+            var (firstFrame, firstShow) = Round(host);
+            var (worstFrame, latestShow) = Round(host);
             figures.Report("scene_change_idle_p99_ms", p99, "ms");
             figures.Report("scene_change_max_frame_ratio", worstFrame / p99, "x");
             figures.Report("scene_change_show_s", latestShow, "s");
+            figures.Report("scene_change_first_round_max_frame_ratio", firstFrame / p99, "x");
+            figures.Report("scene_change_first_round_show_s", firstShow, "s");
             // The scene shows at the first frame that ends 2 s or more after the request: late by less than one frame.
             figures.Report("scene_change_show_late_frames", (latestShow - 2) * 1000 / median, "frames");
         }
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
+    }
+
+    /// <summary>Every change of the route: the longest frame of any, and the latest showing.</summary>
+    static (double longestMs, double latestShowS) Round(WindowHost host)
+    {
+        double worstFrame = 0, latestShow = 0;
+        foreach (var next in Route)
+        {
+            var (frame, shown) = Change(host, next);
+            worstFrame = Math.Max(worstFrame, frame);
+            latestShow = Math.Max(latestShow, shown);
+        }
+        return (worstFrame, latestShow);
     }
 
     /// <summary>One ordinary change: the longest frame until the overlay is gone, and the seconds from the request to

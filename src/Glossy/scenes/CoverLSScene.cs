@@ -44,7 +44,8 @@ static class CoverLSScene
         model.RectTransform.Place(new Vector2(0.5f, 0), ModelFrame, feet, new Vector2(0.5f, 0));
         model.Transform.LocalScale = new Vector2(scale);
         foreach (var layer in new[] { $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}" })
-            SceneBuilder.Cover(model.Transform, layer, Color.White, GameArt.Sprite($"pers{n}", layer)).RaycastTarget = false;
+            if (GameArt.Sprite($"pers{n}", layer) is { } picture) // a damaged atlas leaves the layer out
+                SceneBuilder.Cover(model.Transform, layer, Color.White, picture).RaycastTarget = false;
     }
 
     static void DiamondCounter(Transform parent)

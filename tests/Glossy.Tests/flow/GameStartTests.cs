@@ -1,4 +1,5 @@
 using Glossy.Engine;
+using Glossy.Flow;
 
 namespace Glossy.Tests.flow;
 
@@ -25,7 +26,7 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void With_cheats_F12_opens_the_debug_panel_whose_buttons_run_the_cheats()
+    public void With_cheats_F12_opens_the_debug_panel_whose_buttons_run_the_cheats_up_to_a_reset_of_the_game()
     {
         using var host = Boot(new LaunchOptions { Cheats = true });
         var automation = new Automation(host);
@@ -39,5 +40,15 @@ public sealed class GameStartTests
         Assert.Equal(before + 100, DataManager.PlayerData.Diamonds);
         automation.Press(Key.F12);
         Assert.False(panel.ActiveSelf);
+
+        // A reset starts again from the start-up scene with a fresh save, under the same cross-scene objects.
+        automation.Press(Key.F12);
+        Assert.True(automation.Tap("GameManagers/DebugPanel/Panel/Reset game"));
+        host.Step();
+        Assert.Equal("PreLoading", host.Scenes.ActiveScene.Name);
+        for (int i = 0; i < 400 && host.Scenes.ActiveScene.Name != "CoverLS"; i++) host.Step();
+        Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
+        Assert.Equal(before, DataManager.PlayerData!.Diamonds);
+        Assert.Single(host.Scenes.FindComponents<SceneChangingManager>());
     }
 }

@@ -96,24 +96,20 @@ public sealed class TransitionTests
             release.Wait(TimeSpan.FromSeconds(10));
             return Task.FromResult<string?>(missingArt);
         };
-        try
-        {
-            host.Scenes.LoadScene(0);
-            var t = TransitionManager.Instance!;
-            // The art is prepared on a worker thread: give it real time.
-            for (int i = 0; i < 500 && t.PercentageProgressBar!.FillAmount == 0; i++) { Thread.Sleep(2); host.Step(); }
-            Assert.Equal("PreLoading", host.Scenes.ActiveScene.Name);
-            Assert.True(t.PercentageTransition!.ActiveSelf);
-            Assert.InRange(t.PercentageProgressBar!.FillAmount, 0.2f, 0.6f);
-            release.Set();
-            for (int i = 0; i < 600 && host.Scenes.ActiveScene.Name != "CoverLS"; i++) { Thread.Sleep(1); host.Step(); }
-            host.Step();
-            Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
-            Assert.Equal(missingArt, GameArt.Root);
-            Assert.True(host.Contains("Loading the art failed"));
-            Assert.False(t.PercentageTransition.ActiveSelf);
-            Assert.Equal("Ver. " + host.Engine.App.Version, GameObject.Find("CoverLS/Version")!.GetComponent<Text>()!.Content);
-        }
-        finally { GameArt.PrepareArt = null; }
+        host.Scenes.LoadScene(0);
+        var t = TransitionManager.Instance!;
+        // The art is prepared on a worker thread: give it real time.
+        for (int i = 0; i < 500 && t.PercentageProgressBar!.FillAmount == 0; i++) { Thread.Sleep(2); host.Step(); }
+        Assert.Equal("PreLoading", host.Scenes.ActiveScene.Name);
+        Assert.True(t.PercentageTransition!.ActiveSelf);
+        Assert.InRange(t.PercentageProgressBar!.FillAmount, 0.2f, 0.6f);
+        release.Set();
+        for (int i = 0; i < 600 && host.Scenes.ActiveScene.Name != "CoverLS"; i++) { Thread.Sleep(1); host.Step(); }
+        host.Step();
+        Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
+        Assert.Equal(missingArt, GameArt.Root);
+        Assert.True(host.Contains("Loading the art failed"));
+        Assert.False(t.PercentageTransition.ActiveSelf);
+        Assert.Equal("Ver. " + host.Engine.App.Version, GameObject.Find("CoverLS/Version")!.GetComponent<Text>()!.Content);
     }
 }
