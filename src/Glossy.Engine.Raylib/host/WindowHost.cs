@@ -14,11 +14,20 @@ public sealed class WindowHost : IHost
     /// <param name="frameCap">Frames per second at most; 0 leaves them unlimited (with <paramref name="vsync"/> off too, for benchmarks).</param>
     public WindowHost(EngineOptions options, Vector2? size = null, int frameCap = 60, bool vsync = true)
     {
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         var start = size ?? new Vector2(Canvas.DesignWidth, Canvas.DesignHeight) * 0.75f;
-        Raylib_cs.Raylib.InitWindow((int)start.X, (int)start.Y, options.App.ProductName);
-        if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
+        if (!_windowOpen)
+        {
+            Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
+            Raylib_cs.Raylib.InitWindow((int)start.X, (int)start.Y, options.App.ProductName);
+            if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
+            _windowOpen = true;
+        }
+        else
+        {
+            Raylib_cs.Raylib.SetWindowTitle(options.App.ProductName);
+            Raylib_cs.Raylib.SetWindowSize((int)start.X, (int)start.Y);
+        }
         if (size == null) FitMonitor();
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
@@ -67,10 +76,24 @@ public sealed class WindowHost : IHost
         while (Engine.Timer.Now < until && !CloseRequested) Step();
     }
 
+    /// <summary>Keeps the window open when a host is disposed, for the next host of the process to take over:
+    /// for tests, which open many hosts in one process, where closing and reopening a window now and then
+    /// crashes inside the GL driver.</summary>
+    public static bool ReuseWindow { get; set; }
+    static bool _windowOpen;
+
+    /// <summary>Closes a window kept open by <see cref="ReuseWindow"/>.</summary>
+    public static void CloseReusedWindow()
+    {
+        if (!_windowOpen) return;
+        Raylib_cs.Raylib.CloseWindow();
+        _windowOpen = false;
+    }
+
     public void Dispose()
     {
         Engine.Dispose();
         _renderer.Dispose();
-        Raylib_cs.Raylib.CloseWindow();
+        if (!ReuseWindow) CloseReusedWindow();
     }
 }

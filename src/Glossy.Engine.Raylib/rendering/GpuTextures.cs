@@ -18,7 +18,7 @@ sealed unsafe class GpuTextures : IDisposable
     public uint IdOf(Texture? texture)
     {
         if (texture == null) return Rlgl.GetTextureIdDefault();
-        if (_uploaded.TryGetValue(texture, out var gpu) && gpu.Revision == texture.Revision) return gpu.Id;
+        if (_uploaded.TryGetValue(texture, out var gpu) && gpu.Revision == texture.Revision) return gpu.Id == 0 ? Rlgl.GetTextureIdDefault() : gpu.Id;
         fixed (byte* px = texture.Pixels)
         {
             if (gpu.Id != 0 && gpu.Width == texture.Width && gpu.Height == texture.Height)
@@ -32,7 +32,9 @@ sealed unsafe class GpuTextures : IDisposable
                 gpu.Id = Rlgl.LoadTexture(px, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
                 if (gpu.Id == 0)
                 {
+                    // Remembered as failed at this revision, so the log hears of it once.
                     Log.Error($"Texture '{texture.Name}' ({texture.Width}x{texture.Height}) could not be uploaded; drawn white");
+                    _uploaded[texture] = (0, texture.Revision, texture.Width, texture.Height);
                     return Rlgl.GetTextureIdDefault();
                 }
                 if (texture.Mipmaps) Mipmaps(gpu.Id, texture);
@@ -65,7 +67,7 @@ sealed unsafe class GpuTextures : IDisposable
 
     void Release(Texture t)
     {
-        Rlgl.UnloadTexture(_uploaded[t].Id);
+        if (_uploaded[t].Id != 0) Rlgl.UnloadTexture(_uploaded[t].Id);
         _uploaded.Remove(t);
         t.Handle = 0;
     }

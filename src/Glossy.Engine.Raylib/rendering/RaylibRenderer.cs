@@ -3,12 +3,12 @@ using Raylib_cs;
 
 namespace Glossy.Engine.Raylib;
 
-/// <summary>Draws draw lists in the Raylib window: one GL draw per batch (rlgl quads), scissor rects for clips,
-/// shaders from the <see cref="ShaderLibrary"/> for materials.</summary>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+/// <summary>Draws draw lists in the Raylib window: one GL draw per batch straight from the list's vertices,
+/// scissor rects for clips, shaders from the <see cref="ShaderLibrary"/> for materials.</summary>
+public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
-    const int Quads = 0x0007;
     readonly GpuTextures _textures = new();
+    readonly QuadBuffer _quads = new();
 
     public Vector2 ScreenSize => new(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
     /// <summary>GL draws of the last frame.</summary>
@@ -33,19 +33,21 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void ReleaseUnused(IReadOnlySet<Texture> keep) => _textures.ReleaseUnused(keep);
 
-    /// <summary>Sends the batches to rlgl; the caller has a target bound with y down in pixels.</summary>
+    /// <summary>Draws the batches into the bound target (the window or an off-screen one) of the list's size.</summary>
     internal void Draw(DrawList list)
     {
+        Rlgl.DrawRenderBatchActive(); // whatever rlgl still holds goes first
         Rlgl.DisableBackfaceCulling(); // mirrored sprites turn their quads around
+        var target = new Vector2(list.Width, list.Height);
         var vertices = list.Vertices;
+        var fallback = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Rect? clip = null;
         Material? material = null;
-        bool shaderOn = false;
+        var shader = fallback;
         foreach (var batch in list.Batches)
         {
             if (batch.Clip != clip)
             {
-                Rlgl.DrawRenderBatchActive();
                 if (batch.Clip is { } c)
                 {
                     int x = (int)MathF.Floor(c.X), y = (int)MathF.Floor(c.Y);
@@ -56,44 +58,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             }
             if (batch.Material != material)
             {
-                // Uniforms apply to everything still queued: draw what is queued before changing them.
-                Rlgl.DrawRenderBatchActive();
-                if (shaderOn) { Raylib_cs.Raylib.EndShaderMode(); shaderOn = false; }
-                if (batch.Material is { } m && ShaderLibrary.Get(m.Shader) is { } shader)
-                {
-                    Raylib_cs.Raylib.BeginShaderMode(shader);
-                    ShaderLibrary.Apply(shader, m);
-                    shaderOn = true;
-                }
                 material = batch.Material;
+                shader = material is { } m && ShaderLibrary.Get(m.Shader) is { } s ? s : fallback;
+                if (material != null && shader.Id != fallback.Id) ShaderLibrary.Apply(shader, material);
             }
-            uint id = _textures.IdOf(batch.Texture);
-            int end = batch.FirstVertex + batch.VertexCount;
-            for (int start = batch.FirstVertex; start < end; start += 4096)
-            {
-                int count = Math.Min(4096, end - start);
-                Rlgl.CheckRenderBatchLimit(count);
-                Rlgl.SetTexture(id);
-                Rlgl.Begin(Quads);
-                var last = new Color(-1, -1, -1, -1);
-                for (int i = start; i < start + count; i++)
-                {
-                    ref readonly var v = ref vertices[i];
-                    // rlgl keeps the colour until it changes; most quads are one colour.
-                    if (v.Color != last)
-                    {
-                        last = v.Color;
-                        RlglVertices.Color4ub(Byte(v.Color.R), Byte(v.Color.G), Byte(v.Color.B), Byte(v.Color.A));
-                    }
-                    RlglVertices.TexCoord2f(v.Uv.X, v.Uv.Y);
-                    RlglVertices.Vertex2f(v.Position.X, v.Position.Y);
-                }
-                Rlgl.End();
-            }
+            _quads.Draw(vertices.Slice(batch.FirstVertex, batch.VertexCount), _textures.IdOf(batch.Texture), shader, target);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
-        if (shaderOn) Raylib_cs.Raylib.EndShaderMode();
+        Rlgl.EnableShader(fallback.Id);
         if (clip != null) Raylib_cs.Raylib.EndScissorMode();
     }
 
@@ -104,6 +75,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         _textures.Dispose();
+        _quads.Dispose();
         ShaderLibrary.Unload();
     }
 }

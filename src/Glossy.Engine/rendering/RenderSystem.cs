@@ -81,7 +81,11 @@ public sealed class RenderSystem : IFrameSystem
             _offscreen.Collect(_engine.Scenes, new RenderView(target, camera, Overlay: false));
             Build(_offscreen, _capture);
         }
-        finally { camera.TargetOverride = null; }
+        finally
+        {
+            camera.TargetOverride = null;
+            ScreenItems(); // camera canvases fitted the capture; give them back their screen size in this same frame
+        }
         var texture = Renderer.RenderOffscreen(_capture, width, height);
         Opaque(texture);
         texture.Name = "Capture";

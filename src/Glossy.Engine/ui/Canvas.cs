@@ -49,10 +49,6 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>How the canvas's world space maps to screen pixels in the last screen frame.</summary>
-    internal Matrix3x2 WorldToScreen = Matrix3x2.Identity;
-    internal bool OnScreen;
-
     protected internal override void OnEnable()
     {
         Bump();

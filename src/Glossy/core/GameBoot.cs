@@ -17,6 +17,8 @@ public static class GameBoot
         // The widget showcase needs no saved data, so it skips the start-up scene.
         if (options.Scene == ShowcaseScene.Name) { engine.Scenes.LoadScene(ShowcaseScene.Name); return; }
         GameArt.PrepareArt = options.PrepareArt;
+        // Found (or made) on a worker while the first frame is drawn and the save is read.
+        GameArt.BeginPreparing();
         PreLoadingScene.FirstScene = FirstScene(options.Scene);
         CrossSceneObjects.Cheats = options.Cheats;
         engine.Scenes.LoadScene(0);

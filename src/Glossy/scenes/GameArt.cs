@@ -16,6 +16,18 @@ public static class GameArt
     public static string? Root { get; private set; }
     public static bool IsPrepared { get; private set; }
 
+    static Task<string?>? _preparing;
+    static float _reported;
+
+    /// <summary>Starts locating (or making) the art on a worker ahead of the first scene that needs it.</summary>
+    public static void BeginPreparing()
+    {
+        if (_preparing != null || PrepareArt == null) return;
+        var prepare = PrepareArt;
+        var progress = new Progress(p => Volatile.Write(ref _reported, p));
+        _preparing = Task.Run(() => prepare(progress, CancellationToken.None));
+    }
+
     /// <summary>Share of the bar taken by generation when it happens; loading takes the rest.</summary>
     const float GenerationShare = 0.85f;
 
@@ -26,15 +38,12 @@ public static class GameArt
         float done = 0;
         if (!IsPrepared)
         {
-            if (PrepareArt != null)
+            BeginPreparing();
+            if (_preparing is { } task)
             {
-                float reported = 0;
-                var progress = new Progress(p => Volatile.Write(ref reported, p));
-                var prepare = PrepareArt;
-                var task = Task.Run(() => prepare(progress, CancellationToken.None));
                 while (!task.IsCompleted)
                 {
-                    done = Volatile.Read(ref reported) * GenerationShare;
+                    done = Volatile.Read(ref _reported) * GenerationShare;
                     yield return done;
                     yield return new Breather();
                 }
@@ -68,6 +77,8 @@ public static class GameArt
     internal static void Forget()
     {
         PrepareArt = null;
+        _preparing = null;
+        _reported = 0;
         Root = null;
         IsPrepared = false;
     }

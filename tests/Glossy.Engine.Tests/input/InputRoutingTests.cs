@@ -141,6 +141,26 @@ public sealed class InputRoutingTests : IDisposable
         Assert.Equal(new[] { "Card.down", "Card.begin", "Card.drag20", "Card.up", "Card.click", "Card.end" }, Events);
     }
 
+    sealed class Hover : Component, IPointerEnterHandler, IPointerExitHandler
+    {
+        public void OnPointerEnter(PointerEventData e) => Events.Add(Name + ".enter");
+        public void OnPointerExit(PointerEventData e) => Events.Add(Name + ".exit");
+    }
+
+    [Fact]
+    public void The_pointer_enters_and_leaves_the_nearest_hover_handler()
+    {
+        var card = Box("Card", _canvas.Transform, new Vector2(200, 200), handler: false);
+        card.AddComponent<Hover>();
+        Box("Badge", card.Transform, new Vector2(50, 50), handler: false);
+        _host.Step();
+        _input.Move(Centre, false);                       // over the badge: its parent hears it
+        _input.Move(Centre + new Vector2(80, 0), false);  // still on the card
+        _input.Move(Centre + new Vector2(150, 0), false); // off it
+        _host.Step(3);
+        Assert.Equal(new[] { "Card.enter", "Card.exit" }, Events);
+    }
+
     [Fact]
     public void Wheel_and_back_key_reach_the_game()
     {

@@ -119,5 +119,6 @@ public sealed class CameraTests : IDisposable
 
         var capture = _camera.RenderOnce(480, 740);
         Assert.Equal(new Color(1, 1, 0), At(capture, 477, 2));
+        Assert.Equal(new Vector2(576, 1024), backdrop.RectTransform.Size); // back to the screen's shape at once
     }
 }
