@@ -1,47 +1,104 @@
 namespace Glossy.Engine;
 
-/// <summary>The pooled state behind a <see cref="Tween"/> handle: timing, loops, ease, callbacks and control.
+/// <summary>The pooled state behind a <see cref="Tween"/> handle: loops, callbacks and control. Its timing lives
+/// in the runner's <see cref="TweenClock"/> for it, read and written through the properties here.
 /// Subclasses say what one point in time looks like.</summary>
 abstract class TweenCore : IOwnedWork
 {
     // Float sums of a fixed frame time land a hair short of a boundary; this keeps them on the right frame.
-    const double Epsilon = 1e-5;
+    internal const double Epsilon = 1e-5;
 
+    TweenRunner _runner = null!;
+    /// <summary>This tween's clock in the runner, for the tween's whole life (pooled turns included).</summary>
+    internal int Slot { get; private set; }
     internal int Id;
-    internal SequenceCore? Parent;
+    SequenceCore? _parent;
     internal GameObject? Owner;
-    internal float Delay;
     internal int Loops = 1;
     internal LoopType LoopType;
-    internal Ease Ease = Easing.Default;
-    internal AnimationCurve? Curve;
+    AnimationCurve? _curve;
     internal bool AutoKill = true;
-    internal bool Paused;
-    internal bool Unscaled;
-    internal bool Killed;
-    internal bool Begun;
-    internal bool Completed;
     internal int CompletedLoops;
     internal long CreatedFrame;
     /// <summary>Held in the runner's list; the pool takes it back only once the list let it go.</summary>
     internal bool Listed;
-    internal double Elapsed;
     bool _silent;
-    /// <summary>A timeline of other tweens: it has no value of its own to show.</summary>
     readonly bool _isTimeline;
-    // Callbacks live aside, so the fields read every frame sit close together; pooled with the tween.
+    // By event, made on the first callback given (most tweens have none); pooled with the tween.
     Action?[]? _callbacks;
+
+    protected TweenCore(bool isTimeline = false) { _isTimeline = isTimeline; }
+
+    /// <summary>Takes a clock in <paramref name="runner"/>; a tween is made once and pooled after.</summary>
+    internal virtual void Attach(TweenRunner runner)
+    {
+        _runner = runner;
+        Slot = runner.AddClock(this, _isTimeline ? TweenFlags.Timeline : TweenFlags.None);
+    }
+
+    /// <summary>Says which lane of the runner shows this tween's value (by default the tween itself does).</summary>
+    protected void ShowThrough(int lane, int laneSlot)
+    {
+        ref var c = ref Clock;
+        c.Lane = lane;
+        c.LaneSlot = laneSlot;
+    }
+
+    // Never held across a callback: one may make a tween, and the runner's clocks may move.
+    ref TweenClock Clock => ref _runner.ClockAt(Slot);
+
+    bool Has(TweenFlags f) => (Clock.Flags & f) != 0;
+
+    void Set(TweenFlags f, bool on)
+    {
+        ref var c = ref Clock;
+        c.Flags = on ? c.Flags | f : c.Flags & ~f;
+    }
+
+    internal double Elapsed { get => Clock.Elapsed; set => Clock.Elapsed = value; }
+    internal float Delay { get => Clock.Delay; set => Clock.Delay = value; }
+    /// <summary>Length of one loop, delay excluded.</summary>
+    internal float Duration { get => Clock.Duration; set => Clock.Duration = value; }
+    internal Ease Ease { get => Clock.Ease; set => Clock.Ease = value; }
+    internal bool Begun { get => Has(TweenFlags.Begun); set => Set(TweenFlags.Begun, value); }
+    internal bool Paused { get => Has(TweenFlags.Paused); set => Set(TweenFlags.Paused, value); }
+    internal bool Completed { get => Has(TweenFlags.Completed); set => Set(TweenFlags.Completed, value); }
+    internal bool Unscaled { get => Has(TweenFlags.Unscaled); set => Set(TweenFlags.Unscaled, value); }
+    internal bool Fresh { get => Has(TweenFlags.Fresh); set => Set(TweenFlags.Fresh, value); }
+
+    internal bool Killed
+    {
+        get => Has(TweenFlags.Killed);
+        set
+        {
+            Set(TweenFlags.Killed, value);
+            if (value && Listed) _runner.DropPending();
+        }
+    }
+
+    internal SequenceCore? Parent
+    {
+        get => _parent;
+        set
+        {
+            _parent = value;
+            Set(TweenFlags.Nested, value != null);
+            if (value != null && Listed) _runner.DropPending();
+        }
+    }
+
+    internal AnimationCurve? Curve
+    {
+        get => _curve;
+        set { _curve = value; Set(TweenFlags.Curved, value != null); }
+    }
 
     internal void SetCallback(TweenEvent e, Action? callback)
     {
         if (callback == null && _callbacks == null) return;
         (_callbacks ??= new Action?[(int)TweenEvent.Kill + 1])[(int)e] = callback;
+        if (e == TweenEvent.Update) Set(TweenFlags.Watched, callback != null);
     }
-
-    /// <summary>Length of one loop, delay excluded.</summary>
-    internal float Duration;
-
-    protected TweenCore(bool isTimeline = false) { _isTimeline = isTimeline; }
 
     /// <summary>Delay plus every loop; infinite loops count once (the length a sequence gives the tween).</summary>
     internal float SpanInSequence => Delay + Duration * Math.Max(1, Loops);
@@ -53,7 +110,7 @@ abstract class TweenCore : IOwnedWork
     /// <summary>Shows the tween at <paramref name="position"/> seconds into loop <paramref name="loop"/>.</summary>
     protected virtual void Apply(int loop, float position) => Show(EasedProgress(loop, position));
     /// <summary>Shows the eased progress (0 at the start value, 1 at the end) of a tween of one value.</summary>
-    protected virtual void Show(float eased) { }
+    internal virtual void Show(float eased) { }
     /// <summary>Loop <paramref name="loop"/> has just ended and the next one starts: its end is shown first.</summary>
     protected virtual void FinishLoop(int loop) => PlayOut(loop);
     /// <summary>Plays what is left of loop <paramref name="loop"/>.</summary>
@@ -71,27 +128,9 @@ abstract class TweenCore : IOwnedWork
         owner.Own(this);
     }
 
-    /// <summary>A frame of play for a tween that is not inside a sequence. The first loop of a value tween, by far
-    /// the common case, skips the general path.</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    internal void Step(float deltaSeconds)
-    {
-        // Inside the first loop nothing but the value changes; a completed tween is always past it.
-        if (Begun && !_isTimeline && _callbacks?[(int)TweenEvent.Update] == null)
-        {
-            double u = Elapsed + deltaSeconds - Delay;
-            if (u > Epsilon && u + Epsilon < Duration)
-            {
-                Elapsed += deltaSeconds;
-                float t = (float)u / Duration;
-                Show(Curve != null ? Curve.Evaluate(t) : Easing.Evaluate(Ease, t));
-                return;
-            }
-        }
-        Advance(deltaSeconds);
-    }
-
-    void Advance(float deltaSeconds)
+    /// <summary>A frame of play for a tween that is not inside a sequence (the runner takes a shorter way through
+    /// the middle of a first loop).</summary>
+    internal void Advance(float deltaSeconds)
     {
         if (Completed) return;
         Elapsed += deltaSeconds;
@@ -248,12 +287,11 @@ abstract class TweenCore : IOwnedWork
         Owner?.Disown(this);
         Owner = null;
         Parent = null;
-        Delay = 0; Loops = 1; LoopType = LoopType.Restart;
-        Ease = Easing.Default; Curve = null;
-        AutoKill = true; Paused = false; Unscaled = false; Killed = false;
-        Begun = false; Completed = false; CompletedLoops = 0;
-        Elapsed = 0; _silent = false; Listed = false; Duration = 0;
+        Loops = 1; LoopType = LoopType.Restart; Curve = null;
+        AutoKill = true; CompletedLoops = 0;
+        _silent = false; Listed = false;
         if (_callbacks != null) Array.Clear(_callbacks);
+        Clock.Clear();
     }
 
     protected float EasedProgress(int loop, float position)

@@ -6,10 +6,25 @@ namespace Glossy.Engine;
 public sealed class TweenRunner : IFrameSystem
 {
     readonly FrameTimer _timer;
-    readonly List<TweenCore> _active = new(256);
     readonly Dictionary<Type, object> _pools = new();
+    // Every tween made keeps its slot for good (tweens are pooled, never dropped): its clock and itself.
+    TweenClock[] _clocks = new TweenClock[256];
+    TweenCore[] _cores = new TweenCore[256];
+    int _slots;
+    // The slots of the tweens in play, in the order they were started.
+    int[] _active = new int[256];
+    int _activeCount;
+    bool _dropPending;
+    TweenLane[] _lanes;
+    int _laneCount;
+    readonly Dictionary<Type, int> _laneIndex = new();
 
-    internal TweenRunner(FrameTimer timer) { _timer = timer; }
+    internal TweenRunner(FrameTimer timer)
+    {
+        _timer = timer;
+        _lanes = [new OwnLane(this), null!, null!, null!];
+        _laneCount = 1;
+    }
 
     /// <summary>Tweens playing or waiting on their own (steps inside sequences not counted).</summary>
     public int ActiveCount
@@ -17,7 +32,8 @@ public sealed class TweenRunner : IFrameSystem
         get
         {
             int n = 0;
-            foreach (var t in _active) if (!t.Killed && t.Parent == null) n++;
+            for (int i = 0; i < _activeCount; i++)
+                if ((_clocks[_active[i]].Flags & (TweenFlags.Killed | TweenFlags.Nested)) == 0) n++;
             return n;
         }
     }
@@ -28,7 +44,14 @@ public sealed class TweenRunner : IFrameSystem
     internal T Rent<T>() where T : TweenCore, new()
     {
         var pool = Pool<T>();
-        return Enlist(pool.Count > 0 ? pool.Pop() : new T());
+        return Enlist(pool.Count > 0 ? pool.Pop() : Make<T>());
+    }
+
+    T Make<T>() where T : TweenCore, new()
+    {
+        var t = new T();
+        t.Attach(this);
+        return t;
     }
 
     internal Stack<T> Pool<T>() where T : TweenCore
@@ -37,11 +60,44 @@ public sealed class TweenRunner : IFrameSystem
         return (Stack<T>)pool;
     }
 
+    internal ref TweenClock ClockAt(int slot) => ref _clocks[slot];
+
+    internal int AddClock(TweenCore tween, TweenFlags flags)
+    {
+        if (_slots == _clocks.Length)
+        {
+            Array.Resize(ref _clocks, _slots * 2);
+            Array.Resize(ref _cores, _slots * 2);
+        }
+        int slot = _slots++;
+        _cores[slot] = tween;
+        _clocks[slot] = new TweenClock { Ease = Easing.Default, Flags = flags, LaneSlot = slot };
+        return slot;
+    }
+
+    /// <summary>The runner's one lane of kind <typeparamref name="TLane"/>, and its number.</summary>
+    internal TLane Lane<TLane>(out int index) where TLane : TweenLane, new()
+    {
+        if (!_laneIndex.TryGetValue(typeof(TLane), out index))
+        {
+            if (_laneCount == _lanes.Length) Array.Resize(ref _lanes, _laneCount * 2);
+            index = _laneCount++;
+            _lanes[index] = new TLane();
+            _laneIndex[typeof(TLane)] = index;
+        }
+        return (TLane)_lanes[index];
+    }
+
+    /// <summary>A tween in the list was killed or placed in a sequence: the list lets it go after this frame's walk.</summary>
+    internal void DropPending() => _dropPending = true;
+
     T Enlist<T>(T tween) where T : TweenCore
     {
         tween.CreatedFrame = _timer.FrameCount;
         tween.Listed = true;
-        _active.Add(tween);
+        tween.Fresh = true;
+        if (_activeCount == _active.Length) Array.Resize(ref _active, _activeCount * 2);
+        _active[_activeCount++] = tween.Slot;
         return tween;
     }
 
@@ -50,26 +106,61 @@ public sealed class TweenRunner : IFrameSystem
         float scaled = _timer.DeltaTime, unscaled = _timer.UnscaledDeltaTime;
         long frame = _timer.FrameCount;
         // Tweens started by callbacks join the list during the walk and wait for the next frame anyway, so the
-        // walk covers the list as it was (the span stays valid even if the list grows into a new array).
-        foreach (var t in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_active))
+        // walk covers the list as it was. The middle of a first loop, by far the common case, only moves the
+        // value: it is played here from the clock alone; everything else goes the long way.
+        int count = _activeCount;
+        var active = _active;
+        for (int i = 0; i < count; i++)
         {
-            if (t.Killed || t.Parent != null || t.Paused || t.CreatedFrame == frame) continue;
-            t.Step(t.Unscaled ? unscaled : scaled);
+            int slot = active[i];
+            // Read afresh each time: a callback may have made a tween, and the clocks may have moved.
+            ref var c = ref _clocks[slot];
+            var flags = c.Flags;
+            float dt = (flags & TweenFlags.Unscaled) != 0 ? unscaled : scaled;
+            if ((flags & ~(TweenFlags.Unscaled | TweenFlags.Curved)) == TweenFlags.Begun)
+            {
+                double u = c.Elapsed + dt - c.Delay;
+                if (u > TweenCore.Epsilon && u + TweenCore.Epsilon < c.Duration)
+                {
+                    c.Elapsed += dt;
+                    float t = (float)u / c.Duration;
+                    float eased = (flags & TweenFlags.Curved) == 0 ? Easing.Evaluate(c.Ease, t) : _cores[slot].Curve!.Evaluate(t);
+                    _lanes[c.Lane].Show(c.LaneSlot, eased);
+                    continue;
+                }
+            }
+            if ((flags & (TweenFlags.Killed | TweenFlags.Nested | TweenFlags.Paused | TweenFlags.Completed)) != 0) continue;
+            var tween = _cores[slot];
+            if ((flags & TweenFlags.Fresh) != 0)
+            {
+                if (tween.CreatedFrame == frame) continue;
+                tween.Fresh = false;
+            }
+            tween.Advance(dt);
         }
         Compact();
     }
 
     void Compact()
     {
+        if (!_dropPending) return;
+        // Tweens let go of during this pass (a sequence's steps) are looked at again next frame.
+        _dropPending = false;
         int write = 0;
-        for (int read = 0; read < _active.Count; read++)
+        for (int read = 0; read < _activeCount; read++)
         {
-            var t = _active[read];
-            if (t.Parent != null) { t.Listed = false; continue; }
-            if (t.Killed) { t.Listed = false; Recycle(t); continue; }
-            _active[write++] = t;
+            int slot = _active[read];
+            if ((_clocks[slot].Flags & (TweenFlags.Killed | TweenFlags.Nested)) != 0)
+            {
+                var t = _cores[slot];
+                if (t.Parent != null) { t.Listed = false; continue; }
+                t.Listed = false;
+                Recycle(t);
+                continue;
+            }
+            _active[write++] = slot;
         }
-        _active.RemoveRange(write, _active.Count - write);
+        _activeCount = write;
     }
 
     internal void Recycle(TweenCore tween)
@@ -90,10 +181,10 @@ public sealed class TweenRunner : IFrameSystem
     /// <paramref name="target"/>; answers how many.</summary>
     public int Kill(object target, bool complete = false)
     {
-        int n = 0, count = _active.Count;
+        int n = 0, count = _activeCount;
         for (int i = 0; i < count; i++)
         {
-            var t = _active[i];
+            var t = _cores[_active[i]];
             if (t.Killed || t.Parent != null || !Matches(t, target)) continue;
             n++;
             if (complete) t.Complete(withCallbacks: true);
@@ -105,10 +196,10 @@ public sealed class TweenRunner : IFrameSystem
     /// <summary>Completes, with callbacks, every tween of <paramref name="target"/>; they end at their end values.</summary>
     public int Complete(object target)
     {
-        int n = 0, count = _active.Count;
+        int n = 0, count = _activeCount;
         for (int i = 0; i < count; i++)
         {
-            var t = _active[i];
+            var t = _cores[_active[i]];
             if (t.Killed || t.Parent != null || t.Completed || !Matches(t, target)) continue;
             n++;
             t.Complete(withCallbacks: true);
@@ -118,17 +209,30 @@ public sealed class TweenRunner : IFrameSystem
 
     public bool IsTweening(object target)
     {
-        foreach (var t in _active)
+        for (int i = 0; i < _activeCount; i++)
+        {
+            var t = _cores[_active[i]];
             if (!t.Killed && t.Parent == null && !t.Completed && Matches(t, target)) return true;
+        }
         return false;
     }
 
     public void KillAll()
     {
-        int count = _active.Count;
-        for (int i = 0; i < count; i++) if (_active[i].Parent == null) _active[i].Kill();
+        int count = _activeCount;
+        for (int i = 0; i < count; i++)
+        {
+            var t = _cores[_active[i]];
+            if (t.Parent == null) t.Kill();
+        }
     }
 
     static bool Matches(TweenCore t, object target) =>
         ReferenceEquals(t.Owner, target) || (t is ValueTween v && ReferenceEquals(v.Target, target));
+
+    /// <summary>The lane of tweens that show their values themselves (the slot is the tween's own).</summary>
+    sealed class OwnLane(TweenRunner runner) : TweenLane
+    {
+        internal override void Show(int slot, float eased) => runner._cores[slot].Show(eased);
+    }
 }

@@ -30,7 +30,7 @@ sealed class ValueTween : TweenCore
 
     bool IsPunch => Property is TweenProperty.PunchLocalPosition or TweenProperty.PunchScale or TweenProperty.PunchRotation;
 
-    protected override void Show(float e)
+    internal override void Show(float e)
     {
         if (TargetSetter != null) { TargetSetter(Target!, From.X + (To.X - From.X) * e); return; }
         Store(IsPunch ? From + To * Punch(e) : From + (To - From) * e);

@@ -1,0 +1,45 @@
+namespace Glossy.Engine;
+
+/// <summary>What the runner reads of a tween every frame. The runner keeps these side by side for every tween it
+/// made, so its walk over the playing ones touches one small struct each and never the tween objects.</summary>
+struct TweenClock
+{
+    public double Elapsed;
+    /// <summary>Seconds before the first loop; <see cref="Duration"/> is one loop's length.</summary>
+    public float Delay, Duration;
+    public Ease Ease;
+    public TweenFlags Flags;
+    /// <summary>Which of the runner's lanes shows the tween's value, and where in that lane it sits.</summary>
+    public int Lane, LaneSlot;
+
+    /// <summary>Back to a fresh tween's timing; what the tween is and where it writes stay.</summary>
+    public void Clear()
+    {
+        Elapsed = 0;
+        Delay = Duration = 0;
+        Ease = Easing.Default;
+        Flags &= TweenFlags.Timeline;
+    }
+}
+
+/// <summary>A tween's state bits that decide, frame by frame, whether the runner can take its short path.</summary>
+[Flags]
+enum TweenFlags
+{
+    None = 0,
+    Begun = 1,
+    Paused = 2,
+    Killed = 4,
+    Completed = 8,
+    Unscaled = 16,
+    /// <summary>Played by a sequence, not by the runner.</summary>
+    Nested = 32,
+    /// <summary>A sequence: it has no value of its own to show.</summary>
+    Timeline = 64,
+    /// <summary>Eased by a curve instead of an <see cref="Ease"/>.</summary>
+    Curved = 128,
+    /// <summary>Has an update callback.</summary>
+    Watched = 256,
+    /// <summary>Not yet played since it was made; it waits out the frame it was made in.</summary>
+    Fresh = 512,
+}
