@@ -75,7 +75,7 @@ static class CrossSceneObjects
     /// <summary>The overlay's lettered title gives way to the title art, in the same place.</summary>
     static void TitleArtFor(Transform overlay)
     {
-        if (overlay.Find("Title") is not RectTransform title || GameArt.Sprite("ui", "title-logo") == null) return;
+        if (overlay.Find("Title") is not RectTransform { GameObject.ActiveSelf: true } title || GameArt.Sprite("ui", "title-logo") == null) return;
         title.GameObject.SetActive(false);
         var art = SceneBuilder.Title(overlay, Color.White);
         art.RectTransform.Place(title.AnchorMin, new Vector2(520, 240), title.AnchoredPosition, new Vector2(0.5f));
