@@ -24,16 +24,17 @@ public static class Generator
         var bounds = new System.Collections.Concurrent.ConcurrentDictionary<string, SkiaSharp.SKRect>();
         Parallel.ForEach(plan.Atlases, options, atlas =>
         {
-            var sprites = RenderAll(atlas.Sprites, settings.Scale, options);
+            float scale = settings.Scale * atlas.Detail;
+            var sprites = RenderAll(atlas.Sprites, scale, options);
             foreach (var s in sprites) bounds[s.Spec.Name] = s.DesignBounds;
-            AtlasWriter.Write(AtlasPacker.Pack(atlas.Name, sprites), root);
+            AtlasWriter.Write(AtlasPacker.Pack(atlas.Name, sprites, scale), root);
             Tick(sprites.Length);
         });
         Parallel.ForEach(plan.Buttons, options, atlas =>
         {
             var specs = atlas.Items.Select(i => ItemButtons.Spec(i, bounds[i.Element.Name])).ToArray();
             var sprites = RenderAll(specs, settings.Scale, options);
-            AtlasWriter.Write(AtlasPacker.Pack(atlas.Name, sprites), root);
+            AtlasWriter.Write(AtlasPacker.Pack(atlas.Name, sprites, settings.Scale), root);
             Tick(sprites.Length);
         });
         var sounds = SoundBank.Write(root);

@@ -32,6 +32,10 @@ public sealed class ArtSetFixture : IDisposable
         }
     }
 
+    /// <summary>Page pixels per design pixel of an atlas: its own, else the manifest's.</summary>
+    public float ScaleOf(string atlas) =>
+        Atlas(atlas).TryGetProperty("scale", out var s) ? s.GetSingle() : Manifest.GetProperty("scale").GetSingle();
+
     public SpriteView Sprite(string atlas, string sprite)
     {
         var a = Atlas(atlas);
@@ -41,7 +45,7 @@ public sealed class ArtSetFixture : IDisposable
         lock (_pages)
             if (!_pages.TryGetValue(page, out bitmap!))
                 _pages[page] = bitmap = SKBitmap.Decode(Path.Combine(Root, page));
-        return new SpriteView(s, bitmap, Scale);
+        return new SpriteView(s, bitmap, ScaleOf(atlas));
     }
 
     public void Dispose()

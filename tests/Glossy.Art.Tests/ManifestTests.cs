@@ -78,4 +78,43 @@ public sealed class ManifestTests(ArtSetFixture set)
         Assert.Equal(ArtSetFixture.Scale, set.Manifest.GetProperty("scale").GetSingle());
         Assert.Equal(100, set.Manifest.GetProperty("pixelsPerUnit").GetInt32());
     }
+
+    [Theory]
+    [InlineData("backgrounds", 0.5f)]
+    [InlineData("transitions", 0.5f)]
+    [InlineData("stage", 0.5f)]
+    [InlineData("E-pereti", 0.5f)]
+    [InlineData("E-confetti", 0.5f)]
+    [InlineData("E-rame", 0.5f)]
+    [InlineData("E-filtru", 0.5f)]
+    [InlineData("E-titlu", 1f)]
+    [InlineData("E-subtitlu", 1f)]
+    [InlineData("B-pereti", 1f)]
+    [InlineData("pers1", 1f)]
+    [InlineData("E-L2-rochii", 1f)]
+    [InlineData("ui", 1f)]
+    public void Each_atlas_states_its_scale_and_its_sprites_fit_their_frames_at_it(string name, float share)
+    {
+        float scale = set.ScaleOf(name);
+        Assert.Equal(ArtSetFixture.Scale * share, scale);
+        var atlas = set.Atlas(name);
+        foreach (var s in atlas.GetProperty("sprites").EnumerateArray())
+        {
+            var view = set.Sprite(name, s.GetProperty("name").GetString()!);
+            var b = view.Bounds;
+            Assert.True(b.Left >= -0.01f && b.Top >= -0.01f && b.Right <= view.FrameW + 1 / scale && b.Bottom <= view.FrameH + 1 / scale,
+                $"{name}: {s.GetProperty("name")} at {b} leaves its {view.FrameW}x{view.FrameH} frame");
+        }
+    }
+
+    [Fact]
+    public void Coarser_screen_backgrounds_still_fill_the_whole_screen()
+    {
+        foreach (var name in set.AtlasNames["backgrounds"])
+        {
+            var view = set.Sprite("backgrounds", name);
+            Assert.Equal(new SkiaSharp.SKRect(0, 0, 576, 1024), view.Bounds);
+            Assert.Equal(255, view.AlphaAt(288, 512));
+        }
+    }
 }

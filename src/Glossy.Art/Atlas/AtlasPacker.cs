@@ -3,11 +3,14 @@ namespace Glossy.Art.Atlas;
 /// <summary>
 /// Packs trimmed sprites into pages of 2048 pixels a side (4096 when a sprite needs it), extruding their edges.
 /// Several page widths are tried and the layout with the fewest page pixels wins: texture memory is what counts.
+/// Sprites whose pixels are alike share one place on the page.
 /// </summary>
 public static class AtlasPacker
 {
-    public static PackedAtlas Pack(string name, IReadOnlyList<RenderedSprite> sprites)
+    public static PackedAtlas Pack(string name, IReadOnlyList<RenderedSprite> all, float scale)
     {
+        var twinOf = Twins(all);
+        var sprites = Enumerable.Range(0, all.Count).Where(i => twinOf[i] == i).Select(i => all[i]).ToList();
         int maxPage = sprites.Count > 0 && sprites.Max(s => Math.Max(s.W, s.H)) > 2048 ? 4096 : 2048;
         int widest = sprites.Count == 0 ? 1 : sprites.Max(s => s.W);
         var order = Enumerable.Range(0, sprites.Count)
@@ -19,16 +22,37 @@ public static class AtlasPacker
             var layout = Layout(sprites, order, Math.Max(width, widest), maxPage);
             if (best == null || layout.Area < best.Value.Area) best = layout;
         }
-        var (all, packers, _) = best!.Value;
+        var (placed, packers, _) = best!.Value;
         var pages = new PageImage[packers.Count];
         Parallel.For(0, packers.Count, p =>
         {
             int w = Math.Max(1, packers[p].UsedWidth), h = Math.Max(1, packers[p].UsedHeight);
             var pixels = new byte[w * h * 4];
-            foreach (var placement in all.Where(a => a.Page == p)) Blit(placement, pixels, w, h);
+            foreach (var placement in placed.Where(a => a.Page == p)) Blit(placement, pixels, w, h);
             pages[p] = new PageImage(w, h, pixels);
         });
-        return new PackedAtlas(name, all, pages);
+        var byOriginal = placed.ToDictionary(p => p.Sprite);
+        var placements = all.Select((s, i) => byOriginal[all[twinOf[i]]] with { Sprite = s }).ToArray();
+        return new PackedAtlas(name, scale, placements, pages);
+    }
+
+    /// <summary>For each sprite, the index of the first sprite with the same size and pixels (itself if none).</summary>
+    static int[] Twins(IReadOnlyList<RenderedSprite> sprites)
+    {
+        var twinOf = new int[sprites.Count];
+        var firsts = new Dictionary<(int W, int H, int Hash), List<int>>();
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            var s = sprites[i];
+            var hash = new HashCode();
+            hash.AddBytes(s.Pixels);
+            var key = (s.W, s.H, hash.ToHashCode());
+            if (!firsts.TryGetValue(key, out var candidates)) firsts[key] = candidates = new List<int>();
+            int twin = candidates.FindIndex(j => sprites[j].Pixels.AsSpan().SequenceEqual(s.Pixels));
+            if (twin >= 0) twinOf[i] = candidates[twin];
+            else { candidates.Add(i); twinOf[i] = i; }
+        }
+        return twinOf;
     }
 
     static (Placement[] Placements, List<SkylinePacker> Pages, long Area) Layout(IReadOnlyList<RenderedSprite> sprites, int[] order, int width, int height)

@@ -18,6 +18,7 @@ public static class AtlasWriter
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
         json.WriteString("name", atlas.Name);
+        json.WriteNumber("scale", atlas.Scale);
         json.WriteStartArray("pages");
         foreach (var p in pageNames) json.WriteStringValue(p);
         json.WriteEndArray();

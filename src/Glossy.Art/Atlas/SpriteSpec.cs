@@ -19,4 +19,9 @@ public sealed record SpriteSpec(string Name, float FrameW, float FrameH, Action<
     public Insets Border { get; init; }
 }
 
-public sealed record AtlasSpec(string Name, IReadOnlyList<SpriteSpec> Sprites);
+/// <summary>An atlas to draw. <see cref="Detail"/> is the share of the set's scale its pages are drawn at: whole-frame
+/// layers of soft, low-frequency content keep their look at half the pixels per side, a quarter of the memory.</summary>
+public sealed record AtlasSpec(string Name, IReadOnlyList<SpriteSpec> Sprites)
+{
+    public float Detail { get; init; } = 1;
+}

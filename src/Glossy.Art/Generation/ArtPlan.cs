@@ -42,25 +42,25 @@ public sealed class ArtPlan
                 plan.Buttons.Add(new ButtonAtlas(Collections.ButtonAtlas(col, category),
                     elements.Select((e, i) => new ButtonItem(Collections.ButtonSprite(col, category, i), e, kind) { Focus = focus }).ToList()));
             }
-        AddDecor(plan, Decor.Podium, StagePainter.Frame, StagePainter.Painter, ButtonKind.Backdrop, seed);
-        AddDecor(plan, Decor.Magazine, CoverPainter.Frame, CoverPainter.Painter, ButtonKind.Cover, seed);
+        AddDecor(plan, Decor.Podium, StagePainter.Frame, StagePainter.Painter, _ => StagePainter.Detail, ButtonKind.Backdrop, seed);
+        AddDecor(plan, Decor.Magazine, CoverPainter.Frame, CoverPainter.Painter, CoverPainter.Detail, ButtonKind.Cover, seed);
         plan.Atlases.Add(new AtlasSpec("stage", new[]
         {
             new SpriteSpec("wall-default", StagePainter.Frame.W, StagePainter.Frame.H, StagePainter.DefaultWall),
             new SpriteSpec("floor-default", StagePainter.Frame.W, StagePainter.Frame.H, StagePainter.DefaultFloor),
-        }));
+        }) { Detail = StagePainter.Detail });
         plan.Atlases.AddRange(SkinPlan.Atlases(seed));
         return plan;
     }
 
     static void AddDecor(ArtPlan plan, IEnumerable<Category> categories, (float W, float H) frame,
-        Func<string, int, int, Action<SkiaSharp.SKCanvas>> painter, ButtonKind kind, int seed)
+        Func<string, int, int, Action<SkiaSharp.SKCanvas>> painter, Func<string, float> detail, ButtonKind kind, int seed)
     {
         foreach (var category in categories)
         {
             var elements = Enumerable.Range(0, category.Count).Select(i =>
                 new SpriteSpec(Decor.ElementSprite(category, i), frame.W, frame.H, painter(category.Word, i, seed))).ToList();
-            plan.Atlases.Add(new AtlasSpec(Decor.ElementAtlas(category), elements));
+            plan.Atlases.Add(new AtlasSpec(Decor.ElementAtlas(category), elements) { Detail = detail(category.Word) });
             plan.Buttons.Add(new ButtonAtlas(Decor.ButtonAtlas(category),
                 elements.Select((e, i) => new ButtonItem(Decor.ButtonSprite(category, i), e, kind)).ToList()));
         }

@@ -19,6 +19,10 @@ public static class CoverPainter
         "Pretty In Pink", "Gold Rush", "Weekend Chic", "Dream Wardrobe", "Shine Bright", "Best Dressed",
     };
 
+    /// <summary>Share of the set's scale a layer is drawn at: frames and filters span the whole cover with soft or
+    /// plain shapes; the lettering stays sharp.</summary>
+    public static float Detail(string word) => word is "rame" or "filtru" ? 0.5f : 1f;
+
     public static Action<SKCanvas> Painter(string word, int item, int seed) => word switch
     {
         "rame" => c => Frames(c, item),

@@ -9,6 +9,10 @@ namespace Glossy.Art.Skin;
 /// <summary>Full-screen backgrounds of the screens, the transition overlay and the side bars.</summary>
 public static class Backgrounds
 {
+    /// <summary>Share of the set's scale screen backgrounds and transition overlays are drawn at: soft full-screen
+    /// gradients and bokeh, always behind the interface.</summary>
+    public const float Detail = 0.5f;
+
     public static readonly string[] Names = { "loading", "cover", "models", "dressup", "podium", "magazine", "gallery" };
 
     static readonly SKRect Screen = new(0, 0, 576, 1024);

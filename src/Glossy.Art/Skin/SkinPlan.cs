@@ -31,12 +31,13 @@ public static class SkinPlan
             S("particle-diamond", 32, 32, c => Widgets.Diamond(c, new SKRect(2, 2, 30, 30))),
             S("particle-dot", 32, 32, c => Shade.Glow(c, P(16, 16), 15, Palette.White)),
         });
-        yield return new AtlasSpec("backgrounds", Backgrounds.Names.Select(n => S("bg-" + n, 576, 1024, c => Backgrounds.Draw(c, n, seed))).ToList());
+        yield return new AtlasSpec("backgrounds", Backgrounds.Names.Select(n => S("bg-" + n, 576, 1024, c => Backgrounds.Draw(c, n, seed))).ToList())
+            { Detail = Backgrounds.Detail };
         yield return new AtlasSpec("transitions", new[]
         {
             S("transition-classic", 576, 1024, c => Backgrounds.Transition(c, seed)),
             S("black-bars", 64, 1024, Backgrounds.Bars),
-        });
+        }) { Detail = Backgrounds.Detail };
     }
 
     static IEnumerable<SpriteSpec> Ui()

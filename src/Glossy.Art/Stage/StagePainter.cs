@@ -12,6 +12,10 @@ public static class StagePainter
     public static readonly (float W, float H) Frame = (576, 1024);
     public const float Horizon = 720;
 
+    /// <summary>Share of the set's scale the stage layers are drawn at: each spans the whole frame behind the model
+    /// and is seen whole, never zoomed, so one page pixel per design pixel keeps its look.</summary>
+    public const float Detail = 0.5f;
+
     public static Action<SKCanvas> Painter(string word, int item, int seed) => word switch
     {
         "pereti" => c => Walls.Draw(c, item, Stable.Rng("wall" + item, seed)),

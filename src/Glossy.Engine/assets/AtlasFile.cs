@@ -4,8 +4,10 @@ using System.Text.Json;
 namespace Glossy.Engine;
 
 /// <summary>One atlas description, <c>atlases/NAME.json</c>: its page pictures and, per sprite, the rect in its
-/// page (pixels, top-left origin) and the frame, offset, pivot and border in design pixels.</summary>
-public sealed record AtlasFile(string Name, string[] Pages, AtlasFile.Entry[] Sprites)
+/// page (pixels, top-left origin) and the frame, offset, pivot and border in design pixels. <see cref="Scale"/> is
+/// the pages' pixels per design pixel when the atlas has its own (soft full-frame art is drawn coarser than the
+/// rest); null means the manifest's.</summary>
+public sealed record AtlasFile(string Name, string[] Pages, AtlasFile.Entry[] Sprites, float? Scale = null)
 {
     public sealed record Entry(string Name, int Page, int X, int Y, int W, int H, float FrameW, float FrameH,
         float OffX, float OffY, float PivotX, float PivotY, Vector4 Border);
@@ -25,7 +27,9 @@ public sealed record AtlasFile(string Name, string[] Pages, AtlasFile.Entry[] Sp
             var sprites = r.GetProperty("sprites").EnumerateArray().Select(ReadEntry).ToArray();
             foreach (var s in sprites)
                 if (s.Page < 0 || s.Page >= pages.Length) throw new AssetFormatException($"Atlas '{atlasName}': sprite '{s.Name}' names page {s.Page} of {pages.Length}");
-            return new AtlasFile(r.TryGetProperty("name", out var n) ? n.GetString() ?? atlasName : atlasName, pages, sprites);
+            float? scale = r.TryGetProperty("scale", out var sc) ? sc.GetSingle() : null;
+            if (scale is { } given && !(given > 0 && float.IsFinite(given))) throw new AssetFormatException($"Atlas '{atlasName}' has scale {given} ({path})");
+            return new AtlasFile(r.TryGetProperty("name", out var n) ? n.GetString() ?? atlasName : atlasName, pages, sprites, scale);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
         {
@@ -46,10 +50,11 @@ public sealed record AtlasFile(string Name, string[] Pages, AtlasFile.Entry[] Sp
     }
 
     /// <summary>Makes the atlas from its decoded pages. Page rects are flipped to the textures' bottom-left origin;
-    /// design-pixel measures are scaled by <paramref name="scale"/> into texture pixels. Sprites whose page is
-    /// missing (null) or whose rect leaves its page are left out with a log line.</summary>
-    public SpriteAtlas Build(IReadOnlyList<Texture?> pages, float scale)
+    /// design-pixel measures are scaled into texture pixels by the atlas's own scale, else <paramref name="manifestScale"/>.
+    /// Sprites whose page is missing (null) or whose rect leaves its page are left out with a log line.</summary>
+    public SpriteAtlas Build(IReadOnlyList<Texture?> pages, float manifestScale)
     {
+        float scale = Scale ?? manifestScale;
         var sprites = new List<Sprite>(Sprites.Length);
         foreach (var s in Sprites)
         {

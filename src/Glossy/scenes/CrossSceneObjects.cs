@@ -75,7 +75,7 @@ static class CrossSceneObjects
     /// <summary>The overlay's lettered title gives way to the title art, in the same place.</summary>
     static void TitleArtFor(Transform overlay)
     {
-        if (overlay.Find("Title") is not RectTransform title || GameArt.Sprite("ui", "title-logo") == null) return;
+        if (overlay.Find("Title") is not RectTransform { GameObject.ActiveSelf: true } title || GameArt.Sprite("ui", "title-logo") == null) return;
         title.GameObject.SetActive(false);
         var art = SceneBuilder.Title(overlay, Color.White);
         art.RectTransform.Place(title.AnchorMin, new Vector2(520, 240), title.AnchoredPosition, new Vector2(0.5f));
@@ -125,7 +125,7 @@ static class CrossSceneObjects
         var classic = SceneBuilder.Cover(canvas, "ClassicTransition", Palette.Pink);
         t.ClassicTransitionGroup = classic.AddComponent<CanvasGroup>();
         SceneBuilder.Label(classic.Transform, "Title", "Glossy", 96, Color.White).At(new Vector2(0.5f, 0.58f), new Vector2(520, 140));
-        SceneBuilder.Label(classic.Transform, "Loading", "Loading…", 34, Palette.Blush).At(new Vector2(0.5f, 0.42f), new Vector2(400, 60));
+        SceneBuilder.Label(classic.Transform, "Loading", "Loading…", 34, Color.White).At(new Vector2(0.5f, 0.42f), new Vector2(400, 60));
         t.ClassicTransition = classic.GameObject;
         classic.GameObject.SetActive(false);
 

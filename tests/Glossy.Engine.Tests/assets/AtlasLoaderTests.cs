@@ -133,6 +133,58 @@ public sealed class AtlasLoaderTests : IDisposable
         Assert.Equal(0, Assets.GetAtlas("broken")!.SpriteCount);
     }
 
+    void WriteRochiiAt(string scaleJson) => Write("atlases/E-rochii.json", $$"""
+        { "name": "E-rochii", {{scaleJson}} "pages": ["atlases/E-rochii-0.png"], "sprites": [
+          { "name": "E-rochie1", "page": 0, "x": 0, "y": 0, "w": 8, "h": 6, "frameW": 280, "frameH": 460,
+            "offX": 10, "offY": 20, "pivotX": 0.5, "pivotY": 0, "border": [1, 2, 3, 4] } ] }
+        """);
+
+    async Task LoadAll()
+    {
+        var load = Assets.LoadArt(_root);
+        await load.Decoding;
+        _host.Step(5);
+        Assert.True(load.IsDone);
+    }
+
+    [Theory]
+    [InlineData(null, 2f)]      // absent: the manifest's scale
+    [InlineData(2f, 2f)]
+    [InlineData(1f, 1f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(4f, 4f)]
+    public async Task An_atlas_drawn_at_its_own_scale_keeps_its_sprites_in_design_units(float? own, float ppu)
+    {
+        WriteGoodArt();
+        WriteRochiiAt(own is { } s ? FormattableString.Invariant($"\"scale\": {s},") : "");
+        await LoadAll();
+
+        var dress = Assets.GetSprite("E-rochii", "E-rochie1")!;
+        Assert.Equal(ppu, dress.PixelsPerUnit);
+        Assert.Equal(new Vector2(280, 460), dress.Size);
+        Assert.Equal(new Vector2(280, 460) * ppu, dress.FrameSize);
+        Assert.Equal(new Vector2(10, 20) * ppu, dress.Offset);
+        Assert.Equal(new Vector4(1, 2, 3, 4) * ppu, dress.Border);
+        Assert.Equal(new Vector2(8, 6) / ppu, dress.TrimmedSize);
+        Assert.Equal(2f, Assets.GetSprite("pers1", "pers1")!.PixelsPerUnit); // the other atlases keep the manifest's
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-1")]
+    [InlineData("\"two\"")]
+    public async Task An_atlas_with_a_senseless_scale_is_left_out_with_one_log_line(string scale)
+    {
+        WriteGoodArt();
+        WriteRochiiAt($"\"scale\": {scale},");
+        await LoadAll();
+
+        var error = Assert.Single(_host.Engine.Log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.Contains("Atlas 'E-rochii'", error.Message);
+        Assert.Null(Assets.GetAtlas("E-rochii"));
+        Assert.Equal(2, Assets.GetAtlas("pers1")!.SpriteCount);
+    }
+
     [Fact]
     public async Task A_missing_art_folder_ends_the_load_with_its_error()
     {

@@ -170,4 +170,40 @@ public sealed class RenderingTests : IDisposable
         _host.Step();
         Assert.Equal(rebuilds + 1, _host.Engine.Rendering.Rebuilds);
     }
+
+    sealed class KeepRecorder : IRenderer
+    {
+        public IReadOnlySet<Texture>? Kept;
+        public Vector2 ScreenSize => new(576, 1024);
+        public void Render(DrawList frame) { }
+        public Texture RenderOffscreen(DrawList list, int width, int height) => new(width, height);
+        public void ReleaseUnused(IReadOnlySet<Texture> keep) => Kept = keep;
+    }
+
+    [Fact]
+    public void After_a_scene_load_only_textures_the_loaded_scenes_can_show_are_kept()
+    {
+        var recorder = new KeepRecorder();
+        _host.Engine.Rendering.Renderer = recorder;
+        Texture shown = Page(), hidden = Page(), survivor = Page(), old = Page();
+        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden)));
+        var keeper = MakeCanvas("Keeper");
+        keeper.GameObject.DontDestroyOnLoad();
+        GameObject.CreateUI("Raw", keeper.Transform).AddComponent<RawImage>().Texture = survivor;
+        MakeImage(MakeCanvas("Old").Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("o", old, new Rect(0, 0, 8, 8)));
+        _host.Step();
+
+        _host.Engine.Scenes.LoadScene("Next");
+        Assert.NotNull(recorder.Kept);
+        Assert.True(recorder.Kept!.SetEquals(new[] { shown, hidden, survivor }));
+    }
+
+    static IEnumerable<object?> Build(Texture shown, Texture hidden)
+    {
+        var canvas = MakeCanvas("New");
+        MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("s", shown, new Rect(0, 0, 8, 8)));
+        var popup = MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, "Popup", new Sprite("h", hidden, new Rect(0, 0, 8, 8)));
+        popup.GameObject.SetActive(false); // a closed pop-up still needs its pictures
+        yield break;
+    }
 }

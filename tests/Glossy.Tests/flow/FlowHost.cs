@@ -25,6 +25,8 @@ sealed class FlowHost : HeadlessHost
     static void ForgetStatics()
     {
         GameArt.Forget();
+        PreLoadingScene.FirstScene = Glossy.Flow.SceneChangingManager.Scene.CoverLS;
+        CrossSceneObjects.Cheats = false;
         DataManager.ClearStaticState();
         GlobalManager.ForgetState();
         UIManager.ForgetState();

@@ -41,6 +41,14 @@ public sealed class GameStartTests
         automation.Press(Key.F12);
         Assert.False(panel.ActiveSelf);
 
+        // The scene walk goes through the ordinary change, behind the classic transition.
+        automation.Press(Key.F12);
+        Assert.True(automation.Tap("GameManagers/DebugPanel/Panel/Next scene"));
+        Assert.True(TransitionManager.Instance!.IsClassicTransitionOn);
+        automation.Advance(3.1f);
+        Assert.Equal("DressUp", host.Scenes.ActiveScene.Name);
+        Assert.False(TransitionManager.Instance.IsClassicTransitionOn);
+
         // A reset starts again from the start-up scene with a fresh save, under the same cross-scene objects.
         automation.Press(Key.F12);
         Assert.True(automation.Tap("GameManagers/DebugPanel/Panel/Reset game"));

@@ -24,17 +24,27 @@ public sealed class StartUpTests
         var dir = Path.Combine(Path.GetTempPath(), $"glossy-start-{Guid.NewGuid():N}");
         Directory.CreateDirectory(dir);
         var bar = Path.Combine(dir, "bar.png");
-        var cover = Path.Combine(dir, "cover.png");
         var script = Path.Combine(dir, "start.txt");
-        File.WriteAllLines(script, new[] { "wait 1.5", $"shot {bar}", "wait 20", $"shot {cover}" });
+        // A shot a second after the bar's: the run ends at the first one taken once the cover takes input.
+        File.WriteAllLines(script, new[] { "wait 1.5", $"shot {bar}" }
+            .Concat(Enumerable.Range(1, 80).SelectMany(i => new[] { "wait 1", $"shot {Path.Combine(dir, $"cover{i}.png")}" })));
+        const string Ready = "Scene 'CoverLS' takes input";
+        static string? CoverShot(string log)
+        {
+            int ready = log.IndexOf(Ready, StringComparison.Ordinal);
+            if (ready < 0) return null;
+            var written = System.Text.RegularExpressions.Regex.Match(log[ready..], @"Screenshot written to (\S*cover\d+\.png)");
+            return written.Success ? written.Groups[1].Value : null;
+        }
         try
         {
-            var run = DesktopProcess.Run(new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(dir, "cache") },
-                "--size", $"{Width}x{Height}", "--mute", "--seconds", "22", "--script", script, "--data-dir", Path.Combine(dir, "data"));
+            var run = DesktopProcess.Run(new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(dir, "cache") }, log => CoverShot(log) != null,
+                "--size", $"{Width}x{Height}", "--mute", "--seconds", "85", "--script", script, "--data-dir", Path.Combine(dir, "data"));
             Assert.True(run.ExitCode == 0, run.Errors);
             Assert.Contains("Art generated", run.Errors);
-            Assert.Contains("Scene 'CoverLS' takes input", run.Errors);
-            CopyForReview(bar, cover);
+            var cover = CoverShot(run.Errors);
+            Assert.NotNull(cover);
+            CopyForReview(("bar", bar), ("cover", cover!));
 
             // The bar sits at 30% of the height: a violet fill on its left, the pink of the empty part on its right.
             var shot = Texture.LoadPng(File.ReadAllBytes(bar));
@@ -48,7 +58,7 @@ public sealed class StartUpTests
             Assert.True(filled > 2 && empty > 2, $"the bar is not part-way: {filled} filled, {empty} empty samples");
             Assert.True(Near(At(shot, 0.05f, 0.9f), "#FDE3EF"), "the start-up background");
 
-            shot = Texture.LoadPng(File.ReadAllBytes(cover));
+            shot = Texture.LoadPng(File.ReadAllBytes(cover!));
             Assert.True(Light(At(shot, 0.05f, 0.5f)), "the cover's light background");
             Assert.True(Dark(At(shot, 0.72f, 0.95f)) && Dark(At(shot, 0.93f, 0.95f)), "the diamond counter's frame, top right");
             var diamond = At(shot, 0.68f, 0.95f);
@@ -61,10 +71,10 @@ public sealed class StartUpTests
     }
 
     /// <summary>Keeps the last screenshots where a person can look at them.</summary>
-    static void CopyForReview(params string[] files)
+    static void CopyForReview(params (string Name, string File)[] files)
     {
         var review = Path.Combine(Path.GetTempPath(), "glossy-review");
         Directory.CreateDirectory(review);
-        foreach (var f in files) File.Copy(f, Path.Combine(review, "start-" + Path.GetFileName(f)), overwrite: true);
+        foreach (var (name, file) in files) File.Copy(file, Path.Combine(review, $"start-{name}.png"), overwrite: true);
     }
 }
