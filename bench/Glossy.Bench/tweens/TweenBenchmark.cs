@@ -17,14 +17,17 @@ public sealed class TweenBenchmark : IBenchmark
         public void Set(float value) => holder.Value = value;
     }
 
-    static (double medianMs, double medianRatio) Paired(Action subject, Action baseline, int runs, int warmup)
+    /// <summary>Times <paramref name="subject"/> and <paramref name="baseline"/> in pairs, taking turns at going first
+    /// so neither always finds the cache warm; answers the median subject time and the median of the pairs' ratios.
+    /// Warm-up runs for a while first, so both are timed as the optimising JIT leaves them.</summary>
+    static (double medianMs, double medianRatio) Paired(Action subject, Action baseline, int runs, TimeSpan warmup, int maxWarmup)
     {
-        for (int i = 0; i < warmup; i++) { subject(); baseline(); }
+        long until = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(warmup.TotalSeconds * System.Diagnostics.Stopwatch.Frequency);
+        for (int i = 0; i < maxWarmup && System.Diagnostics.Stopwatch.GetTimestamp() < until; i++) { subject(); baseline(); }
         var ms = new double[runs];
         var ratios = new double[runs];
         for (int i = 0; i < runs; i++)
         {
-            // Taking turns at going first, so neither side always finds the values warm in the cache.
             long s, b;
             if ((i & 1) == 0) { s = Time(subject); b = Time(baseline); }
             else { b = Time(baseline); s = Time(subject); }
@@ -51,12 +54,17 @@ public sealed class TweenBenchmark : IBenchmark
         var runner = host.Engine.Tweens;
         var timer = host.Engine.Timer;
 
+        // One duration and one ease for all, as a hand-written loop would have them; held in variables the closure
+        // captures, so the JIT cannot fold the ease into a cheaper call than the tweens make.
+        float duration = 1000f;
+        var ease = Easing.Default;
+
         void StartAll()
         {
             runner.KillAll();
             host.Step(); // hands the killed ones back to the pool
             for (int i = 0; i < Count; i++)
-                Tween.To(new HolderValue(holders[i]), 1f, 1000f);
+                Tween.To(new HolderValue(holders[i]), 1f, duration).SetEase(ease);
             host.Step();
         }
 
@@ -70,12 +78,13 @@ public sealed class TweenBenchmark : IBenchmark
         {
             for (int i = 0; i < Count; i++)
             {
-                float t = Math.Min(1f, (elapsed[i] += dt) / 1000f);
-                holders[i].Value = from[i] + (to[i] - from[i]) * Easing.Evaluate(Easing.Default, t);
+                float t = Math.Min(1f, (elapsed[i] += dt) / duration);
+                holders[i].Value = from[i] + (to[i] - from[i]) * Easing.Evaluate(ease, t);
             }
         }
-        // Interleaved, so both sides see the same machine load; the ratio is the median of paired runs.
-        var (tweenMs, ratio) = Paired(runner.Tick, PlainLoop, runs: 400, warmup: 1500);
+        // At most 21,000 frames (350 s) are played: every tween stays in the middle of its first loop throughout.
+        var (tweenMs, ratio) = Paired(runner.Tick, PlainLoop, runs: 1000, warmup: TimeSpan.FromSeconds(0.5), maxWarmup: 20_000);
+        if (runner.ActiveCount != Count) throw new InvalidOperationException("tweens ended while timed");
 
         var probe = holders[0];
         int started = 0, finished = 0;

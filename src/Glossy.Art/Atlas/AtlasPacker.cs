@@ -13,15 +13,17 @@ public static class AtlasPacker
         var sprites = Enumerable.Range(0, all.Count).Where(i => twinOf[i] == i).Select(i => all[i]).ToList();
         int maxPage = sprites.Count > 0 && sprites.Max(s => Math.Max(s.W, s.H)) > 2048 ? 4096 : 2048;
         int widest = sprites.Count == 0 ? 1 : sprites.Max(s => s.W);
-        var order = Enumerable.Range(0, sprites.Count)
-            .OrderByDescending(i => sprites[i].H).ThenByDescending(i => sprites[i].W).ThenBy(i => i).ToArray();
+        // Tallest, widest or largest first: each wins on some atlases.
+        var orders = new Func<RenderedSprite, long>[] { s => s.H * 65536L + s.W, s => s.W * 65536L + s.H, s => (long)s.W * s.H }
+            .Select(key => Enumerable.Range(0, sprites.Count).OrderByDescending(i => key(sprites[i])).ThenBy(i => i).ToArray());
         (Placement[] Placements, List<SkylinePacker> Pages, long Area)? best = null;
-        for (int width = 256; width <= maxPage; width += 128)
-        {
-            if (width < widest && width + 128 <= maxPage) continue;
-            var layout = Layout(sprites, order, Math.Max(width, widest), maxPage);
-            if (best == null || layout.Area < best.Value.Area) best = layout;
-        }
+        foreach (var order in orders)
+            for (int width = 256; width <= maxPage; width += 128)
+            {
+                if (width < widest && width + 128 <= maxPage) continue;
+                var layout = Layout(sprites, order, Math.Max(width, widest), maxPage);
+                if (best == null || layout.Area < best.Value.Area) best = layout;
+            }
         var (placed, packers, _) = best!.Value;
         var pages = new PageImage[packers.Count];
         Parallel.For(0, packers.Count, p =>

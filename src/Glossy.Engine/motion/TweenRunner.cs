@@ -15,15 +15,15 @@ public sealed class TweenRunner : IFrameSystem
     int[] _active = new int[256];
     int _activeCount;
     bool _dropPending;
-    TweenLane[] _lanes;
-    int _laneCount;
+    // Lane 0 is the tweens that show their values themselves; kinds with lanes of their own add theirs.
+    TweenLane[] _lanes = new TweenLane[4];
+    int _laneCount = 1;
     readonly Dictionary<Type, int> _laneIndex = new();
 
     internal TweenRunner(FrameTimer timer)
     {
         _timer = timer;
-        _lanes = [new OwnLane(this), null!, null!, null!];
-        _laneCount = 1;
+        _lanes[0] = new OwnLane(this);
     }
 
     /// <summary>Tweens playing or waiting on their own (steps inside sequences not counted).</summary>
@@ -129,16 +129,22 @@ public sealed class TweenRunner : IFrameSystem
                     continue;
                 }
             }
-            if ((flags & (TweenFlags.Killed | TweenFlags.Nested | TweenFlags.Paused | TweenFlags.Completed)) != 0) continue;
-            var tween = _cores[slot];
-            if ((flags & TweenFlags.Fresh) != 0)
-            {
-                if (tween.CreatedFrame == frame) continue;
-                tween.Fresh = false;
-            }
-            tween.Advance(dt);
+            if ((flags & (TweenFlags.Killed | TweenFlags.Nested | TweenFlags.Paused | TweenFlags.Completed)) == 0)
+                PlayAside(_cores[slot], dt, frame);
         }
         Compact();
+    }
+
+    /// <summary>The long way, out of the walk's way: starts, loop ends, completions and callbacks.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static void PlayAside(TweenCore tween, float dt, long frame)
+    {
+        if (tween.Fresh)
+        {
+            if (tween.CreatedFrame == frame) return;
+            tween.Fresh = false;
+        }
+        tween.Advance(dt);
     }
 
     void Compact()

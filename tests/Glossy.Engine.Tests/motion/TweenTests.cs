@@ -298,4 +298,101 @@ public sealed class TweenTests : IDisposable
     }
 
     sealed class Host : Component { }
+
+    /// <summary>Writes a box's value but always reports 0, so a tween reads the same start whatever ran before it.</summary>
+    readonly struct FromZero(Box box) : IFloatAccess
+    {
+        public float Get() => 0f;
+        public void Set(float value) => box.Value = value;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Tweens_of_different_kinds_play_in_the_order_they_were_started(bool structFirst)
+    {
+        var box = new Box();
+        var done = new List<string>();
+        void Struct() => Tween.To(new FromZero(box), 10, 0.5f).SetEase(Ease.Linear).OnComplete(() => done.Add("struct"));
+        void Closure() => Tween.To(() => 0f, v => box.Value = v, -10, 0.5f).SetEase(Ease.Linear).OnComplete(() => done.Add("closure"));
+        if (structFirst) { Struct(); Closure(); } else { Closure(); Struct(); }
+
+        _host.Step(15);
+        Assert.Equal(structFirst ? -5f : 5f, box.Value, 4); // the later one writes last
+        _host.Step(15);
+        Assert.Equal(structFirst ? ["struct", "closure"] : ["closure", "struct"], done);
+    }
+
+    [Fact]
+    public void Tweens_started_by_a_callback_mid_frame_wait_for_the_next_frame_and_the_rest_play_on_unharmed()
+    {
+        // Enough new tweens, of both kinds, to outgrow everything the runner made so far.
+        var before = Boxes(100);
+        var made = Boxes(600);
+        var after = Boxes(100);
+        var moved = MakeTransform();
+        foreach (var b in before) Tween.To(new BoxValue(b), 1, 1).SetEase(Ease.Linear);
+        Tween.DelayedCall(0.25f, () =>
+        {
+            foreach (var b in made) Tween.To(new BoxValue(b), 1, 0.5f).SetEase(Ease.Linear);
+            for (int i = 0; i < made.Length; i++) moved.TweenLocalPositionX(i, 0.5f);
+        });
+        foreach (var b in after) Tween.To(new BoxValue(b), 1, 1).SetEase(Ease.Linear);
+
+        _host.Step(15);
+        Assert.All(made, b => Assert.Equal(0f, b.Value));
+        for (int frame = 16; frame <= 45; frame++)
+        {
+            _host.Step();
+            float expected = frame / 60f;
+            Assert.All(before, b => Assert.Equal(expected, b.Value, 4));
+            Assert.All(after, b => Assert.Equal(expected, b.Value, 4));
+            Assert.All(made, b => Assert.Equal((frame - 15) / 30f, b.Value, 4));
+        }
+        Assert.Equal(made.Length - 1f, moved.LocalPosition.X);
+        _host.Step(15);
+        Assert.All(before.Concat(after), b => Assert.Equal(1f, b.Value));
+        Assert.Equal(0, Tween.ActiveCount);
+    }
+
+    static Box[] Boxes(int n) => Enumerable.Range(0, n).Select(_ => new Box()).ToArray();
+
+    [Fact]
+    public void A_float_tween_through_a_struct_pauses_runs_on_unscaled_time_and_follows_a_curve()
+    {
+        Box paused = new(), unscaled = new(), curved = new();
+        var p = Tween.To(new BoxValue(paused), 1, 1).SetEase(Ease.Linear);
+        Tween.To(new BoxValue(unscaled), 1, 1).SetEase(Ease.Linear).SetUpdate(true);
+        Tween.To(new BoxValue(curved), 1, 1).SetEase(AnimationCurve.Linear(0, 0, 1, 2));
+        Time.TimeScale = 0.5f;
+
+        _host.Step(10);
+        p.Pause();
+        _host.Step(20);
+        Assert.Equal(10 * 0.5f / 60, paused.Value, 4);
+        Assert.Equal(0.5f, unscaled.Value, 4);
+        Assert.Equal(2 * 0.25f, curved.Value, 4);
+        p.Play();
+        _host.Step(10);
+        Assert.Equal(20 * 0.5f / 60, paused.Value, 4);
+    }
+
+    [Fact]
+    public void A_pooled_float_tween_takes_its_new_target_and_start_value()
+    {
+        var first = new Box();
+        var second = new Box { Value = 3 };
+        var old = Tween.To(new BoxValue(first), 5, 0.5f);
+        _host.Step(40);
+        Assert.Equal(5f, first.Value);
+
+        Tween.To(new BoxValue(second), 4, 0.5f).SetEase(Ease.Linear);
+        old.Kill();
+        _host.Step(15);
+        Assert.Equal(3.5f, second.Value, 4);
+        Assert.Equal(5f, first.Value);
+        _host.Step(15);
+        Assert.Equal(4f, second.Value);
+        Assert.Equal(0, Tween.ActiveCount);
+    }
 }
