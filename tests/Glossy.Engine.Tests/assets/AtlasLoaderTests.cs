@@ -198,6 +198,18 @@ public sealed class AtlasLoaderTests : IDisposable
     }
 
     [Fact]
+    public async Task A_load_can_take_only_the_atlases_it_names_and_leave_the_sounds()
+    {
+        WriteGoodArt();
+        var load = Assets.LoadArt(_root, name => name.StartsWith("pers", StringComparison.Ordinal), sounds: false);
+        await load.Decoding;
+        for (int i = 0; i < 10 && !load.IsDone; i++) _host.Step();
+        Assert.True(load.IsDone);
+        Assert.Equal(new[] { "pers1" }, Assets.Atlases.Select(a => a.Name));
+        Assert.Empty(Assets.Clips);
+    }
+
+    [Fact]
     public void Missing_atlases_sprites_and_sounds_give_null_and_are_logged_once_per_name()
     {
         Assets.Register(new SpriteAtlas("pers2", [], []));
