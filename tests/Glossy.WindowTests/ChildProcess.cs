@@ -32,11 +32,17 @@ public static class ChildProcess
         using var p = Process.Start(info)!;
         p.StandardInput.Close(); // nothing to read: CI has no terminal either
         StringBuilder output = new(), errors = new();
-        using var stop = new ManualResetEventSlim();
-        p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+        // Not disposed: a handler may still run after a bounded wait below has given up.
+        var stop = new ManualResetEventSlim();
+        var closed = new CountdownEvent(2); // both pipes read to their end
+        p.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data == null) { closed.Signal(); return; }
+            lock (output) output.AppendLine(e.Data);
+        };
         p.ErrorDataReceived += (_, e) =>
         {
-            if (e.Data == null) return;
+            if (e.Data == null) { closed.Signal(); return; }
             lock (errors)
             {
                 errors.AppendLine(e.Data);
@@ -56,7 +62,9 @@ public static class ChildProcess
             break;
         }
         if (!p.HasExited) p.Kill(entireProcessTree: true);
-        // Bounded too: a grandchild holding the pipes open must not stall the test.
+        // The last lines may still be on their way once the process has gone; bounded, for a grandchild that
+        // keeps the pipes open.
+        closed.Wait(TimeSpan.FromSeconds(30));
         p.WaitForExit(TimeSpan.FromSeconds(30));
         Result result;
         lock (output) lock (errors) result = new Result(stop.IsSet ? 0 : p.HasExited ? p.ExitCode : -1, output.ToString(), errors.ToString());
