@@ -2,6 +2,7 @@ using Glossy;
 using Glossy.Desktop;
 using Glossy.Engine;
 
+StartupTimeline.Mark("main entered");
 var options = CommandLine.Parse(args, out var error);
 if (options == null)
 {

@@ -19,40 +19,39 @@ sealed unsafe class GpuTextures : IDisposable
     {
         if (texture == null) return Rlgl.GetTextureIdDefault();
         if (_uploaded.TryGetValue(texture, out var gpu) && gpu.Revision == texture.Revision) return gpu.Id == 0 ? Rlgl.GetTextureIdDefault() : gpu.Id;
-        fixed (byte* px = texture.Pixels)
+        if (gpu.Id != 0 && gpu.Width == texture.Width && gpu.Height == texture.Height && !texture.Mipmaps)
         {
-            if (gpu.Id != 0 && gpu.Width == texture.Width && gpu.Height == texture.Height)
+            fixed (byte* px = texture.Pixels) Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, px);
+        }
+        else
+        {
+            if (gpu.Id != 0) Rlgl.UnloadTexture(gpu.Id);
+            gpu.Id = Load(texture);
+            if (gpu.Id == 0)
             {
-                Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, px);
-                if (texture.Mipmaps) Mipmaps(gpu.Id, texture);
+                // Remembered as failed at this revision, so the log hears of it once.
+                Log.Error($"Texture '{texture.Name}' ({texture.Width}x{texture.Height}) could not be uploaded; drawn white");
+                _uploaded[texture] = (0, texture.Revision, texture.Width, texture.Height);
+                return Rlgl.GetTextureIdDefault();
             }
-            else
-            {
-                if (gpu.Id != 0) Rlgl.UnloadTexture(gpu.Id);
-                gpu.Id = Rlgl.LoadTexture(px, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-                if (gpu.Id == 0)
-                {
-                    // Remembered as failed at this revision, so the log hears of it once.
-                    Log.Error($"Texture '{texture.Name}' ({texture.Width}x{texture.Height}) could not be uploaded; drawn white");
-                    _uploaded[texture] = (0, texture.Revision, texture.Width, texture.Height);
-                    return Rlgl.GetTextureIdDefault();
-                }
-                if (texture.Mipmaps) Mipmaps(gpu.Id, texture);
-                Rlgl.TextureParameters(gpu.Id, MagFilter, texture.Smooth ? Linear : Nearest);
-                Rlgl.TextureParameters(gpu.Id, MinFilter, !texture.Smooth ? Nearest : texture.Mipmaps ? LinearMipmapLinear : Linear);
-                Rlgl.TextureParameters(gpu.Id, WrapS, ClampToEdge);
-                Rlgl.TextureParameters(gpu.Id, WrapT, ClampToEdge);
-            }
+            Rlgl.TextureParameters(gpu.Id, MagFilter, texture.Smooth ? Linear : Nearest);
+            Rlgl.TextureParameters(gpu.Id, MinFilter, !texture.Smooth ? Nearest : texture.Mipmaps ? LinearMipmapLinear : Linear);
+            Rlgl.TextureParameters(gpu.Id, WrapS, ClampToEdge);
+            Rlgl.TextureParameters(gpu.Id, WrapT, ClampToEdge);
         }
         _uploaded[texture] = (gpu.Id, texture.Revision, texture.Width, texture.Height);
         texture.Handle = (int)gpu.Id;
         return gpu.Id;
     }
 
-    static void Mipmaps(uint id, Texture texture)
+    /// <summary>A new GL texture of <paramref name="texture"/>'s pixels; its smaller levels, when it has them, are
+    /// averaged here rather than by the driver, which on a software one costs many times more.</summary>
+    static uint Load(Texture texture)
     {
-        int levels = 1;
-        Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
+        if (!texture.Mipmaps)
+            fixed (byte* px = texture.Pixels) return Rlgl.LoadTexture(px, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var chain = MipChain.For(texture, out int levels);
+        fixed (byte* px = chain) return Rlgl.LoadTexture(px, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
     }
 
     public void ReleaseUnused(IReadOnlySet<Texture> keep)
