@@ -79,6 +79,21 @@ public sealed class SpriteView(JsonElement s, SKBitmap page, float scale)
         return page.GetPixel(s.GetProperty("x").GetInt32() + px, s.GetProperty("y").GetInt32() + py).Alpha;
     }
 
+    /// <summary>The sprite's place in its frame and its RGBA pixels, rows top to bottom: equal only for sprites that look the same.</summary>
+    public (float OffX, float OffY, int W, int H, byte[] Pixels) Picture()
+    {
+        int x0 = s.GetProperty("x").GetInt32(), y0 = s.GetProperty("y").GetInt32();
+        var pixels = new byte[W * H * 4];
+        for (int y = 0; y < H; y++)
+            for (int x = 0; x < W; x++)
+            {
+                var p = page.GetPixel(x0 + x, y0 + y);
+                int i = (y * W + x) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (p.Red, p.Green, p.Blue, p.Alpha);
+            }
+        return (OffX, OffY, W, H, pixels);
+    }
+
     /// <summary>Highest alpha over a design rect, sampled at every page pixel.</summary>
     public byte MaxAlpha(SKRect r)
     {

@@ -47,6 +47,9 @@ public static class Collections
         return words.Select((w, c) => new Category(w, StemOf(w), Counts[collection][c])).ToArray();
     }
 
+    /// <summary>How many items the collection has of a category word (0 when it has no such category).</summary>
+    public static int CountOf(int collection, string word) => Categories(collection).FirstOrDefault(c => c.Word == word)?.Count ?? 0;
+
     public static string StemOf(string word) => Distinct.First(d => d.Word == word).Stem;
 
     /// <summary>Whether item <paramref name="item"/> of a dress, skirt or trouser category reaches the ankles.</summary>

@@ -17,7 +17,7 @@ public static class Hairdos
             (SideSwept, 0x2A1E1Cu, 0xFF6FA8u), (ShoulderCurls, 0xA0643Au, 0xFF6FA8u), (HalfUp, 0xF0D9A0u, 0xFF9ED0u), (LowPony, 0x4A2E24u, 0xE23A6Au),
             (Pigtails, 0xE6B860u, 0xFF4F8Au), (Chignon, 0x2E2220u, 0xFFD36Fu), (SideBraid, 0xB86A3Au, 0x7AD3B0u), (Lob, 0x6A4330u, 0xFF6FA8u),
             (BigCurls, 0x3A2620u, 0xFF6FA8u), (Feathered, 0xD8A868u, 0xFF6FA8u), (WavyBob, 0x9A3A2Au, 0xFF6FA8u), (CurlyPuff, 0x5A3422u, 0xFFB347u),
-            (LongWaves, 0x1C1820u, 0xFF6FA8u), (HighPonytail, 0xA0522Du, 0xFFFFFFu), (Bob, 0xEADBC4u, 0xFF6FA8u), (Braids, 0x2A1E1Cu, 0xFF77B0u),
+            (BluntLong, 0x6A2434u, 0xFF6FA8u), (CurlyPony, 0xA0522Du, 0xFFFFFFu), (Shag, 0xEADBC4u, 0xFF6FA8u), (FringeBraids, 0x2A1E1Cu, 0xFF77B0u),
         },
         new[]
         {
@@ -29,7 +29,7 @@ public static class Hairdos
         {
             (BigCurls, 0xFF4FA8u, 0xFFFFFFu), (Feathered, 0xF2D27Au, 0xD0D8FFu), (CurlyPuff, 0x2E2230u, 0xFF36C8u), (HighPonytail, 0x6A3CFFu, 0xFFE04Fu),
             (LongStraight, 0xD8E0F0u, 0xFF36C8u), (SpaceBuns, 0x36D0FFu, 0xFF36C8u), (Bob, 0x8A2BE2u, 0xFFE04Fu), (WavyBob, 0xFF8A3Cu, 0xFFFFFFu),
-            (LongWaves, 0x3A1E3Au, 0xFFE04Fu), (Pigtails, 0x4FFFC8u, 0xFF36C8u), (TopBun, 0xFFD84Fu, 0xB04FFFu), (Feathered, 0x5A3022u, 0xFFE04Fu),
+            (LongWaves, 0x3A1E3Au, 0xFFE04Fu), (Pigtails, 0x4FFFC8u, 0xFF36C8u), (TopBun, 0xFFD84Fu, 0xB04FFFu), (Shag, 0x5A3022u, 0xFFE04Fu),
         },
         new[]
         {

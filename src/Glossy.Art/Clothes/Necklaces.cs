@@ -24,9 +24,22 @@ public static class Necklaces
         var kind = kinds[item % kinds.Length];
         bool second = item >= kinds.Length;
         var metal = second && collection != 3 ? Ink.Hex(0xE2B84B) : theme.Metal;
-        var gem = theme.Accent(item + (second ? 2 : 0));
-        if (gem.Red > 240 && gem.Green > 240) gem = theme.Color(item);
-        return c => Draw(c, kind, metal, gem, second);
+        return c => Draw(c, kind, metal, GemOf(collection, item, metal), second);
+    }
+
+    /// <summary>The stone colour: never lost on white or on its own metal, and new when a kind comes round again.</summary>
+    static SKColor GemOf(int collection, int item, SKColor metal)
+    {
+        var theme = Theme.All[collection];
+        int kinds = ByCollection[collection].Length;
+        var earlier = item >= kinds ? GemOf(collection, item - kinds, theme.Metal) : (SKColor?)null;
+        for (int attempt = 0; ; attempt++)
+        {
+            var gem = theme.Accent(item + (item >= kinds ? 3 : 0) + attempt);
+            if (gem.Red > 240 && gem.Green > 240) gem = theme.Color(item + attempt * 5);
+            bool lost = Looks.Near(gem, metal) || earlier is { } e && Looks.Near(gem, e);
+            if (!lost || attempt > 8) return gem;
+        }
     }
 
     static SKPoint[] Chain(float depth, float spread = 0) =>
@@ -60,12 +73,31 @@ public static class Necklaces
                 break;
             case NecklaceKind.Pearls: BeadsAlong(c, Chain(alt ? 24 : 14), 1.9f, Ink.Hex(0xFBF3EA), 3.4f); if (alt) BeadsAlong(c, Chain(34, 3), 1.7f, Ink.Hex(0xFBF3EA), 3.2f); break;
             case NecklaceKind.Choker:
-                using (var band = Open(P(133, 95), P(140, 97.5f), P(147, 95))) { Shade.Stroke(c, band, Ink.Outline(gem), 4.4f); Shade.Stroke(c, band, gem, 3.6f); }
-                Gem(c, P(140, 100.5f), 2.2f, metal, metal);
+                using (var band = Open(P(133, 95), P(140, 97.5f), P(147, 95))) { Shade.Stroke(c, band, Ink.Outline(gem), alt ? 3 : 4.4f); Shade.Stroke(c, band, gem, alt ? 2.2f : 3.6f); }
+                if (!alt) { Gem(c, P(140, 100.5f), 2.2f, metal, metal); break; }
+                // A thin band with three drops.
+                for (int i = -1; i <= 1; i++)
+                {
+                    float x = 140 + i * 4.5f, y = 103.5f - Math.Abs(i) * 1.5f;
+                    Line(c, new[] { P(x, 97.5f - Math.Abs(i) * 0.6f), P(x, y - 1.8f) }, metal, 0.5f);
+                    Gem(c, P(x, y), 1.6f, gem, metal);
+                }
+                break;
+            case NecklaceKind.Layered when alt:
+                // A chain over a strand of pearls, a drop stone at the bottom.
+                Line(c, Chain(10), metal, 0.7f);
+                BeadsAlong(c, Chain(24, 3), 1.4f, Ink.Hex(0xFBF3EA), 2.9f);
+                Line(c, new[] { P(140, 129), P(140, 134) }, metal, 0.6f);
+                Gem(c, P(140, 137), 2.6f, gem, metal);
                 break;
             case NecklaceKind.Layered:
                 Line(c, Chain(8), metal, 0.7f); Line(c, Chain(18, 2), metal, 0.7f); Line(c, Chain(30, 4), metal, 0.7f);
                 Gem(c, P(140, 112), 1.6f, gem, metal); Blouses.Heart(c, P(140, 135), 3, gem);
+                break;
+            case NecklaceKind.Bib when alt:
+                // A collar of beads in rows, growing towards the middle.
+                for (int row = 0; row < 3; row++)
+                    BeadsAlong(c, Chain(10 + row * 5, row * 1.5f), 1.5f + row * 0.3f, row % 2 == 0 ? gem : metal, 3.2f + row * 0.4f);
                 break;
             case NecklaceKind.Bib:
                 Line(c, Chain(10), metal, 0.8f);
@@ -74,13 +106,16 @@ public static class Necklaces
                 break;
             case NecklaceKind.Beads: BeadsAlong(c, Chain(alt ? 28 : 20), 2.2f, gem, 4.2f); Gem(c, P(140, 126 + (alt ? 8 : 0)), 3, metal, metal); break;
             case NecklaceKind.Lariat:
-                Line(c, Chain(12), metal, 0.7f);
-                Line(c, new[] { P(140, 116), P(140, 132), P(140.5f, 146) }, metal, 0.7f);
-                Gem(c, P(140, 116), 2.2f, gem, metal); Gem(c, P(140.5f, 148), 2.6f, gem, metal);
+                Line(c, Chain(alt ? 18 : 12), metal, 0.7f);
+                float knot = alt ? 122 : 116, end = alt ? 158 : 146;
+                Line(c, new[] { P(140, knot), P(140, (knot + end) / 2), P(140.5f, end) }, metal, 0.7f);
+                Gem(c, P(140, knot), 2.2f, gem, metal);
+                if (alt) Blouses.Heart(c, P(140.5f, end + 2.5f), 3.4f, gem); else Gem(c, P(140.5f, end + 2), 2.6f, gem, metal);
                 break;
             case NecklaceKind.BowChoker:
                 using (var band = Open(P(133, 95), P(140, 97.5f), P(147, 95))) { Shade.Stroke(c, band, Ink.Outline(gem), 3.6f); Shade.Stroke(c, band, gem, 2.8f); }
-                Garment.Bow(c, P(140, 98), 4.5f, gem);
+                Garment.Bow(c, P(140, 98), alt ? 3.6f : 4.5f, gem);
+                if (alt) { Line(c, new[] { P(140, 101), P(140, 106) }, metal, 0.5f); Shade.Bead(c, P(140, 108.5f), 2.3f, Ink.Hex(0xFBF3EA)); }
                 break;
             case NecklaceKind.Flowers:
                 using (var path = Open(Chain(16)))

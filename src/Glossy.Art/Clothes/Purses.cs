@@ -13,8 +13,8 @@ public static class Purses
     static readonly BagKind[][] Hand =
     {
         Array.Empty<BagKind>(),
-        new[] { BagKind.Basket, BagKind.Heart, BagKind.Box, BagKind.Round, BagKind.Basket, BagKind.Frame, BagKind.Beaded, BagKind.Clutch },
-        new[] { BagKind.MirrorBall, BagKind.Clutch, BagKind.Box, BagKind.Heart, BagKind.Beaded, BagKind.Round, BagKind.MirrorBall, BagKind.Frame },
+        new[] { BagKind.Basket, BagKind.Heart, BagKind.Box, BagKind.Round, BagKind.Quilted, BagKind.Frame, BagKind.Beaded, BagKind.Clutch },
+        new[] { BagKind.MirrorBall, BagKind.Clutch, BagKind.Box, BagKind.Heart, BagKind.Beaded, BagKind.Round, BagKind.Quilted, BagKind.Frame },
         new[] { BagKind.Frame, BagKind.Box, BagKind.Clutch, BagKind.Round, BagKind.Beaded, BagKind.Heart, BagKind.Basket, BagKind.Quilted },
     };
 
@@ -72,10 +72,7 @@ public static class Purses
                 Strap(c, new[] { P(o.X - 9, o.Y - 8), P(o.X, o.Y - 6), P(o.X + 9, o.Y - 8) }, accent, 0.8f);
                 break;
             case BagKind.Quilted:
-                c.Save(); c.ClipPath(body, SKClipOperation.Intersect, true);
-                Fabric.Stripes(c, body.Bounds, Ink.Alpha(Ink.Darker(color, 0.3f), 0.7f), 5, 0.6f, 45);
-                Fabric.Stripes(c, body.Bounds, Ink.Alpha(Ink.Darker(color, 0.3f), 0.7f), 5, 0.6f, -45);
-                c.Restore();
+                Quilt(c, body, color);
                 Shade.Bead(c, P(o.X, o.Y - 4), 2, Ink.Hex(0xE2B84B));
                 break;
             case BagKind.Camera:
@@ -144,8 +141,20 @@ public static class Purses
             case BagKind.Round:
                 Shade.Bead(c, o, 2.2f, accent);
                 break;
+            case BagKind.Quilted:
+                Quilt(c, body, color);
+                Shade.Line(c, P(o.X - 5, o.Y - 6), P(o.X + 5, o.Y - 6), metal, 1.6f);
+                break;
         }
         body.Dispose();
+    }
+
+    static void Quilt(SKCanvas c, SKPath body, SKColor color)
+    {
+        c.Save(); c.ClipPath(body, SKClipOperation.Intersect, true);
+        Fabric.Stripes(c, body.Bounds, Ink.Alpha(Ink.Darker(color, 0.3f), 0.7f), 5, 0.6f, 45);
+        Fabric.Stripes(c, body.Bounds, Ink.Alpha(Ink.Darker(color, 0.3f), 0.7f), 5, 0.6f, -45);
+        c.Restore();
     }
 
     static SKPath RoundRect(SKPoint o, float hw, float hh, float r)

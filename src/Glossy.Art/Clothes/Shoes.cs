@@ -1,3 +1,4 @@
+using Glossy.Art.Catalogue;
 using Glossy.Art.Drawing;
 using SkiaSharp;
 using static Glossy.Art.Drawing.Curves;
@@ -18,15 +19,24 @@ public static class Shoes
         new[] { ShoeKind.Pump, ShoeKind.Gladiator, ShoeKind.KneeBoot, ShoeKind.Mule, ShoeKind.Sandal, ShoeKind.AnkleBoot },
     };
 
-    public static Action<SKCanvas> Painter(int collection, int item, int seed)
+    readonly record struct Look(ShoeKind Kind, SKColor Color, SKColor Accent, Weave Weave);
+
+    static readonly Lazy<Look[]>[] Dealt = Enumerable.Range(0, Collections.Count)
+        .Select(col => new Lazy<Look[]>(() => Looks.Deal(Collections.CountOf(col, "pantofi"), (item, attempt) => Pick(col, item, attempt),
+            (a, b) => a.Kind == b.Kind && Looks.Near(a.Color, b.Color)))).ToArray();
+
+    static Look Pick(int collection, int item, int attempt)
     {
         var theme = Theme.All[collection];
         var kinds = ByCollection[collection];
-        var kind = kinds[item % kinds.Length];
-        var color = theme.Color(item * 7 + 3);
-        var accent = theme.Accent(item + 1);
         var weave = collection == 2 && item % 2 == 0 ? Weave.Sequins : collection == 3 && item % 3 == 0 ? Weave.Metallic : Weave.Plain;
-        var pattern = theme.Pattern(weave, color, item, seed);
+        return new Look(kinds[item % kinds.Length], theme.Color(item * 7 + 3 + attempt * 5), theme.Accent(item + 1 + attempt), weave);
+    }
+
+    public static Action<SKCanvas> Painter(int collection, int item, int seed)
+    {
+        var (kind, color, accent, weave) = Dealt[collection].Value[item];
+        var pattern = Theme.All[collection].Pattern(weave, color, item, seed);
         return c => { for (int side = 0; side < 2; side++) Draw(c, side, kind, color, accent, pattern); };
     }
 

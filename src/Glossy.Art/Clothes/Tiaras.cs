@@ -14,12 +14,16 @@ public static class Tiaras
     public static Action<SKCanvas> Painter(int collection, int item, int seed)
     {
         var theme = Theme.All[collection];
-        var kind = collection == 1 && item % 2 == 0 ? HeadpieceKind.FlowerCrown : Kinds[(item + collection * 3) % Kinds.Length];
-        var metal = collection == 3 || item % 3 == 1 ? Ink.Hex(0xE2B84B) : Ink.Hex(0xDCE1EA);
+        int slot = item + collection * 3;
+        var kind = collection == 1 && item % 2 == 0 ? HeadpieceKind.FlowerCrown : Kinds[slot % Kinds.Length];
+        // The second round of a kind swaps silver and gold, so it never comes back with only new stones.
+        bool gold = collection == 3 || (slot % Kinds.Length % 3 == 1) != (slot / Kinds.Length % 2 == 1);
+        var metal = gold ? Ink.Hex(0xE2B84B) : Ink.Hex(0xDCE1EA);
         var gem = theme.Accent(item + 2);
         if (gem.Red > 240 && gem.Green > 240 && gem.Blue > 240) gem = Ink.Hex(0xFF6FA8);
         var color = theme.Color(item * 7 + 1);
-        return c => Draw(c, kind, metal, gem, color);
+        int round = collection == 1 && item % 2 == 0 ? item / 2 : slot / Kinds.Length;
+        return c => Draw(c, kind, metal, gem, color, round);
     }
 
     /// <summary>A point on the head arc: -1 at the left temple, 0 on top, 1 at the right temple.</summary>
@@ -40,7 +44,7 @@ public static class Tiaras
         c.DrawPath(top, shine);
     }
 
-    static void Draw(SKCanvas c, HeadpieceKind kind, SKColor metal, SKColor gem, SKColor color)
+    static void Draw(SKCanvas c, HeadpieceKind kind, SKColor metal, SKColor gem, SKColor color, int round)
     {
         switch (kind)
         {
@@ -65,7 +69,10 @@ public static class Tiaras
                 break;
             case HeadpieceKind.FlowerCrown:
                 Band(c, 1.2f, Ink.Hex(0x7FB77E), 3);
-                for (int i = 0; i <= 8; i++) Necklaces.Flower(c, Arc(-0.95f + i * 0.2375f, 4), i % 2 == 0 ? 4 : 3, i % 3 == 0 ? gem : i % 3 == 1 ? Ink.Hex(0xFFFFFF) : Ink.Lighter(gem, 0.45f));
+                // Each crown that comes round again is arranged anew: a full ring, a few big blooms on top, a cluster at one side, a fine wreath.
+                var (count, from, to, big) = (round % 4) switch { 1 => (4, -0.45f, 0.45f, 5.2f), 2 => (5, 0.15f, 0.95f, 4.6f), 3 => (13, -0.95f, 0.95f, 2.8f), _ => (8, -0.95f, 0.95f, 4f) };
+                for (int i = 0; i <= count; i++)
+                    Necklaces.Flower(c, Arc(from + i * (to - from) / count, 4), i % 2 == 0 ? big : big * 0.75f, i % 3 == 0 ? gem : i % 3 == 1 ? Ink.Hex(0xFFFFFF) : Ink.Lighter(gem, 0.45f));
                 break;
             case HeadpieceKind.Headband:
                 Band(c, 5, color, 2);

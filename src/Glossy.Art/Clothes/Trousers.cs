@@ -18,14 +18,40 @@ public static class Trousers
         (LegCut.Straight, 372), (LegCut.Wide, 300), (LegCut.Skinny, 288), (LegCut.Flare, 380),
     };
 
-    public static Action<SKCanvas> Painter(int collection, int item, int seed)
+    /// <summary>Mid, light, dark rinse, black, white, grey, ice and pink denim.</summary>
+    static readonly SKColor[] DenimShades =
+    {
+        Ink.Hex(0x41689E), Ink.Hex(0x6F95C6), Ink.Hex(0x2E4A7A), Ink.Hex(0x3B3F4A), Ink.Hex(0xE4E1D8), Ink.Hex(0x8E939C), Ink.Hex(0xA8C4E2), Ink.Hex(0xE59AB5),
+    };
+
+    readonly record struct Look(LegCut Cut, float Hem, SKColor Color, Weave Weave);
+
+    static readonly Lazy<Look[]>[] Dealt = Enumerable.Range(0, Collections.Count)
+        .Select(col => new Lazy<Look[]>(() => Looks.Deal(Collections.CountOf(col, "pantaloni"), (item, attempt) => Pick(col, item, attempt),
+            (a, b) => Math.Abs(a.Hem - b.Hem) < 60 && Looks.Near(a.Color, b.Color) && (a.Cut == b.Cut || a.Weave == b.Weave || Quiet(a.Weave) && Quiet(b.Weave))))).ToArray();
+
+    /// <summary>Fabrics that read as a plain colour at button size: two pairs in them differ only by colour, whatever the cut.</summary>
+    static bool Quiet(Weave w) => w is Weave.Plain or Weave.Knit or Weave.Denim or Weave.Satin or Weave.Metallic;
+
+    static Look Pick(int collection, int item, int attempt)
     {
         var theme = Theme.All[collection];
         var (isLong, rank) = Collections.Length(collection, "pantaloni", item);
         var (cut, hem) = isLong ? (LongCuts[(rank * 3 + collection) % LongCuts.Length], 434f) : ShortCuts[(rank * 2 + collection) % ShortCuts.Length];
-        var color = theme.Color(item * 7 + collection * 2 + 1);
-        var weave = collection == 0 && item % 3 == 0 ? Weave.Denim : theme.WeaveAt(item * 5 + 3);
-        if (weave == Weave.Denim && collection == 0) color = item % 2 == 0 ? Ink.Hex(0x41689E) : Ink.Hex(0x6F95C6);
+        // Every third pair of the basics is denim, unless every wash is taken at its length; the others go round all
+        // the colours and fabrics of the theme.
+        bool denim = collection == 0 && item % 3 == 0 && attempt < DenimShades.Length;
+        if (denim) return new Look(cut, hem, DenimShades[(item / 3 + attempt) % DenimShades.Length], Weave.Denim);
+        int dyed = collection == 0 ? item - item / 3 - 1 : item;
+        var weave = theme.WeaveAt(dyed * 3 + 2 + attempt);
+        if (weave == Weave.Denim) weave = Weave.Plain;
+        return new Look(cut, hem, theme.Color(dyed * 7 + collection * 2 + 1 + attempt * 5), weave);
+    }
+
+    public static Action<SKCanvas> Painter(int collection, int item, int seed)
+    {
+        var theme = Theme.All[collection];
+        var (cut, hem, color, weave) = Dealt[collection].Value[item];
         var pattern = theme.Pattern(weave, color, item, seed);
         float waist = cut == LegCut.Paperbag ? 178 : item % 2 == 0 ? 192 : 200;
         return c => Draw(c, cut, waist, hem, color, pattern, weave == Weave.Denim, theme.Accent(item));

@@ -28,6 +28,10 @@ public sealed record HairCut(float Volume, float BackLength, float BackWidth, fl
         HairStyle.BigCurls => new(10, 170, 52, 1f, true, Bangs.None, 0, 150, Tail.None),
         HairStyle.Feathered => new(9, 160, 48, 0.5f, false, Bangs.Curtain, 0, 150, Tail.None),
         HairStyle.WavyBob => new(6, 104, 34, 1f, false, Bangs.Side, 1, 102, Tail.None),
+        HairStyle.BluntLong => new(4, 240, 38, 0, false, Bangs.Blunt, 0, 215, Tail.None),
+        HairStyle.CurlyPony => new(5, 0, 0, 0.8f, true, Bangs.None, 1, 0, Tail.HighPony),
+        HairStyle.Shag => new(8, 138, 46, 0.7f, false, Bangs.Wispy, 0, 132, Tail.None),
+        HairStyle.FringeBraids => new(3, 0, 0, 0, false, Bangs.Blunt, 0, 0, Tail.TwoBraids),
         _ => new(4, 180, 38, 0.5f, false, Bangs.None, 0, 160, Tail.None),
     };
 }
@@ -35,5 +39,5 @@ public sealed record HairCut(float Volume, float BackLength, float BackWidth, fl
 public enum HairStyle
 {
     LongWaves, CurlyPuff, Bob, HighPonytail, Braids, SpaceBuns, LongStraight, Pixie, TopBun, SideSwept, ShoulderCurls, HalfUp,
-    LowPony, Pigtails, Chignon, SideBraid, Lob, BigCurls, Feathered, WavyBob,
+    LowPony, Pigtails, Chignon, SideBraid, Lob, BigCurls, Feathered, WavyBob, BluntLong, CurlyPony, Shag, FringeBraids,
 }

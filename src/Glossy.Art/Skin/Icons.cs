@@ -21,7 +21,20 @@ public static class Icons
         using var fill = new SKPaint { IsAntialias = true, Color = color };
         switch (name)
         {
-            case "back": case "prev": using (var p = Open(P(30, 10), P(16, 24), P(30, 38))) c.DrawPath(p, pen); break;
+            case "back":
+                // A return arrow: the shaft leaves leftwards and turns back down on the right.
+                using (var shaft = new SKPath())
+                {
+                    shaft.MoveTo(17, 17);
+                    shaft.LineTo(27, 17);
+                    shaft.ArcTo(new SKRect(17, 17, 39, 39), 270, 180, false);
+                    shaft.LineTo(18, 39);
+                    pen.StrokeWidth = 4.5f;
+                    c.DrawPath(shaft, pen);
+                }
+                using (var head = Poly(P(5, 17), P(19, 7), P(19, 27))) c.DrawPath(head, fill);
+                break;
+            case "prev": using (var p = Open(P(30, 10), P(16, 24), P(30, 38))) c.DrawPath(p, pen); break;
             case "next": case "play":
                 if (name == "play") { using var t = Poly(P(16, 10), P(38, 24), P(16, 38)); c.DrawPath(t, fill); }
                 else { using var p = Open(P(18, 10), P(32, 24), P(18, 38)); c.DrawPath(p, pen); }

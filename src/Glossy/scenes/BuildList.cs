@@ -15,10 +15,21 @@ public static class BuildList
     static Func<Glossy.Engine.Scene, IEnumerable<object?>> Builder(SceneChangingManager.Scene scene) => scene switch
     {
         SceneChangingManager.Scene.PreLoading => PreLoadingScene.Build,
-        SceneChangingManager.Scene.CoverLS => CoverLSScene.Build,
-        SceneChangingManager.Scene.DressUp => PlaceholderScene.For("bg-dressup", Palette.Pink),
-        SceneChangingManager.Scene.MyMagazines => PlaceholderScene.For("bg-gallery", Palette.Violet),
-        SceneChangingManager.Scene.Podium => PlaceholderScene.For("bg-podium", Palette.Ink),
-        _ => PlaceholderScene.For("bg-magazine", Palette.DeepPink),
+        SceneChangingManager.Scene.CoverLS => WithDataStore(CoverLSScene.Build),
+        SceneChangingManager.Scene.DressUp => WithDataStore(PlaceholderScene.For("bg-dressup", Palette.Pink)),
+        SceneChangingManager.Scene.MyMagazines => WithDataStore(PlaceholderScene.For("bg-gallery", Palette.Violet)),
+        SceneChangingManager.Scene.Podium => WithDataStore(PlaceholderScene.For("bg-podium", Palette.Ink)),
+        _ => WithDataStore(PlaceholderScene.For("bg-magazine", Palette.DeepPink)),
     };
+
+    // Every scene carries a data store of its own: it is the store of the scene in view that writes the save
+    // files when the window loses focus or closes. Only the first store of a run loads them.
+    static Func<Glossy.Engine.Scene, IEnumerable<object?>> WithDataStore(Func<Glossy.Engine.Scene, IEnumerable<object?>> build) =>
+        scene => BuildWithDataStore(scene, build);
+
+    static IEnumerable<object?> BuildWithDataStore(Glossy.Engine.Scene scene, Func<Glossy.Engine.Scene, IEnumerable<object?>> build)
+    {
+        new GameObject("DataManager").AddComponent<DataManager>();
+        foreach (var step in build(scene)) yield return step;
+    }
 }

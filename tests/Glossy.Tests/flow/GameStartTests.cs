@@ -59,4 +59,23 @@ public sealed class GameStartTests
         Assert.Equal(before, DataManager.PlayerData!.Diamonds);
         Assert.Single(host.Scenes.FindComponents<SceneChangingManager>());
     }
+
+    [Fact]
+    public void The_scene_in_view_writes_the_save_when_the_window_loses_focus_and_when_it_closes()
+    {
+        using var host = Boot(new LaunchOptions());
+        string PlayerFile() => File.ReadAllText(Directory.GetFiles(Path.Combine(host.DataPath, "Data"), "Player Data*").Single(f => !f.EndsWith(".bak")));
+
+        DataManager.PlayerData!.Diamonds = 1234;
+        host.Engine.NotifyFocus(false);
+        Assert.Contains("<Diamonds>1234</Diamonds>", PlayerFile());
+
+        host.Engine.NotifyFocus(true);
+        SceneChangingManager.Instance!.ChangeScene(SceneChangingManager.Scene.DressUp, 0, true);
+        host.Advance(3.1f);
+        Assert.Equal("DressUp", host.Scenes.ActiveScene.Name);
+        DataManager.PlayerData.Diamonds = 77;
+        host.Engine.NotifyQuit();
+        Assert.Contains("<Diamonds>77</Diamonds>", PlayerFile());
+    }
 }
