@@ -17,15 +17,20 @@ static class MipChain
         Ready.AddOrUpdate(texture, new Prepared(texture.Revision, chain, levels));
     }
 
-    /// <summary>The chain to upload: the prepared one while the pixels are unchanged (then let go), else a new one.</summary>
-    public static byte[] For(Texture texture, out int levels)
+    /// <summary>The chain to upload: the prepared one while the pixels are unchanged, else a new one; let go after
+    /// the call unless <paramref name="keep"/> (for an upload still to come).</summary>
+    public static byte[] For(Texture texture, bool keep, out int levels)
     {
-        if (Ready.TryGetValue(texture, out var prepared))
+        if (Ready.TryGetValue(texture, out var prepared) && prepared.Revision == texture.Revision)
         {
-            Ready.Remove(texture);
-            if (prepared.Revision == texture.Revision) { levels = prepared.Levels; return prepared.Chain; }
+            if (!keep) Ready.Remove(texture);
+            levels = prepared.Levels;
+            return prepared.Chain;
         }
-        return Build(texture.Pixels, texture.Width, texture.Height, out levels);
+        var chain = Build(texture.Pixels, texture.Width, texture.Height, out levels);
+        if (keep) Ready.AddOrUpdate(texture, new Prepared(texture.Revision, chain, levels));
+        else Ready.Remove(texture);
+        return chain;
     }
 
     static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, out int levels)
