@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glossy.Art;
 using Glossy.Engine;
 using Glossy.Engine.Raylib;
 
@@ -34,5 +33,5 @@ static class Hosts
     }
 
     /// <summary>The font picked last time, beside the art in the cache folder.</summary>
-    static string FontMemory => Path.Combine(Path.GetDirectoryName(ArtCache.DefaultRoot)!, "font.txt");
+    static string FontMemory => Path.Combine(CacheFolder.Root, "font.txt");
 }

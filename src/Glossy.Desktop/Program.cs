@@ -3,6 +3,7 @@ using Glossy.Desktop;
 using Glossy.Engine;
 
 StartupTimeline.Mark("main entered");
+CacheFolder.StartJitProfile();
 var options = CommandLine.Parse(args, out var error);
 if (options == null)
 {
