@@ -13,7 +13,7 @@ public sealed class DesktopScreenshotTests
         try
         {
             var run = DesktopProcess.Run("--frames", "60", "--screenshot", file, "--size", "450x800", "--mute", "--data-dir", Path.Combine(dir, "data"));
-            Assert.True(run.ExitCode == 0, run.Errors);
+            Assert.True(run.ExitCode == 0, run.Report);
             var shot = Texture.LoadPng(File.ReadAllBytes(file));
             Assert.Equal((450, 800), (shot.Width, shot.Height));
             var colours = new HashSet<uint>();

@@ -5,77 +5,84 @@ using Glossy.Engine.Raylib;
 namespace Glossy.WindowTests;
 
 [Collection(WindowCollection.Name)]
-public sealed class WindowDrawingTests : IDisposable
+public sealed class WindowDrawingTests
 {
     const int W = 540, H = 960;
-    readonly WindowHost _host;
-    readonly Camera _camera;
 
     static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1), Backdrop = new(0.1f, 0.1f, 0.1f);
 
-    public WindowDrawingTests()
+    /// <summary>A window with a sprite, a world-space sign, a screen-space corner and a text plate.</summary>
+    sealed class Scene : IDisposable
     {
-        _host = new WindowHost(new EngineOptions { Seed = 1 }, new Vector2(W, H));
-        _host.UseInstalledFonts();
-        _host.Renderer.KeepWindowPixels = true;
+        public readonly WindowHost Host;
+        public readonly Camera Camera;
 
-        var cam = new GameObject("Main Camera");
-        cam.Transform.Position = new Vector2(170, 300);
-        _camera = cam.AddComponent<Camera>();
-        _camera.OrthographicSize = 300;
-        _camera.Background = Backdrop;
+        public Scene()
+        {
+            Host = new WindowHost(new EngineOptions { Seed = 1 }, new Vector2(W, H));
+            Host.UseInstalledFonts();
+            Host.Renderer.KeepWindowPixels = true;
 
-        var red = new Texture(4, 4, name: "Red");
-        for (int i = 0; i < 16; i++) red.SetPixel(i % 4, i / 4, Red);
-        var model = new GameObject("Model");
-        model.Transform.Position = new Vector2(124, 85);
-        model.AddComponent<SpriteRenderer>().Sprite = new Sprite("body", red, new Rect(0, 0, 4, 4), pivot: new Vector2(0.5f, 0), pixelsPerUnit: 0.04f);
+            var cam = new GameObject("Main Camera");
+            cam.Transform.Position = new Vector2(170, 300);
+            Camera = cam.AddComponent<Camera>();
+            Camera.OrthographicSize = 300;
+            Camera.Background = Backdrop;
 
-        var world = GameObject.CreateUI("Sign").AddComponent<Canvas>();
-        world.RenderMode = RenderMode.WorldSpace;
-        world.RectTransform.Place(new Vector2(0.5f), new Vector2(50, 50));
-        world.Transform.Position = new Vector2(300, 400);
-        var board = GameObject.CreateUI("Board", world.Transform);
-        board.RectTransform.Stretch();
-        board.AddComponent<Image>().Color = Green;
+            var red = new Texture(4, 4, name: "Red");
+            for (int i = 0; i < 16; i++) red.SetPixel(i % 4, i / 4, Red);
+            var model = new GameObject("Model");
+            model.Transform.Position = new Vector2(124, 85);
+            model.AddComponent<SpriteRenderer>().Sprite = new Sprite("body", red, new Rect(0, 0, 4, 4), pivot: new Vector2(0.5f, 0), pixelsPerUnit: 0.04f);
 
-        var screen = GameObject.CreateUI("Screen").AddComponent<Canvas>();
-        var corner = GameObject.CreateUI("Corner", screen.Transform);
-        corner.RectTransform.Place(new Vector2(0, 1), new Vector2(100, 100), new Vector2(40, -40));
-        corner.AddComponent<Image>().Color = Blue;
-        var plate = GameObject.CreateUI("Plate", screen.Transform);
-        plate.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(400, 120), new Vector2(0, 40));
-        plate.AddComponent<Image>().Color = Color.Black;
-        var label = GameObject.CreateUI("Label", plate.Transform);
-        label.RectTransform.Stretch();
-        var text = label.AddComponent<Text>();
-        text.Content = "Glossy";
-        text.FontSize = 80;
+            var world = GameObject.CreateUI("Sign").AddComponent<Canvas>();
+            world.RenderMode = RenderMode.WorldSpace;
+            world.RectTransform.Place(new Vector2(0.5f), new Vector2(50, 50));
+            world.Transform.Position = new Vector2(300, 400);
+            var board = GameObject.CreateUI("Board", world.Transform);
+            board.RectTransform.Stretch();
+            board.AddComponent<Image>().Color = Green;
+
+            var screen = GameObject.CreateUI("Screen").AddComponent<Canvas>();
+            var corner = GameObject.CreateUI("Corner", screen.Transform);
+            corner.RectTransform.Place(new Vector2(0, 1), new Vector2(100, 100), new Vector2(40, -40));
+            corner.AddComponent<Image>().Color = Blue;
+            var plate = GameObject.CreateUI("Plate", screen.Transform);
+            plate.RectTransform.Place(new Vector2(0.5f, 0), new Vector2(400, 120), new Vector2(0, 40));
+            plate.AddComponent<Image>().Color = Color.Black;
+            var label = GameObject.CreateUI("Label", plate.Transform);
+            label.RectTransform.Stretch();
+            var text = label.AddComponent<Text>();
+            text.Content = "Glossy";
+            text.FontSize = 80;
+        }
+
+        public void Dispose() => Host.Dispose();
     }
-
-    public void Dispose() => _host.Dispose();
 
     static Color At(Texture t, float x, float yDown) => t.GetPixel((int)x, t.Height - 1 - (int)yDown);
 
     static void Near(Color expected, Color actual)
     {
         Assert.True(Math.Abs(expected.R - actual.R) < 0.02f && Math.Abs(expected.G - actual.G) < 0.02f && Math.Abs(expected.B - actual.B) < 0.02f,
-            $"expected {expected}, got {actual}");
+        $"expected {expected}, got {actual}");
     }
 
     [Fact]
-    public void The_window_shows_sprites_world_and_screen_canvases_and_text_each_at_its_place()
+    public void The_window_shows_sprites_world_and_screen_canvases_and_text_each_at_its_place() => WindowProcess.Run(this, () =>
     {
-        _host.Step(5);
-        var window = _host.Renderer.LastWindowPixels!;
-        var offscreen = _host.Engine.Rendering.ReadScreen();
+        using var scene = new Scene();
+        var (host, camera) = (scene.Host, scene.Camera);
+        host.Step(5);
+        var window = host.Renderer.LastWindowPixels!;
+        var offscreen = host.Engine.Rendering.ReadScreen();
         Assert.Equal((W, H), (window.Width, window.Height));
         float s = H / 1024f;
 
         foreach (var shot in new[] { window, offscreen })
         {
-            var sprite = _camera.WorldToScreenPoint(new Vector2(124, 135));
-            var sign = _camera.WorldToScreenPoint(new Vector2(300, 400));
+            var sprite = camera.WorldToScreenPoint(new Vector2(124, 135));
+            var sign = camera.WorldToScreenPoint(new Vector2(300, 400));
             Near(Red, At(shot, sprite.X, sprite.Y));
             Near(Backdrop, At(shot, sprite.X, sprite.Y - 70 * H / 600f)); // above the sprite's head
             Near(Green, At(shot, sign.X, sign.Y));
@@ -93,14 +100,16 @@ public sealed class WindowDrawingTests : IDisposable
                 if (c.R > 0.8f) light++; else if (c.R < 0.1f) dark++;
             }
         Assert.InRange(light, 50, dark);
-        Assert.Contains(_host.Engine.Log.Entries, e => e.Message.StartsWith("Font: "));
-    }
+        Assert.Contains(host.Engine.Log.Entries, e => e.Message.StartsWith("Font: "));
+    });
 
     [Fact]
-    public void A_capture_reads_back_upright_at_480_by_740_without_screen_canvases()
+    public void A_capture_reads_back_upright_at_480_by_740_without_screen_canvases() => WindowProcess.Run(this, () =>
     {
-        _host.Step(2);
-        var shot = _camera.RenderOnce(480, 740);
+        using var scene = new Scene();
+        var (host, camera) = (scene.Host, scene.Camera);
+        host.Step(2);
+        var shot = camera.RenderOnce(480, 740);
         Assert.Equal((480, 740), (shot.Width, shot.Height));
         float halfW = 300f * 480 / 740, scale = 740f / 600;
         float PxX(float wx) => (wx - (170 - halfW)) * scale;
@@ -109,17 +118,19 @@ public sealed class WindowDrawingTests : IDisposable
         Near(Backdrop, At(shot, PxX(124), PxY(500))); // high above the sprite
         Near(Green, At(shot, PxX(300), PxY(400)));
         Near(Backdrop, At(shot, 20, 20));             // no blue corner: screen canvases are not captured
-    }
+    });
 
     [Fact]
-    public void Textures_nothing_shows_after_a_scene_load_leave_the_gpu()
+    public void Textures_nothing_shows_after_a_scene_load_leave_the_gpu() => WindowProcess.Run(this, () =>
     {
-        _host.Engine.Scenes.Register(new SceneDefinition("Empty", _ => Array.Empty<object?>()));
-        _host.Step(2);
-        int before = _host.Renderer.UploadedTextures;
-        _host.Engine.Scenes.LoadScene("Empty");
-        _host.Step(2);
+        using var scene = new Scene();
+        var host = scene.Host;
+        host.Engine.Scenes.Register(new SceneDefinition("Empty", _ => Array.Empty<object?>()));
+        host.Step(2);
+        int before = host.Renderer.UploadedTextures;
+        host.Engine.Scenes.LoadScene("Empty");
+        host.Step(2);
         Assert.True(before >= 2, $"{before} textures were on the GPU");
-        Assert.Equal(1, _host.Renderer.UploadedTextures); // the font atlas is persistent
-    }
+        Assert.Equal(1, host.Renderer.UploadedTextures); // the font atlas is persistent
+    });
 }

@@ -83,9 +83,8 @@ public sealed class WindowHost : IHost
         while (Engine.Timer.Now < until && !CloseRequested) Step();
     }
 
-    /// <summary>Keeps the window open when a host is disposed, for the next host of the process to take over:
-    /// for tests, which open many hosts in one process, where closing and reopening a window now and then
-    /// crashes inside the GL driver.</summary>
+    /// <summary>Keeps the window open when a host is disposed, for the next host of the process to take over or for
+    /// the process exit to tear down: closing a window (and reopening one) now and then crashes inside the GL driver.</summary>
     public static bool ReuseWindow { get; set; }
     static bool _windowOpen;
 

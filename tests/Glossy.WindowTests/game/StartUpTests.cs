@@ -40,7 +40,7 @@ public sealed class StartUpTests
         {
             var run = DesktopProcess.Run(new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(dir, "cache") }, log => CoverShot(log) != null,
                 "--size", $"{Width}x{Height}", "--mute", "--seconds", "85", "--script", script, "--data-dir", Path.Combine(dir, "data"));
-            Assert.True(run.ExitCode == 0, run.Errors);
+            Assert.True(run.ExitCode == 0, run.Report);
             Assert.Contains("Art generated", run.Errors);
             var cover = CoverShot(run.Errors);
             Assert.NotNull(cover);

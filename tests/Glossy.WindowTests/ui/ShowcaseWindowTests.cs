@@ -18,7 +18,7 @@ public sealed class ShowcaseWindowTests
         {
             var run = DesktopProcess.Run("--scene", "Showcase", "--frames", "60", "--screenshot", file,
                 "--size", $"{Width}x{Height}", "--mute", "--data-dir", Path.Combine(dir, "data"));
-            Assert.True(run.ExitCode == 0, run.Errors);
+            Assert.True(run.ExitCode == 0, run.Report);
             var shot = Texture.LoadPng(File.ReadAllBytes(file));
             Assert.Equal((Width, Height), (shot.Width, shot.Height));
 
