@@ -26,14 +26,14 @@ public static class Generator
         {
             float scale = settings.Scale * atlas.Detail;
             var sprites = RenderAll(atlas.Sprites, scale, options);
-            foreach (var s in sprites) bounds[s.Spec.Name] = s.DesignBounds;
+            foreach (var s in sprites) bounds[s.Recipe.Name] = s.DesignBounds;
             AtlasWriter.Write(AtlasPacker.Pack(atlas.Name, sprites, scale), root);
             Tick(sprites.Length);
         });
         Parallel.ForEach(plan.Buttons, options, atlas =>
         {
-            var specs = atlas.Items.Select(i => ItemButtons.Spec(i, bounds[i.Element.Name])).ToArray();
-            var sprites = RenderAll(specs, settings.Scale, options);
+            var recipes = atlas.Items.Select(i => ItemButtons.Recipe(i, bounds[i.Element.Name])).ToArray();
+            var sprites = RenderAll(recipes, settings.Scale, options);
             AtlasWriter.Write(AtlasPacker.Pack(atlas.Name, sprites, settings.Scale), root);
             Tick(sprites.Length);
         });
@@ -42,10 +42,10 @@ public static class Generator
         Tick(1);
     }
 
-    static RenderedSprite[] RenderAll(IReadOnlyList<SpriteSpec> specs, float scale, ParallelOptions options)
+    static RenderedSprite[] RenderAll(IReadOnlyList<SpriteRecipe> recipes, float scale, ParallelOptions options)
     {
-        var result = new RenderedSprite[specs.Count];
-        Parallel.For(0, specs.Count, options, i => result[i] = SpriteRenderer.Render(specs[i], scale));
+        var result = new RenderedSprite[recipes.Count];
+        Parallel.For(0, recipes.Count, options, i => result[i] = SpriteRenderer.Render(recipes[i], scale));
         return result;
     }
 

@@ -32,6 +32,7 @@ static class DesktopRun
         var engine = host.Engine;
 
         GameBoot.Start(engine, options with { PrepareArt = options.PrepareArt ?? ArtPreparation.Prepare });
+        StartupTimeline.Mark("game booted");
         if (options.Script != null)
         {
             using var automation = new Automation(host);

@@ -18,9 +18,12 @@ static class Hosts
         };
         if (!options.Headless)
         {
+            var fonts = WindowHost.BeginLoadingFonts(FontMemory);
             var window = new WindowHost(engineOptions, size);
             window.Engine.Log.Logged += logSink;
-            window.UseInstalledFonts();
+            StartupTimeline.Mark("window open");
+            window.UseInstalledFonts(fonts);
+            StartupTimeline.Mark("font ready");
             return window;
         }
         var host = new HeadlessHost(engineOptions);
@@ -28,4 +31,7 @@ static class Hosts
         host.Engine.Rendering.Renderer = new HeadlessRenderer { ScreenSize = size ?? new Vector2(Canvas.DesignWidth, Canvas.DesignHeight) };
         return host;
     }
+
+    /// <summary>The font picked last time, beside the art in the cache folder.</summary>
+    static string FontMemory => Path.Combine(CacheFolder.Root, "font.txt");
 }

@@ -2,6 +2,8 @@ using Glossy;
 using Glossy.Desktop;
 using Glossy.Engine;
 
+StartupTimeline.Mark("main entered");
+CacheFolder.StartJitProfile();
 var options = CommandLine.Parse(args, out var error);
 if (options == null)
 {

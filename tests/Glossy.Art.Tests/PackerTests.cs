@@ -7,7 +7,7 @@ public sealed class PackerTests
 {
     static RenderedSprite Sprite(string name, int w, int h, byte shade, int offX = 0, float scale = 1) => new()
     {
-        Spec = new SpriteSpec(name, 40, 40, _ => { }),
+        Recipe = new SpriteRecipe(name, 40, 40, _ => { }),
         Scale = scale, OffX = offX, OffY = 0, W = w, H = h,
         Pixels = Enumerable.Repeat(new byte[] { shade, 0, 0, 255 }, w * h).SelectMany(p => p).ToArray(),
     };
@@ -18,7 +18,7 @@ public sealed class PackerTests
         var sprites = new[] { Sprite("a", 10, 8, 200), Sprite("b", 10, 8, 200, offX: 5), Sprite("c", 10, 8, 100), Sprite("d", 8, 10, 200) };
         var packed = AtlasPacker.Pack("t", sprites, 1);
 
-        Assert.Equal(["a", "b", "c", "d"], packed.Placements.Select(p => p.Sprite.Spec.Name));
+        Assert.Equal(["a", "b", "c", "d"], packed.Placements.Select(p => p.Sprite.Recipe.Name));
         var (a, b, c, d) = (packed.Placements[0], packed.Placements[1], packed.Placements[2], packed.Placements[3]);
         Assert.Equal((a.Page, a.X, a.Y), (b.Page, b.X, b.Y));
         Assert.Equal(5, b.Sprite.OffX);

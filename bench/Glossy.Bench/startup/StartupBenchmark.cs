@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Glossy.Bench;
 
 /// <summary>Process start to the first frame of the start-up bar, against an empty Raylib window started the same
-/// way, and process start to the cover taking input less its designed one-second hold. Warm: the art cache and the
-/// save exist (a first run makes them). Needs a display (run under xvfb-run).</summary>
+/// way, and process start to the cover taking input less its designed one-second hold. Warm: the art cache, the save
+/// and the start-up's JIT profile exist (a first run and a run that quits make them). Needs a display (run under
+/// xvfb-run).</summary>
 public sealed class StartupBenchmark : IBenchmark
 {
     const string EmptyWindowChild = "--empty-window-child";
@@ -24,6 +25,7 @@ public sealed class StartupBenchmark : IBenchmark
         {
             var game = new[] { Dll("Glossy.Desktop"), "--mute", "--size", "576x1024", "--seconds", "60", "--data-dir", data };
             Measured(game, "Scene 'CoverLS' takes input"); // warms the art cache, the save and the disk cache
+            EndsByItself(game); // as a player's session ends, leaving what the next start reuses
             var firstFrame = new List<double>();
             var coverReady = new List<double>();
             for (int i = 0; i < Runs; i++)
@@ -39,6 +41,23 @@ public sealed class StartupBenchmark : IBenchmark
             figures.Report("cover_ready_overhead_s", Median(coverReady) - DesignedHold, "s");
         }
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
+    }
+
+    /// <summary>Runs the game for a few seconds of its own time and lets it quit.</summary>
+    static void EndsByItself(string[] game)
+    {
+        var args = game.ToList();
+        args[args.IndexOf("--seconds") + 1] = "3";
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        p.OutputDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        if (p.WaitForExit(TimeSpan.FromSeconds(90))) return;
+        p.Kill(entireProcessTree: true);
+        throw new InvalidOperationException($"{string.Join(' ', args)} did not end by itself");
     }
 
     static string Dll(string name) => Path.Combine(AppContext.BaseDirectory, name + ".dll");

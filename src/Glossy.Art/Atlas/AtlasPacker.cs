@@ -65,7 +65,7 @@ public static class AtlasPacker
         {
             var s = sprites[i];
             if (s.W > width || s.H > height)
-                throw new InvalidOperationException($"Sprite {s.Spec.Name} ({s.W}x{s.H}) is larger than an atlas page");
+                throw new InvalidOperationException($"Sprite {s.Recipe.Name} ({s.W}x{s.H}) is larger than an atlas page");
             int page = 0, x = 0, y = 0;
             for (; page < packers.Count; page++)
                 if (packers[page].TryPlace(s.W, s.H, out x, out y)) break;

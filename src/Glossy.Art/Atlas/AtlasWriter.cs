@@ -27,19 +27,19 @@ public static class AtlasWriter
         {
             var s = p.Sprite;
             json.WriteStartObject();
-            json.WriteString("name", s.Spec.Name);
+            json.WriteString("name", s.Recipe.Name);
             json.WriteNumber("page", p.Page);
             json.WriteNumber("x", p.X);
             json.WriteNumber("y", p.Y);
             json.WriteNumber("w", s.W);
             json.WriteNumber("h", s.H);
-            json.WriteNumber("frameW", s.Spec.FrameW);
-            json.WriteNumber("frameH", s.Spec.FrameH);
+            json.WriteNumber("frameW", s.Recipe.FrameW);
+            json.WriteNumber("frameH", s.Recipe.FrameH);
             json.WriteNumber("offX", Round(s.OffX / s.Scale));
             json.WriteNumber("offY", Round(s.OffY / s.Scale));
-            json.WriteNumber("pivotX", s.Spec.PivotX);
-            json.WriteNumber("pivotY", s.Spec.PivotY);
-            var b = s.Spec.Border;
+            json.WriteNumber("pivotX", s.Recipe.PivotX);
+            json.WriteNumber("pivotY", s.Recipe.PivotY);
+            var b = s.Recipe.Border;
             json.WriteStartArray("border");
             foreach (var v in new[] { b.Left, b.Bottom, b.Right, b.Top }) json.WriteNumberValue(v);
             json.WriteEndArray();

@@ -3,7 +3,7 @@ namespace Glossy.Art.Atlas;
 /// <summary>A drawn sprite trimmed to its visible pixels (straight-alpha RGBA), with its place in its frame.</summary>
 public sealed class RenderedSprite
 {
-    public required SpriteSpec Spec { get; init; }
+    public required SpriteRecipe Recipe { get; init; }
     public required float Scale { get; init; }
     /// <summary>Bottom-left corner of the trimmed rect inside the frame, in page pixels, y up.</summary>
     public required int OffX { get; init; }
@@ -18,7 +18,7 @@ public sealed class RenderedSprite
     {
         get
         {
-            float fh = MathF.Round(Spec.FrameH * Scale);
+            float fh = MathF.Round(Recipe.FrameH * Scale);
             return new SkiaSharp.SKRect(OffX / Scale, (fh - OffY - H) / Scale, (OffX + W) / Scale, (fh - OffY) / Scale);
         }
     }

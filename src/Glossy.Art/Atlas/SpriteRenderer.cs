@@ -6,28 +6,28 @@ namespace Glossy.Art.Atlas;
 /// <summary>Draws a sprite into its frame at the generation scale and trims it to its visible pixels.</summary>
 public static class SpriteRenderer
 {
-    public static SKBitmap DrawFrame(SpriteSpec spec, float scale)
+    public static SKBitmap DrawFrame(SpriteRecipe recipe, float scale)
     {
-        int w = Math.Max(1, (int)MathF.Round(spec.FrameW * scale));
-        int h = Math.Max(1, (int)MathF.Round(spec.FrameH * scale));
+        int w = Math.Max(1, (int)MathF.Round(recipe.FrameW * scale));
+        int h = Math.Max(1, (int)MathF.Round(recipe.FrameH * scale));
         var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Scale(scale);
-            spec.Draw(canvas);
+            recipe.Draw(canvas);
         }
         return bitmap;
     }
 
-    public static RenderedSprite Render(SpriteSpec spec, float scale)
+    public static RenderedSprite Render(SpriteRecipe recipe, float scale)
     {
-        using var bitmap = DrawFrame(spec, scale);
-        return Trim(spec, bitmap, scale);
+        using var bitmap = DrawFrame(recipe, scale);
+        return Trim(recipe, bitmap, scale);
     }
 
     /// <summary>Cuts the visible part out of a premultiplied frame and converts it to straight alpha.</summary>
-    public static RenderedSprite Trim(SpriteSpec spec, SKBitmap frame, float scale)
+    public static RenderedSprite Trim(SpriteRecipe recipe, SKBitmap frame, float scale)
     {
         int w = frame.Width, h = frame.Height;
         var src = frame.GetPixelSpan();
@@ -64,7 +64,7 @@ public static class SpriteRenderer
                 dst[i + 3] = a;
             }
         }
-        return new RenderedSprite { Spec = spec, Scale = scale, OffX = minX, OffY = h - minY - th, W = tw, H = th, Pixels = pixels };
+        return new RenderedSprite { Recipe = recipe, Scale = scale, OffX = minX, OffY = h - minY - th, W = tw, H = th, Pixels = pixels };
     }
 
     /// <summary>A trimmed sprite as a premultiplied image, for drawing it into another picture (buttons, sheets).</summary>

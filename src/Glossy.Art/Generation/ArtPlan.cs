@@ -11,7 +11,7 @@ namespace Glossy.Art.Generation;
 public enum ButtonKind { Wardrobe, Hair, Legs, Backdrop, Cover }
 
 /// <summary>A button picture made from an element once the element's drawn bounds are known.</summary>
-public sealed record ButtonItem(string Name, SpriteSpec Element, ButtonKind Kind)
+public sealed record ButtonItem(string Name, SpriteRecipe Element, ButtonKind Kind)
 {
     /// <summary>Where the button looks when the element spreads wider than its subject (a bag's long strap).</summary>
     public SkiaSharp.SKRect? Focus { get; init; }
@@ -22,7 +22,7 @@ public sealed record ButtonAtlas(string Name, IReadOnlyList<ButtonItem> Items);
 /// <summary>Every atlas of the game and what each sprite is drawn with, in item order.</summary>
 public sealed class ArtPlan
 {
-    public List<AtlasSpec> Atlases { get; } = new();
+    public List<AtlasRecipe> Atlases { get; } = new();
     public List<ButtonAtlas> Buttons { get; } = new();
 
     public const float BodyW = BodyTemplate.W, BodyH = BodyTemplate.H;
@@ -36,7 +36,7 @@ public sealed class ArtPlan
             {
                 var elements = Enumerable.Range(0, category.Count).Select(i =>
                     Body(Collections.ElementSprite(col, category, i), Wardrobe.Painter(col, category.Word, i, seed))).ToList();
-                plan.Atlases.Add(new AtlasSpec(Collections.ElementAtlas(col, category), elements));
+                plan.Atlases.Add(new AtlasRecipe(Collections.ElementAtlas(col, category), elements));
                 var kind = category.Word switch { "coafuri" => ButtonKind.Hair, "pantofi" or "colanti" => ButtonKind.Legs, _ => ButtonKind.Wardrobe };
                 SkiaSharp.SKRect? focus = category.Word != "posete" ? null : col == 0 ? new(164, 160, 214, 218) : new(72, 236, 120, 300);
                 plan.Buttons.Add(new ButtonAtlas(Collections.ButtonAtlas(col, category),
@@ -44,10 +44,10 @@ public sealed class ArtPlan
             }
         AddDecor(plan, Decor.Podium, StagePainter.Frame, StagePainter.Painter, _ => StagePainter.Detail, ButtonKind.Backdrop, seed);
         AddDecor(plan, Decor.Magazine, CoverPainter.Frame, CoverPainter.Painter, CoverPainter.Detail, ButtonKind.Cover, seed);
-        plan.Atlases.Add(new AtlasSpec("stage", new[]
+        plan.Atlases.Add(new AtlasRecipe("stage", new[]
         {
-            new SpriteSpec("wall-default", StagePainter.Frame.W, StagePainter.Frame.H, StagePainter.DefaultWall),
-            new SpriteSpec("floor-default", StagePainter.Frame.W, StagePainter.Frame.H, StagePainter.DefaultFloor),
+            new SpriteRecipe("wall-default", StagePainter.Frame.W, StagePainter.Frame.H, StagePainter.DefaultWall),
+            new SpriteRecipe("floor-default", StagePainter.Frame.W, StagePainter.Frame.H, StagePainter.DefaultFloor),
         }) { Detail = StagePainter.Detail });
         plan.Atlases.AddRange(SkinPlan.Atlases(seed));
         return plan;
@@ -59,21 +59,21 @@ public sealed class ArtPlan
         foreach (var category in categories)
         {
             var elements = Enumerable.Range(0, category.Count).Select(i =>
-                new SpriteSpec(Decor.ElementSprite(category, i), frame.W, frame.H, painter(category.Word, i, seed))).ToList();
-            plan.Atlases.Add(new AtlasSpec(Decor.ElementAtlas(category), elements) { Detail = detail(category.Word) });
+                new SpriteRecipe(Decor.ElementSprite(category, i), frame.W, frame.H, painter(category.Word, i, seed))).ToList();
+            plan.Atlases.Add(new AtlasRecipe(Decor.ElementAtlas(category), elements) { Detail = detail(category.Word) });
             plan.Buttons.Add(new ButtonAtlas(Decor.ButtonAtlas(category),
                 elements.Select((e, i) => new ButtonItem(Decor.ButtonSprite(category, i), e, kind)).ToList()));
         }
     }
 
 
-    static SpriteSpec Body(string name, Action<SkiaSharp.SKCanvas> draw) => new(name, BodyW, BodyH, draw) { PivotX = 0.5f, PivotY = 0 };
+    static SpriteRecipe Body(string name, Action<SkiaSharp.SKCanvas> draw) => new(name, BodyW, BodyH, draw) { PivotX = 0.5f, PivotY = 0 };
 
-    static AtlasSpec Model(int n)
+    static AtlasRecipe Model(int n)
     {
         var m = ModelLook.All[n - 1];
         var cut = HairCut.Of(m.Hair);
-        return new AtlasSpec($"pers{n}", new[]
+        return new AtlasRecipe($"pers{n}", new[]
         {
             Body($"pers{n}", c => ModelPainter.Body(c, m)),
             Body($"pers{n}-coafura0", c => HairPainter.Draw(c, cut, m.HairColor)),
@@ -81,8 +81,8 @@ public sealed class ArtPlan
             Body($"pers{n}-wink", c => ModelPainter.Lids(c, m, 1, wink: true)),
             Body($"pers{n}-clipit1", c => ModelPainter.Lids(c, m, 0.5f, wink: false)),
             Body($"pers{n}-clipit2", c => ModelPainter.Lids(c, m, 1, wink: false)),
-            new SpriteSpec("nor", Greeting.CloudW, Greeting.CloudH, Greeting.Cloud),
-            new SpriteSpec("text", Greeting.TextW, Greeting.TextH, c => Greeting.Caption(c, m.Greeting)),
+            new SpriteRecipe("nor", Greeting.CloudW, Greeting.CloudH, Greeting.Cloud),
+            new SpriteRecipe("text", Greeting.TextW, Greeting.TextH, c => Greeting.Caption(c, m.Greeting)),
         });
     }
 }

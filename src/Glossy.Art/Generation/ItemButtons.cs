@@ -11,7 +11,7 @@ public static class ItemButtons
     public const float Size = 100;
     const float Margin = 9;
 
-    public static SpriteSpec Spec(ButtonItem item, SKRect bounds) => new(item.Name, Size, Size, c => Draw(c, item, bounds));
+    public static SpriteRecipe Recipe(ButtonItem item, SKRect bounds) => new(item.Name, Size, Size, c => Draw(c, item, bounds));
 
     static void Draw(SKCanvas c, ButtonItem item, SKRect bounds)
     {

@@ -52,7 +52,7 @@ public static class ContactSheets
     static Action<SKCanvas> Then(this Action<SKCanvas> draw, float dx, float dy) => c => { c.Save(); c.Translate(dx, dy); draw(c); c.Restore(); };
 
     static Action<SKCanvas>[] Layers(params object[] layers) =>
-        layers.Select(l => l is SpriteSpec s ? s.Draw : (Action<SKCanvas>)l).ToArray();
+        layers.Select(l => l is SpriteRecipe s ? s.Draw : (Action<SKCanvas>)l).ToArray();
 
     /// <summary>Each cover: one frame, title, subtitle and filter over a stand-in photo of a model on stage.</summary>
     static void Covers(string path, ArtPlan plan)
@@ -70,7 +70,7 @@ public static class ContactSheets
     }
 
     /// <summary>Whole looks from every collection, layered as the model view stacks them, at full size.</summary>
-    static void Outfits(string path, ArtPlan plan, AtlasSpec[] models)
+    static void Outfits(string path, ArtPlan plan, AtlasRecipe[] models)
     {
         var cells = new List<Action<SKCanvas>[]>();
         for (int col = 0; col < 4; col++)
@@ -80,7 +80,7 @@ public static class ContactSheets
             {
                 var m = models[(col * 4 + look) % 12].Sprites;
                 int i = look * 3 + col;
-                var layers = new List<SpriteSpec> { m[0] };
+                var layers = new List<SpriteRecipe> { m[0] };
                 bool dress = look % 2 == 0;
                 layers.Add(look == 3 ? m[1] : cats[0][i % cats[0].Count]);
                 if (dress) layers.Add(cats[1][i % cats[1].Count]);
@@ -111,12 +111,12 @@ public static class ContactSheets
         foreach (var group in new[] { "B-", "B-L1-", "B-L2-", "B-L3-" })
         {
             var atlases = plan.Buttons.Where(b => b.Name.StartsWith(group) && (group != "B-" || !b.Name.StartsWith("B-L"))).ToArray();
-            var cells = atlases.SelectMany(a => a.Items.Select(i => Layers(ItemButtons.Spec(i, bounds[i.Element.Name])))).ToArray();
+            var cells = atlases.SelectMany(a => a.Items.Select(i => Layers(ItemButtons.Recipe(i, bounds[i.Element.Name])))).ToArray();
             Grid(Path.Combine(dir, $"buttons-{group.Trim('-')}.png"), cells, new SKRect(0, 0, ItemButtons.Size, ItemButtons.Size), 16, 1);
         }
     }
 
-    static void Skin(string path, AtlasSpec atlas)
+    static void Skin(string path, AtlasRecipe atlas)
     {
         float w = atlas.Sprites.Max(s => s.FrameW), h = atlas.Sprites.Max(s => s.FrameH);
         float scale = Math.Min(1, 300 / Math.Max(w, h));

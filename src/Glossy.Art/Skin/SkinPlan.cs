@@ -10,20 +10,20 @@ namespace Glossy.Art.Skin;
 /// <summary>The interface skin's atlases; names are listed in the generator's README.</summary>
 public static class SkinPlan
 {
-    static SpriteSpec S(string name, float w, float h, Action<SKCanvas> draw, Insets border = default) => new(name, w, h, draw) { Border = border };
+    static SpriteRecipe S(string name, float w, float h, Action<SKCanvas> draw, Insets border = default) => new(name, w, h, draw) { Border = border };
 
-    public static IEnumerable<AtlasSpec> Atlases(int seed)
+    public static IEnumerable<AtlasRecipe> Atlases(int seed)
     {
-        yield return new AtlasSpec("ui", Ui().ToList());
-        yield return new AtlasSpec("icons", Icons.Names.Select(n => S("icon-" + n, 48, 48, c => Icons.Draw(c, n, Palette.White))).ToList());
-        yield return new AtlasSpec("categories", Categories().ToList());
-        yield return new AtlasSpec("collections", Enumerable.Range(0, 4).Select(i => S($"collection{i + 1}", 200, 260, c => Cards.Collection(c, i))).ToList());
-        yield return new AtlasSpec("achievements", Enumerable.Range(1, 15).Select(i => S(i.ToString(), 96, 96, c => Cards.Achievement(c, i))).ToList());
-        yield return new AtlasSpec("daily", new[]
+        yield return new AtlasRecipe("ui", Ui().ToList());
+        yield return new AtlasRecipe("icons", Icons.Names.Select(n => S("icon-" + n, 48, 48, c => Icons.Draw(c, n, Palette.White))).ToList());
+        yield return new AtlasRecipe("categories", Categories().ToList());
+        yield return new AtlasRecipe("collections", Enumerable.Range(0, 4).Select(i => S($"collection{i + 1}", 200, 260, c => Cards.Collection(c, i))).ToList());
+        yield return new AtlasRecipe("achievements", Enumerable.Range(1, 15).Select(i => S(i.ToString(), 96, 96, c => Cards.Achievement(c, i))).ToList());
+        yield return new AtlasRecipe("daily", new[]
         {
             S("day-reached", 110, 130, c => Cards.Day(c, 0)), S("day-claimed", 110, 130, c => Cards.Day(c, 1)), S("day-claimable", 110, 130, c => Cards.Day(c, 2)),
         });
-        yield return new AtlasSpec("particles", new[]
+        yield return new AtlasRecipe("particles", new[]
         {
             S("particle-sparkle", 32, 32, c => Confetti.Sparkle(c, P(16, 16), 13, Palette.White)),
             S("particle-heart", 32, 32, c => StagePainter.Heart(c, P(16, 17), 11, Palette.PinkLight)),
@@ -31,16 +31,16 @@ public static class SkinPlan
             S("particle-diamond", 32, 32, c => Widgets.Diamond(c, new SKRect(2, 2, 30, 30))),
             S("particle-dot", 32, 32, c => Shade.Glow(c, P(16, 16), 15, Palette.White)),
         });
-        yield return new AtlasSpec("backgrounds", Backgrounds.Names.Select(n => S("bg-" + n, 576, 1024, c => Backgrounds.Draw(c, n, seed))).ToList())
+        yield return new AtlasRecipe("backgrounds", Backgrounds.Names.Select(n => S("bg-" + n, 576, 1024, c => Backgrounds.Draw(c, n, seed))).ToList())
             { Detail = Backgrounds.Detail };
-        yield return new AtlasSpec("transitions", new[]
+        yield return new AtlasRecipe("transitions", new[]
         {
             S("transition-classic", 576, 1024, c => Backgrounds.Transition(c, seed)),
             S("black-bars", 64, 1024, Backgrounds.Bars),
         }) { Detail = Backgrounds.Detail };
     }
 
-    static IEnumerable<SpriteSpec> Ui()
+    static IEnumerable<SpriteRecipe> Ui()
     {
         foreach (var (name, color) in new[] { ("pink", Palette.Pink), ("violet", Palette.Violet), ("gold", Ink.Hex(0xE8A93A)), ("grey", Palette.Grey) })
         {
@@ -84,7 +84,7 @@ public static class SkinPlan
         Widgets.Diamond(c, new SKRect(62, 10, 84, 32));
     }
 
-    static IEnumerable<SpriteSpec> Categories()
+    static IEnumerable<SpriteRecipe> Categories()
     {
         var words = Collections.Distinct.Select(d => d.Word).Concat(Decor.Podium.Select(p => p.Word)).Concat(Decor.Magazine.Select(m => m.Word));
         foreach (var word in words)

@@ -42,6 +42,13 @@ public sealed class WindowHost : IHost
     /// <summary>Loads the machine's font for text (the choice is logged, so attach the log's sink first).</summary>
     public void UseInstalledFonts() => Engine.Fonts.UseInstalledFonts(new RaylibFontLoader());
 
+    /// <summary>Picks and rasterises the machine's font on a worker, starting from the one remembered in
+    /// <paramref name="memory"/>; it needs no window, so it can run while the window opens.</summary>
+    public static Task<FontChoice> BeginLoadingFonts(string memory) => Task.Run(() => FontLibrary.Choose(new RaylibFontLoader(), memory));
+
+    /// <summary>Uses the font of <see cref="BeginLoadingFonts"/>, waiting for it (the choice is logged).</summary>
+    public void UseInstalledFonts(Task<FontChoice> loading) => Engine.Fonts.Use(loading.GetAwaiter().GetResult());
+
     /// <summary>The tallest 9:16 window that leaves room for the desktop's panels.</summary>
     static void FitMonitor()
     {

@@ -10,49 +10,73 @@ sealed unsafe class GpuTextures : IDisposable
     const int MagFilter = 0x2800, MinFilter = 0x2801, Linear = 0x2601, Nearest = 0x2600, LinearMipmapLinear = 0x2703;
     const int WrapS = 0x2802, WrapT = 0x2803, ClampToEdge = 0x812F;
 
+    /// <summary>Mipmapped textures with more pixels go up at half size first and in full a frame later, so the
+    /// first frame that shows them (the start-up's text) is not held up by the whole upload.</summary>
+    const int CoarseFirstAbove = 1024 * 512;
+
     readonly Dictionary<Texture, (uint Id, int Revision, int Width, int Height)> _uploaded = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Textures whose GPU copy is, for now, their half-size level, with the frame it went up in.</summary>
+    readonly Dictionary<Texture, long> _coarse = new(ReferenceEqualityComparer.Instance);
+    long _frame;
 
     public int Count => _uploaded.Count;
+
+    /// <summary>Set by the renderer around window frames; off-screen pictures always get the full pixels.</summary>
+    public bool InWindowFrame { get; set; }
+
+    /// <summary>Called once a window frame, before it is drawn.</summary>
+    public void NextFrame() => _frame++;
 
     /// <summary>The GL id of <paramref name="texture"/>, uploading it when needed; null draws plain white.</summary>
     public uint IdOf(Texture? texture)
     {
         if (texture == null) return Rlgl.GetTextureIdDefault();
-        if (_uploaded.TryGetValue(texture, out var gpu) && gpu.Revision == texture.Revision) return gpu.Id == 0 ? Rlgl.GetTextureIdDefault() : gpu.Id;
-        fixed (byte* px = texture.Pixels)
+        bool known = _uploaded.TryGetValue(texture, out var gpu);
+        if (known && gpu.Revision == texture.Revision)
         {
-            if (gpu.Id != 0 && gpu.Width == texture.Width && gpu.Height == texture.Height)
+            if (gpu.Id == 0) return Rlgl.GetTextureIdDefault();
+            if (!_coarse.TryGetValue(texture, out long frame) || (frame == _frame && InWindowFrame)) return gpu.Id;
+        }
+        bool coarse = !known && InWindowFrame && texture.Mipmaps && texture.Width * texture.Height > CoarseFirstAbove;
+        if (gpu.Id != 0 && gpu.Width == texture.Width && gpu.Height == texture.Height && !texture.Mipmaps)
+        {
+            fixed (byte* px = texture.Pixels) Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, px);
+        }
+        else
+        {
+            if (gpu.Id != 0) Rlgl.UnloadTexture(gpu.Id);
+            gpu.Id = Load(texture, coarse);
+            if (gpu.Id == 0)
             {
-                Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, px);
-                if (texture.Mipmaps) Mipmaps(gpu.Id, texture);
+                // Remembered as failed at this revision, so the log hears of it once.
+                Log.Error($"Texture '{texture.Name}' ({texture.Width}x{texture.Height}) could not be uploaded; drawn white");
+                _uploaded[texture] = (0, texture.Revision, texture.Width, texture.Height);
+                return Rlgl.GetTextureIdDefault();
             }
-            else
-            {
-                if (gpu.Id != 0) Rlgl.UnloadTexture(gpu.Id);
-                gpu.Id = Rlgl.LoadTexture(px, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-                if (gpu.Id == 0)
-                {
-                    // Remembered as failed at this revision, so the log hears of it once.
-                    Log.Error($"Texture '{texture.Name}' ({texture.Width}x{texture.Height}) could not be uploaded; drawn white");
-                    _uploaded[texture] = (0, texture.Revision, texture.Width, texture.Height);
-                    return Rlgl.GetTextureIdDefault();
-                }
-                if (texture.Mipmaps) Mipmaps(gpu.Id, texture);
-                Rlgl.TextureParameters(gpu.Id, MagFilter, texture.Smooth ? Linear : Nearest);
-                Rlgl.TextureParameters(gpu.Id, MinFilter, !texture.Smooth ? Nearest : texture.Mipmaps ? LinearMipmapLinear : Linear);
-                Rlgl.TextureParameters(gpu.Id, WrapS, ClampToEdge);
-                Rlgl.TextureParameters(gpu.Id, WrapT, ClampToEdge);
-            }
+            Rlgl.TextureParameters(gpu.Id, MagFilter, texture.Smooth ? Linear : Nearest);
+            Rlgl.TextureParameters(gpu.Id, MinFilter, !texture.Smooth ? Nearest : texture.Mipmaps ? LinearMipmapLinear : Linear);
+            Rlgl.TextureParameters(gpu.Id, WrapS, ClampToEdge);
+            Rlgl.TextureParameters(gpu.Id, WrapT, ClampToEdge);
         }
         _uploaded[texture] = (gpu.Id, texture.Revision, texture.Width, texture.Height);
+        if (coarse) _coarse[texture] = _frame;
+        else _coarse.Remove(texture);
         texture.Handle = (int)gpu.Id;
         return gpu.Id;
     }
 
-    static void Mipmaps(uint id, Texture texture)
+    /// <summary>A new GL texture of <paramref name="texture"/>'s pixels (from its half-size level when
+    /// <paramref name="coarse"/>); its smaller levels, when it has them, are made on the CPU rather than by the
+    /// driver, which on a software one costs many times more.</summary>
+    static uint Load(Texture texture, bool coarse)
     {
-        int levels = 1;
-        Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
+        if (!texture.Mipmaps)
+            fixed (byte* px = texture.Pixels) return Rlgl.LoadTexture(px, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var chain = MipChain.For(texture, keep: coarse, out int levels);
+        int skip = coarse ? 1 : 0;
+        fixed (byte* px = chain)
+            return Rlgl.LoadTexture(px + (coarse ? texture.Width * texture.Height * 4 : 0), Math.Max(1, texture.Width >> skip),
+                Math.Max(1, texture.Height >> skip), PixelFormat.UncompressedR8G8B8A8, levels - skip);
     }
 
     public void ReleaseUnused(IReadOnlySet<Texture> keep)
@@ -69,6 +93,7 @@ sealed unsafe class GpuTextures : IDisposable
     {
         if (_uploaded[t].Id != 0) Rlgl.UnloadTexture(_uploaded[t].Id);
         _uploaded.Remove(t);
+        _coarse.Remove(t);
         t.Handle = 0;
     }
 

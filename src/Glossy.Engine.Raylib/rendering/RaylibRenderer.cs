@@ -22,7 +22,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(ToRaylib(frame.ClearColor));
-        Draw(frame);
+        _textures.NextFrame();
+        _textures.InWindowFrame = true;
+        try { Draw(frame); }
+        finally { _textures.InWindowFrame = false; }
         if (KeepWindowPixels) LastWindowPixels = OffscreenTarget.TakeTexture(Raylib_cs.Raylib.LoadImageFromScreen(), flip: true, "Window");
         Raylib_cs.Raylib.EndDrawing();
         LastBatchCount = frame.BatchCount;

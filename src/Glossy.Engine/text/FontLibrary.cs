@@ -26,21 +26,68 @@ public sealed class FontLibrary
     public FontLibrary() { Default = Builtin; }
 
     /// <summary>Picks the installed font and loads it with <paramref name="loader"/>; falls back to the built-in one.</summary>
-    public void UseInstalledFonts(IFontLoader loader, IReadOnlyList<InstalledFont>? installed = null)
+    public void UseInstalledFonts(IFontLoader loader, IReadOnlyList<InstalledFont>? installed = null) =>
+        Use(Choose(loader, installed ?? InstalledFont.Discover()));
+
+    /// <summary>The first of <see cref="Preferred"/> in <paramref name="installed"/> that loads. Any thread.</summary>
+    public static FontChoice Choose(IFontLoader loader, IReadOnlyList<InstalledFont> installed)
     {
-        installed ??= InstalledFont.Discover();
+        var problems = new List<string>();
         foreach (var family in Preferred)
         {
             var file = InstalledFont.Pick(installed, family);
             if (file == null) continue;
-            var face = loader.Load(file.Path);
+            var face = loader.Load(file.Path, out var problem);
             if (face == null)
             {
-                Log.Warning($"Font '{family}' at {file.Path} could not be loaded; trying the next one");
+                problems.Add($"Font '{family}' at {file.Path} could not be loaded ({problem}); trying the next one");
                 continue;
             }
-            Default = new Font(family, file.Path, face);
-            Log.Info($"Font: {family} ({file.Path})");
+            return new FontChoice(new Font(family, file.Path, face), file with { Family = family }, problems);
+        }
+        return new FontChoice(null, null, problems);
+    }
+
+    /// <summary>Like <see cref="Choose(IFontLoader, IReadOnlyList{InstalledFont})"/> with the machine's fonts
+    /// (<paramref name="discover"/>, by default <see cref="InstalledFont.Discover"/>), but starts from the font
+    /// remembered in <paramref name="memory"/> without waiting for them; they are then looked through on a worker,
+    /// and a better font installed since is remembered for the next start. Any thread.</summary>
+    public static FontChoice Choose(IFontLoader loader, string memory, Func<IReadOnlyList<InstalledFont>>? discover = null)
+    {
+        discover ??= InstalledFont.Discover;
+        if (RememberedFont.Read(memory) is { } known)
+        {
+            var remembered = Choose(loader, new[] { known });
+            if (remembered.Font != null)
+            {
+                Task.Run(() => Remember(memory, discover(), known));
+                return remembered;
+            }
+        }
+        var choice = Choose(loader, discover());
+        if (choice.File != null) RememberedFont.Write(memory, choice.File);
+        return choice;
+    }
+
+    /// <summary>Writes the best installed font to <paramref name="memory"/> when it is not <paramref name="known"/>.</summary>
+    static void Remember(string memory, IReadOnlyList<InstalledFont> installed, InstalledFont known)
+    {
+        foreach (var family in Preferred)
+        {
+            if (InstalledFont.Pick(installed, family) is not { } best) continue;
+            if (best.Path != known.Path) RememberedFont.Write(memory, best with { Family = family });
+            return;
+        }
+    }
+
+    /// <summary>Logs <paramref name="choice"/> and makes its font the default (the built-in one without a font).</summary>
+    public void Use(FontChoice choice)
+    {
+        foreach (var problem in choice.Problems) Log.Warning(problem);
+        if (choice.Font is { } font)
+        {
+            Default = font;
+            Log.Info($"Font: {font.Name} ({font.Path})");
             return;
         }
         Default = Builtin;

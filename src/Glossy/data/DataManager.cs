@@ -113,6 +113,7 @@ public partial class DataManager : Component
         PodiumLockedItems = SaveFileLoader.Load(podiumLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Podium, -1));
         MagazineLockedItems = SaveFileLoader.Load(magazineLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Magazine, -1));
         SaveRepairs.Run();
+        StartupTimeline.Mark("save read");
         OnFinishLoadingData.Invoke();
     }
 

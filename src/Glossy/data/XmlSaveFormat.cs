@@ -42,8 +42,35 @@ public static class XmlSaveFormat
             SaveFileSerializers.Value.TryGetValue(typeof(T), out var shared) ? shared : new XmlSerializer(typeof(T));
     }
 
-    /// <summary>Builds the serializers now (a start-up runs this on a worker while the window opens).</summary>
-    public static void Prepare() => _ = SaveFileSerializers.Value;
+    /// <summary>Builds the serializers now and takes a sample of each type through them once, so their generated code
+    /// is compiled too (a start-up runs this on a worker while the window opens).</summary>
+    public static void Prepare()
+    {
+        foreach (var (type, serializer) in SaveFileSerializers.Value)
+        {
+            try
+            {
+                using var stream = new MemoryStream();
+                using (var writer = XmlWriter.Create(stream, WriterSettings)) serializer.Serialize(writer, Sample(type));
+                stream.Position = 0;
+                using var reader = XmlReader.Create(stream, ReaderSettings);
+                serializer.Deserialize(reader);
+            }
+            catch (Exception e) when (e is InvalidOperationException or XmlException or MissingMethodException)
+            {
+                // Only a warm-up: the real read of the file reports any fault.
+            }
+        }
+    }
+
+    /// <summary>A default record of <paramref name="type"/>; a list holds one.</summary>
+    static object? Sample(Type type)
+    {
+        var value = Activator.CreateInstance(type);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && value is System.Collections.IList list)
+            list.Add(Sample(type.GetGenericArguments()[0]));
+        return value;
+    }
 
     public static void Write<T>(T data, Stream stream)
     {

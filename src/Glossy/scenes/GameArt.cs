@@ -51,6 +51,7 @@ public static class GameArt
                 else Root = task.Result;
             }
             IsPrepared = true;
+            StartupTimeline.Mark("art located");
         }
         if (Root == null) yield break;
         var assets = Engine.Current.Assets;
@@ -62,6 +63,7 @@ public static class GameArt
             yield return done + (1 - done) * loader.Progress;
             yield return new Breather();
         }
+        StartupTimeline.Mark("art loaded");
         if (loader.Error != null) Log.Error($"Loading the art failed: {loader.Error}");
         else CrossSceneObjects.DressWithArt();
         yield return 1f;
