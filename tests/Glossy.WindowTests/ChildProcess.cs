@@ -11,7 +11,10 @@ public static class ChildProcess
     public sealed record Result(int ExitCode, string Output, string Errors)
     {
         /// <summary>All a person needs to see why the run went wrong.</summary>
-        public string Report => $"exit code {ExitCode}\n--- stdout ---\n{Output}\n--- stderr ---\n{Errors}";
+        public string Report => $"exit code {ExitCode}{Signal}\n--- stdout ---\n{Output}\n--- stderr ---\n{Errors}";
+
+        // The shell's convention, which .NET follows for a child that a signal ended (a crash in native code, say).
+        string Signal => !OperatingSystem.IsWindows() && ExitCode > 128 ? $" (ended by signal {ExitCode - 128})" : "";
     }
 
     public static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
