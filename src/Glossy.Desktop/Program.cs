@@ -3,7 +3,6 @@ using Glossy.Desktop;
 using Glossy.Engine;
 
 StartupTimeline.Mark("main entered");
-CacheFolder.StartJitProfile();
 var options = CommandLine.Parse(args, out var error);
 if (options == null)
 {
@@ -11,4 +10,6 @@ if (options == null)
     Console.Error.WriteLine(CommandLine.Usage);
     return 2;
 }
+// A headless run compiles other code; its profile would not help the window's start.
+if (!options.Headless) CacheFolder.StartJitProfile();
 return DesktopRun.Run(options);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Glossy.Engine;
+using GameEngine = Glossy.Engine.Engine;
 
 namespace Glossy.Flow;
 
@@ -12,10 +13,23 @@ public sealed class PreLoadingManager : Component
     /// <summary>The data store's object, inactive in the scene until the first frame is drawn.</summary>
     public GameObject? DataStore;
 
+    /// <summary>Behind the start-up bar only the bar moves, so loading may take most of each frame.</summary>
+    static readonly TimeSpan LoadingBudget = TimeSpan.FromMilliseconds(12);
+    TimeSpan _usualSceneBudget, _usualAssetBudget;
+
     protected override void Start()
     {
+        var engine = GameEngine.Current;
+        (_usualSceneBudget, _usualAssetBudget) = (engine.Scenes.FrameBudget, engine.Assets.FrameBudget);
+        engine.Scenes.FrameBudget = engine.Assets.FrameBudget = LoadingBudget;
         TransitionManager.Instance?.StartProgressTransition(Next);
         StartRoutine(AfterFirstFrame());
+    }
+
+    protected override void OnDestroy()
+    {
+        var engine = GameEngine.Current;
+        (engine.Scenes.FrameBudget, engine.Assets.FrameBudget) = (_usualSceneBudget, _usualAssetBudget);
     }
 
     IEnumerator AfterFirstFrame()

@@ -19,8 +19,11 @@ public sealed class GameStartTests
     [InlineData("Nowhere", "CoverLS")]
     public void The_start_up_leads_to_the_cover_or_the_scene_named_on_the_command_line(string? scene, string reached)
     {
+        var usual = (new SceneManager().FrameBudget, new Assets().FrameBudget);
         using var host = Boot(new LaunchOptions { Scene = scene });
         Assert.Equal(reached, host.Scenes.ActiveScene.Name);
+        // Loading had more of each frame behind the start-up bar only.
+        Assert.Equal(usual, (host.Engine.Scenes.FrameBudget, host.Engine.Assets.FrameBudget));
         Assert.Equal(scene == "Nowhere", host.Contains("Unknown scene 'Nowhere'"));
         Assert.Null(GameObject.Find("GameManagers/DebugPanel"));
     }
