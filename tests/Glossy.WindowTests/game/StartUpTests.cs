@@ -23,10 +23,11 @@ public sealed class StartUpTests
     {
         var dir = Path.Combine(Path.GetTempPath(), $"glossy-start-{Guid.NewGuid():N}");
         Directory.CreateDirectory(dir);
-        var bar = Path.Combine(dir, "bar.png");
+        // Several shots of the bar, so a slow or a quick machine still catches it part-way in one of them.
+        var bars = Enumerable.Range(1, 6).Select(i => Path.Combine(dir, $"bar{i}.png")).ToArray();
         var script = Path.Combine(dir, "start.txt");
-        // A shot a second after the bar's: the run ends at the first one taken once the cover takes input.
-        File.WriteAllLines(script, new[] { "wait 1.5", $"shot {bar}" }
+        // Then a shot a second: the run ends at the first one taken once the cover takes input.
+        File.WriteAllLines(script, bars.SelectMany(bar => new[] { "wait 0.5", $"shot {bar}" })
             .Concat(Enumerable.Range(1, 80).SelectMany(i => new[] { "wait 1", $"shot {Path.Combine(dir, $"cover{i}.png")}" })));
         const string Ready = "Scene 'CoverLS' takes input";
         static string? CoverShot(string log)
@@ -44,21 +45,12 @@ public sealed class StartUpTests
             Assert.Contains("Art generated", run.Errors);
             var cover = CoverShot(run.Errors);
             Assert.NotNull(cover);
-            CopyForReview(("bar", bar), ("cover", cover!));
+            var partWay = bars.Where(File.Exists).FirstOrDefault(bar => BarIsPartWay(Texture.LoadPng(File.ReadAllBytes(bar))));
+            Assert.True(partWay != null, "no shot of the start-up shows the bar part-way");
+            CopyForReview(("bar", partWay!), ("cover", cover!));
+            Assert.True(Near(At(Texture.LoadPng(File.ReadAllBytes(partWay!)), 0.05f, 0.9f), "#FDE3EF"), "the start-up background");
 
-            // The bar sits at 30% of the height: a violet fill on its left, the pink of the empty part on its right.
-            var shot = Texture.LoadPng(File.ReadAllBytes(bar));
-            int filled = 0, empty = 0;
-            for (float x = 0.16f; x <= 0.84f; x += 0.01f)
-            {
-                var c = At(shot, x, 0.3f);
-                if (Near(c, "#7A4FC9")) filled++;
-                else if (Near(c, "#F06EAA")) empty++;
-            }
-            Assert.True(filled > 2 && empty > 2, $"the bar is not part-way: {filled} filled, {empty} empty samples");
-            Assert.True(Near(At(shot, 0.05f, 0.9f), "#FDE3EF"), "the start-up background");
-
-            shot = Texture.LoadPng(File.ReadAllBytes(cover!));
+            var shot = Texture.LoadPng(File.ReadAllBytes(cover!));
             Assert.True(Light(At(shot, 0.05f, 0.5f)), "the cover's light background");
             Assert.True(Dark(At(shot, 0.72f, 0.95f)) && Dark(At(shot, 0.93f, 0.95f)), "the diamond counter's frame, top right");
             var diamond = At(shot, 0.68f, 0.95f);
@@ -68,6 +60,19 @@ public sealed class StartUpTests
             Assert.True(colours.Count > 10, $"the models are missing: {colours.Count} colours down the middle");
         }
         finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    /// <summary>The bar sits at 30% of the height: a violet fill on its left, the pink of the empty part on its right.</summary>
+    static bool BarIsPartWay(Texture shot)
+    {
+        int filled = 0, empty = 0;
+        for (float x = 0.16f; x <= 0.84f; x += 0.01f)
+        {
+            var c = At(shot, x, 0.3f);
+            if (Near(c, "#7A4FC9")) filled++;
+            else if (Near(c, "#F06EAA")) empty++;
+        }
+        return filled > 2 && empty > 2;
     }
 
     /// <summary>Keeps the last screenshots where a person can look at them.</summary>
