@@ -59,21 +59,12 @@ static class CrossSceneObjects
         Dress(classic, "transitions", "transition-classic");
         TitleArtFor(classic.Transform);
 
-        var percentage = root.Transform.Find("Transitions/PercentageTransition")!;
-        Dress(percentage.GameObject.GetComponent<Image>()!, "backgrounds", "bg-loading");
-        TitleArtFor(percentage);
-        if (Dress(percentage.Find("ProgressBar")!.GameObject.GetComponent<Image>()!, "ui", "progress-back", ImageType.Sliced))
-        {
-            var fill = percentage.Find("ProgressBar/Fill")!.GameObject.GetComponent<Image>()!;
-            Dress(fill, "ui", "progress-fill", ImageType.Filled);
-            fill.RectTransform.Stretch();
-        }
-        if (percentage.Find("ProgressText")?.GameObject.GetComponent<Text>() is { } progress) progress.Color = Palette.Ink;
+        StartUpScreen.DressWithArt(root.Transform.Find("Transitions/PercentageTransition")!);
         CheatsPanel.DressWithArt(root.Transform);
     }
 
     /// <summary>The overlay's lettered title gives way to the title art, in the same place.</summary>
-    static void TitleArtFor(Transform overlay)
+    public static void TitleArtFor(Transform overlay)
     {
         if (overlay.Find("Title") is not RectTransform { GameObject.ActiveSelf: true } title || GameArt.Sprite("ui", "title-logo") == null) return;
         title.GameObject.SetActive(false);
@@ -133,19 +124,7 @@ static class CrossSceneObjects
         t.InterstitialBlackTransition = interstitial.GameObject;
         interstitial.GameObject.SetActive(false);
 
-        // In the colours of the loading picture, which takes its place once the art is loaded.
-        var percentage = SceneBuilder.Cover(canvas, "PercentageTransition", Palette.Blush);
-        SceneBuilder.Label(percentage.Transform, "Title", "Glossy", 110, Palette.DeepPink).At(new Vector2(0.5f, 0.6f), new Vector2(540, 160));
-        var frame = SceneBuilder.Image(percentage.Transform, "ProgressBar", Palette.Pink).At(new Vector2(0.5f, 0.3f), new Vector2(420, 36));
-        var fill = SceneBuilder.Image(frame.Transform, "Fill", Palette.Violet);
-        fill.RectTransform.Stretch(inset: 4);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
-        t.PercentageProgressBar = fill;
-        t.ProgressText = SceneBuilder.Label(percentage.Transform, "ProgressText", "0%", 40, Palette.DeepPink).At(new Vector2(0.5f, 0.3f), new Vector2(300, 56), new Vector2(0, 56));
-        t.PercentageTransition = percentage.GameObject;
-        percentage.GameObject.SetActive(false);
+        (t.PercentageTransition, t.PercentageProgressBar, t.ProgressText) = StartUpScreen.Build(canvas);
 
         // Last sibling: the fade through black draws over every other overlay.
         var black = SceneBuilder.Cover(canvas, "BlackTransition", Color.Black.WithAlpha(0));

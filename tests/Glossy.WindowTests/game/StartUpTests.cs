@@ -48,7 +48,9 @@ public sealed class StartUpTests
             var partWay = bars.Where(File.Exists).FirstOrDefault(bar => BarIsPartWay(Texture.LoadPng(File.ReadAllBytes(bar))));
             Assert.True(partWay != null, "no shot of the start-up shows the bar part-way");
             CopyForReview(("bar", partWay!), ("cover", cover!));
-            Assert.True(Near(At(Texture.LoadPng(File.ReadAllBytes(partWay!)), 0.05f, 0.9f), "#FDE3EF"), "the start-up background");
+            var start = Texture.LoadPng(File.ReadAllBytes(partWay!));
+            // The backdrop runs from lavender at the bottom to blush at the top.
+            Assert.True(Near(At(start, 0.05f, 0.9f), "#FBE2F0") && Near(At(start, 0.05f, 0.05f), "#E7D7F8"), "the start-up background");
 
             var shot = Texture.LoadPng(File.ReadAllBytes(cover!));
             Assert.True(Light(At(shot, 0.05f, 0.5f)), "the cover's light background");
@@ -62,17 +64,19 @@ public sealed class StartUpTests
         finally { Directory.Delete(dir, recursive: true); }
     }
 
-    /// <summary>The bar sits at 30% of the height: a violet fill on its left, the pink of the empty part on its right.</summary>
+    /// <summary>The bar sits at 30% of the height: the pink-to-violet fill on its left, the white of the empty track on
+    /// its right, and nothing else between them but an edge pixel of the fill's round end.</summary>
     static bool BarIsPartWay(Texture shot)
     {
-        int filled = 0, empty = 0;
-        for (float x = 0.16f; x <= 0.84f; x += 0.01f)
+        int filled = 0, empty = 0, other = 0, lastFilled = -1, firstEmpty = int.MaxValue, i = 0;
+        for (float x = 0.16f; x <= 0.84f; x += 0.01f, i++)
         {
             var c = At(shot, x, 0.3f);
-            if (Near(c, "#7A4FC9")) filled++;
-            else if (Near(c, "#F06EAA")) empty++;
+            if (c.G < 0.55f && c.B > 0.55f && c.R > 0.4f) { filled++; lastFilled = i; }
+            else if (Near(c, "#FFFFFF")) { empty++; firstEmpty = Math.Min(firstEmpty, i); }
+            else other++;
         }
-        return filled > 2 && empty > 2;
+        return filled > 2 && empty > 2 && other <= 1 && lastFilled < firstEmpty;
     }
 
     /// <summary>Keeps the last screenshots where a person can look at them.</summary>
