@@ -82,7 +82,7 @@ static class StartUpScreen
             (new(0.2f, 0.72f), 46, Color.White),
             (new(0.84f, 0.66f), 38, Palette.Gold),
             (new(0.74f, 0.76f), 24, Color.White),
-            (new(0.26f, 0.53f), 28, Palette.Gold),
+            (new(0.16f, 0.56f), 28, Palette.Gold),
             (new(0.8f, 0.4f), 30, Color.White),
             (new(0.14f, 0.22f), 26, Palette.Pink),
         };
@@ -100,7 +100,7 @@ static class StartUpScreen
     {
         var title = GameObject.CreateUI("Title", root);
         title.RectTransform.Place(new Vector2(0.5f, 0.6f), new Vector2(540, 160), Vector2.Zero, new Vector2(0.5f));
-        const float Rim = 4;
+        const float Rim = 5;
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.PI / 6;
@@ -116,7 +116,8 @@ static class StartUpScreen
 
     static void Letters(Transform title, string name, Color color, Vector2 offset)
     {
-        var text = SceneBuilder.Label(title, name, "Glossy", 118, color);
+        var text = SceneBuilder.Label(title, name, "<b>Glossy</b>", 120, color);
+        text.RichText = true;
         text.RectTransform.Stretch();
         text.RectTransform.AnchoredPosition = offset;
     }

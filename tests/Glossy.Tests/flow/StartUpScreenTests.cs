@@ -1,0 +1,97 @@
+using System.Numerics;
+using Glossy.Engine;
+using Glossy.Flow;
+using Glossy.Scenes;
+
+namespace Glossy.Tests.flow;
+
+public sealed class StartUpScreenTests
+{
+    static double Luminance(Color c)
+    {
+        static double Channel(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        return 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+    }
+
+    static double Contrast(Color a, Color b)
+    {
+        double la = Luminance(a), lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    static Transform Design(TransitionManager t) => t.PercentageTransition!.Transform.Find("Design")!;
+    static T Part<T>(TransitionManager t, string path) where T : Component => Design(t).Find(path)!.GameObject.GetComponent<T>()!;
+
+    [Fact]
+    public void Without_art_the_start_up_is_drawn_from_shapes_with_a_round_ended_fill_and_readable_texts()
+    {
+        using var host = FlowHost.Started();
+        var t = TransitionManager.Instance!;
+        var backdrop = t.PercentageTransition!.GetComponent<Image>()!.Sprite!.Texture;
+        Assert.Equal(StartUpScreen.Top, backdrop.GetPixel(0, backdrop.Height - 1));
+        Assert.Equal(StartUpScreen.Bottom, backdrop.GetPixel(0, 0));
+
+        var bar = Part<Image>(t, "ProgressBar");
+        Assert.Equal(ImageType.Sliced, bar.Type);
+        Assert.NotEqual(Vector4.Zero, bar.Sprite!.Border);
+        // A bordered sprite stays sliced while filled: the fill keeps its round ends at any amount.
+        Assert.Same(Part<Image>(t, "ProgressBar/Fill"), t.PercentageProgressBar);
+        Assert.Equal(ImageType.Filled, t.PercentageProgressBar!.Type);
+        Assert.NotEqual(Vector4.Zero, t.PercentageProgressBar.Sprite!.Border);
+
+        var title = Design(t).Find("Title")!;
+        Assert.All(title.Children, c => Assert.Equal("<b>Glossy</b>", c.GameObject.GetComponent<Text>()!.Content));
+        Assert.Equal("Letters", title.Children.Last().GameObject.Name); // drawn over its rim and shadow
+
+        // Each text against what is behind it: the backdrop at the bar's height, the badge under its label.
+        var behindBar = Color.Lerp(StartUpScreen.Bottom, StartUpScreen.Top, 0.3f);
+        var badge = Part<Image>(t, "Subtitle");
+        var texts = new (Text Text, Color Behind)[]
+        {
+            (t.ProgressText!, behindBar),
+            (Part<Text>(t, "Loading"), behindBar),
+            (Part<Text>(t, "Subtitle/Label"), badge.Color),
+        };
+        Assert.Equal("Dress Up Studio", texts[2].Text.Content);
+        Assert.All(texts, x => Assert.True(Contrast(x.Text.Color, x.Behind) >= 4.5, $"{x.Text.Content}: {Contrast(x.Text.Color, x.Behind):0.00}"));
+    }
+
+    /// <summary>An art folder with the loading picture, the bar and the title art only.</summary>
+    static string LoadingArt(string root)
+    {
+        Directory.CreateDirectory(Path.Combine(root, "atlases"));
+        File.WriteAllText(Path.Combine(root, "manifest.json"),
+            """{ "generator": "test", "scale": 1, "pixelsPerUnit": 1, "atlases": { "ui": ["progress-back", "progress-fill", "title-logo"], "backgrounds": ["bg-loading"] }, "sounds": {} }""");
+        foreach (var (atlas, sprites) in new[] { ("ui", new[] { "progress-back", "progress-fill", "title-logo" }), ("backgrounds", new[] { "bg-loading" }) })
+        {
+            var entries = sprites.Select(s => $$"""{ "name": "{{s}}", "page": 0, "x": 0, "y": 0, "w": 4, "h": 4 }""");
+            File.WriteAllText(Path.Combine(root, "atlases", atlas + ".json"),
+                $$"""{ "name": "{{atlas}}", "pages": ["atlases/{{atlas}}-0.png"], "sprites": [ {{string.Join(", ", entries)}} ] }""");
+            File.WriteAllBytes(Path.Combine(root, "atlases", atlas + "-0.png"), PngEncoder.Encode(4, 4, Enumerable.Repeat((byte)200, 64).ToArray()));
+        }
+        return root;
+    }
+
+    static string Named(Image image) => image.Sprite!.Name.Replace(SpriteAtlas.CloneSuffix, "");
+
+    [Fact]
+    public void Once_the_art_is_loaded_its_loading_picture_bar_and_title_replace_the_drawn_shapes()
+    {
+        using var host = new FlowHost();
+        var art = LoadingArt(Path.Combine(host.DataPath, "art"));
+        GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art) });
+        for (int i = 0; i < 600 && host.Scenes.ActiveScene.Name != "CoverLS"; i++) { Thread.Sleep(1); host.Step(); }
+        Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
+
+        var t = TransitionManager.Instance!;
+        Assert.Equal("bg-loading", Named(t.PercentageTransition!.GetComponent<Image>()!));
+        Assert.False(Design(t).Find("Sparkles")!.GameObject.ActiveSelf);
+        Assert.Equal("progress-back", Named(Part<Image>(t, "ProgressBar")));
+        Assert.Equal("progress-fill", Named(t.PercentageProgressBar!));
+        Assert.Equal(ImageType.Filled, t.PercentageProgressBar!.Type);
+        var titles = Design(t).Children.Where(c => c.GameObject.Name == "Title").ToList();
+        Assert.Equal(2, titles.Count);
+        var shown = Assert.Single(titles, c => c.GameObject.ActiveSelf);
+        Assert.Equal("title-logo", Named(shown.GameObject.GetComponent<Image>()!));
+    }
+}
