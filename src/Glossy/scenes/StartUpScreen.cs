@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glossy.Engine;
+using Glossy.Fx;
 
 namespace Glossy.Scenes;
 
@@ -63,7 +64,7 @@ static class StartUpScreen
         return new Sprite("start-up-backdrop", gradient, new Rect(0, 0, gradient.Width, gradient.Height));
     }
 
-    /// <summary>Soft light discs in the back and a few twinkles round the title.</summary>
+    /// <summary>Soft light discs in the back and a few twinkling sparkles round the title.</summary>
     static void Sparkles(Transform root, Sprite disc)
     {
         var group = GameObject.CreateUI("Sparkles", root);
@@ -86,13 +87,18 @@ static class StartUpScreen
             (new(0.8f, 0.4f), 30, Color.White),
             (new(0.14f, 0.22f), 26, Palette.Pink),
         };
-        foreach (var (at, size, color) in twinkles) Decor(group.Transform, "Sparkle", sparkle, color, at, size);
+        for (int i = 0; i < twinkles.Length; i++)
+        {
+            var (at, size, color) = twinkles[i];
+            Decor(group.Transform, "Sparkle", sparkle, color, at, size).AddComponent<Twinkle>().Delay = i * 0.23f;
+        }
     }
 
-    static void Decor(Transform parent, string name, Sprite sprite, Color color, Vector2 at, float size)
+    static Image Decor(Transform parent, string name, Sprite sprite, Color color, Vector2 at, float size)
     {
         var image = SceneBuilder.Image(parent, name, color, sprite).At(at, new Vector2(size));
         image.RaycastTarget = false;
+        return image;
     }
 
     /// <summary>The name in white letters with a pink rim and a violet shadow under it.</summary>

@@ -56,6 +56,28 @@ public sealed class StartUpScreenTests
         Assert.All(texts, x => Assert.True(Contrast(x.Text.Color, x.Behind) >= 4.5, $"{x.Text.Content}: {Contrast(x.Text.Color, x.Behind):0.00}"));
     }
 
+    [Fact]
+    public void The_sparkles_twinkle_while_the_screen_shows_and_stop_when_it_hides()
+    {
+        using var host = FlowHost.Started();
+        var t = TransitionManager.Instance!;
+        var sparkle = Design(t).Find("Sparkles")!.Children.First(c => c.GameObject.Name == "Sparkle");
+        t.PercentageTransition!.SetActive(true);
+        host.Advance(0.45f);
+        Assert.True(sparkle.LocalScale.X < 0.7f, sparkle.LocalScale.ToString());
+        host.Advance(0.45f);
+        Assert.True(sparkle.LocalScale.X > 0.9f, sparkle.LocalScale.ToString());
+
+        host.Advance(0.2f);
+        t.PercentageTransition.SetActive(false);
+        var hidden = sparkle.LocalScale;
+        host.Advance(0.3f);
+        Assert.Equal(hidden, sparkle.LocalScale);
+        Assert.Equal(0, Tween.KillTweensOf(sparkle.GameObject));
+        t.PercentageTransition.SetActive(true);
+        Assert.Equal(Vector2.One, sparkle.LocalScale); // shown again, it starts whole
+    }
+
     /// <summary>An art folder with the loading picture, the bar and the title art only.</summary>
     static string LoadingArt(string root)
     {
