@@ -63,14 +63,15 @@ static class CrossSceneObjects
         CheatsPanel.DressWithArt(root.Transform);
     }
 
-    /// <summary>The overlay's lettered title gives way to the title art, in the same place.</summary>
-    public static void TitleArtFor(Transform overlay)
+    /// <summary>The overlay's lettered title gives way to the title art, in the same place; true when it did.</summary>
+    public static bool TitleArtFor(Transform overlay)
     {
-        if (overlay.Find("Title") is not RectTransform { GameObject.ActiveSelf: true } title || GameArt.Sprite("ui", "title-logo") == null) return;
+        if (overlay.Find("Title") is not RectTransform { GameObject.ActiveSelf: true } title || GameArt.Sprite("ui", "title-logo") == null) return false;
         title.GameObject.SetActive(false);
         var art = SceneBuilder.Title(overlay, Color.White);
         art.RectTransform.Place(title.AnchorMin, new Vector2(520, 240), title.AnchoredPosition, new Vector2(0.5f));
         art.Transform.SetSiblingIndex(title.GetSiblingIndex());
+        return true;
     }
 
     /// <summary>Puts the sprite on the image in place of its plain colour; false when the art lacks it.</summary>

@@ -51,7 +51,8 @@ static class StartUpScreen
         var design = overlay.Find("Design")!;
         if (CrossSceneObjects.Dress(overlay.GameObject.GetComponent<Image>()!, "backgrounds", "bg-loading"))
             design.Find("Sparkles")?.GameObject.SetActive(false);
-        CrossSceneObjects.TitleArtFor(design);
+        // The title art carries its own badge.
+        if (CrossSceneObjects.TitleArtFor(design)) design.Find("Subtitle")!.GameObject.SetActive(false);
         if (!CrossSceneObjects.Dress(design.Find("ProgressBar")!.GameObject.GetComponent<Image>()!, "ui", "progress-back", ImageType.Sliced)) return;
         var fill = design.Find("ProgressBar/Fill")!.GameObject.GetComponent<Image>()!;
         CrossSceneObjects.Dress(fill, "ui", "progress-fill", ImageType.Filled);

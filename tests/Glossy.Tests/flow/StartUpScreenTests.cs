@@ -115,5 +115,6 @@ public sealed class StartUpScreenTests
         Assert.Equal(2, titles.Count);
         var shown = Assert.Single(titles, c => c.GameObject.ActiveSelf);
         Assert.Equal("title-logo", Named(shown.GameObject.GetComponent<Image>()!));
+        Assert.False(Design(t).Find("Subtitle")!.GameObject.ActiveSelf); // the title art has its own
     }
 }
