@@ -6,17 +6,21 @@ namespace Glossy.Engine;
 /// shows where its time went. Marks made before the engine logs anywhere are kept and logged with the next one.</summary>
 public static class StartupTimeline
 {
-    static readonly DateTime ProcessStart = StartOfProcess();
-    static readonly List<string> Pending = new();
+    static readonly DateTime Loaded = DateTime.UtcNow;
+    // Asking the system for the process's start costs ~13 ms of loading before the window opens: a worker does it,
+    // and it is only needed once the marks are logged.
+    static readonly Task<DateTime> ProcessStart = Task.Run(StartOfProcess);
+    static readonly List<(string Milestone, DateTime At)> Pending = new();
 
     public static void Mark(string milestone)
     {
-        var line = $"Start-up: {milestone} at {(DateTime.UtcNow - ProcessStart).TotalMilliseconds:0} ms";
+        var at = DateTime.UtcNow;
         lock (Pending)
         {
-            Pending.Add(line);
+            Pending.Add((milestone, at));
             if (Engine.TryCurrent == null) return;
-            foreach (var l in Pending) Log.Debug(l);
+            var start = ProcessStart.GetAwaiter().GetResult();
+            foreach (var (m, t) in Pending) Log.Debug($"Start-up: {m} at {(t - start).TotalMilliseconds:0} ms");
             Pending.Clear();
         }
     }
@@ -30,7 +34,7 @@ public static class StartupTimeline
         }
         catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
         {
-            return DateTime.UtcNow;
+            return Loaded;
         }
     }
 }
