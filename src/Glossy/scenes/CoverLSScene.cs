@@ -17,19 +17,19 @@ static class CoverLSScene
     {
         foreach (var step in GameArt.Prepare(name => IsModelAtlas(name) || GameArt.IsSkinAtlas(name))) yield return step is float f ? f * 0.9f : step;
         SceneBuilder.Camera(Palette.Blush);
-        var canvas = SceneBuilder.Canvas("CoverLS", 0);
+        var design = SceneBuilder.Design(SceneBuilder.Canvas("CoverLS", 0));
         var background = GameArt.Sprite("backgrounds", "bg-cover");
-        SceneBuilder.Cover(canvas.Transform, "Background", background == null ? Palette.Blush : Color.White, background);
-        if (background == null) SceneBuilder.Image(canvas.Transform, "Stage", Palette.Pink).At(new Vector2(0.5f, 0), new Vector2(576, 230), new Vector2(0, 115));
-        SceneBuilder.Title(canvas.Transform, Palette.DeepPink).At(new Vector2(0.5f, 1), new Vector2(520, 240), new Vector2(0, -200));
+        SceneBuilder.Cover(design, "Background", background == null ? Palette.Blush : Color.White, background);
+        if (background == null) SceneBuilder.Image(design, "Stage", Palette.Pink).At(new Vector2(0.5f, 0), new Vector2(576, 230), new Vector2(0, 115));
+        SceneBuilder.Title(design, Palette.DeepPink).At(new Vector2(0.5f, 1), new Vector2(520, 240), new Vector2(0, -200));
         if (GameArt.Root != null)
         {
-            Model(canvas.Transform, 2, new Vector2(-150, 150), 0.95f);
-            Model(canvas.Transform, 3, new Vector2(150, 150), 0.95f);
-            Model(canvas.Transform, 1, new Vector2(0, 110), 1.2f);
+            Model(design, 2, new Vector2(-150, 150), 0.95f);
+            Model(design, 3, new Vector2(150, 150), 0.95f);
+            Model(design, 1, new Vector2(0, 110), 1.2f);
         }
-        DiamondCounter(canvas.Transform);
-        SceneBuilder.Label(canvas.Transform, "Version", "Ver. " + Engine.Current.App.Version, 22, Color.White)
+        DiamondCounter(design);
+        SceneBuilder.Label(design, "Version", "Ver. " + Engine.Current.App.Version, 22, Color.White)
             .At(new Vector2(0.5f, 0), new Vector2(300, 40), new Vector2(0, 30));
         yield return 1f;
     }

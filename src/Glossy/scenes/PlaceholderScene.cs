@@ -14,9 +14,9 @@ static class PlaceholderScene
     {
         foreach (var step in GameArt.Prepare(GameArt.IsSkinAtlas)) yield return step;
         SceneBuilder.Camera(background);
-        var canvas = SceneBuilder.Canvas(scene.Name, 0);
+        var design = SceneBuilder.Design(SceneBuilder.Canvas(scene.Name, 0));
         var picture = GameArt.Sprite("backgrounds", backdrop);
-        SceneBuilder.Cover(canvas.Transform, "Background", picture == null ? background : Color.White, picture);
-        SceneBuilder.Label(canvas.Transform, "Title", scene.Name, 64, Palette.Ink).At(new Vector2(0.5f, 0.5f), new Vector2(540, 100));
+        SceneBuilder.Cover(design, "Background", picture == null ? background : Color.White, picture);
+        SceneBuilder.Label(design, "Title", scene.Name, 64, Palette.Ink).At(new Vector2(0.5f, 0.5f), new Vector2(540, 100));
     }
 }

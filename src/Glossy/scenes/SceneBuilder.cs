@@ -25,6 +25,16 @@ static class SceneBuilder
         return go;
     }
 
+    /// <summary>The part of <paramref name="canvas"/> that keeps the 9:16 design in any window: a wider window shows
+    /// it centred, with the camera's background beside it, instead of stretching the screen's pictures.</summary>
+    public static Transform Design(GameObject canvas)
+    {
+        var design = GameObject.CreateUI("Design", canvas.Transform);
+        design.RectTransform.Stretch();
+        design.AddComponent<AspectRatioFitter>();
+        return design.Transform;
+    }
+
     /// <summary>A full-size image stretched over its parent.</summary>
     public static Image Cover(Transform parent, string name, Color color, Sprite? sprite = null)
     {

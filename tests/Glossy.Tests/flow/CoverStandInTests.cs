@@ -27,14 +27,14 @@ public sealed class CoverStandInTests
         for (int i = 0; i < 600 && host.Scenes.ActiveScene.Name != "CoverLS"; i++) { Thread.Sleep(1); host.Step(); }
         Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
 
-        Assert.Equal(new[] { "pers1" }, GameObject.Find("CoverLS/Model1")!.Transform.Children.Select(c => c.GameObject.Name));
-        Assert.Equal(0, GameObject.Find("CoverLS/Model2")!.Transform.ChildCount);
+        Assert.Equal(new[] { "pers1" }, GameObject.Find("CoverLS/Design/Model1")!.Transform.Children.Select(c => c.GameObject.Name));
+        Assert.Equal(0, GameObject.Find("CoverLS/Design/Model2")!.Transform.ChildCount);
         Assert.True(host.Contains("Atlas 'pers2' is not loaded"));
         // Without the skin the screens keep their plain colours and lettered title.
-        var background = GameObject.Find("CoverLS/Background")!.GetComponent<Image>()!;
+        var background = GameObject.Find("CoverLS/Design/Background")!.GetComponent<Image>()!;
         Assert.Null(background.Sprite);
         Assert.NotEqual(Color.White, background.Color);
-        Assert.Equal("Glossy", GameObject.Find("CoverLS/Title")!.GetComponent<Text>()!.Content);
-        Assert.Equal(DataManager.PlayerData!.Diamonds.ToString(), GameObject.Find("CoverLS/DiamondCounter/Amount")!.GetComponent<Text>()!.Content);
+        Assert.Equal("Glossy", GameObject.Find("CoverLS/Design/Title")!.GetComponent<Text>()!.Content);
+        Assert.Equal(DataManager.PlayerData!.Diamonds.ToString(), GameObject.Find("CoverLS/Design/DiamondCounter/Amount")!.GetComponent<Text>()!.Content);
     }
 }
