@@ -1,6 +1,8 @@
 using System.Reflection;
 using Glossy.Bench;
 
+if (args is [StartupBenchmark.EmptyWindowChild]) { StartupBenchmark.DrawEmptyWindow(); return 0; }
+
 var benchmarks = Assembly.GetExecutingAssembly().GetTypes()
     .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
     .Select(t => (IBenchmark)Activator.CreateInstance(t)!)

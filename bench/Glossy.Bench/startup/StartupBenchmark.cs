@@ -4,14 +4,15 @@ using Raylib_cs;
 namespace Glossy.Bench;
 
 /// <summary>Process start to the first frame of the start-up bar, against an empty Raylib window started the same
-/// way, and process start to the cover taking input less its designed one-second hold. Warm: the art cache, the save
-/// and the start-up's JIT profile exist (a first run and a run that quits make them). Needs a display (run under
-/// xvfb-run).</summary>
+/// way, and process start to the cover taking input less its designed one-second hold. The game is measured as it
+/// ships: published (precompiled) from this source tree first. Warm: the art cache, the save and the start-up's JIT
+/// profile exist (a first run and a run that quits make them). Needs a display (run under xvfb-run).</summary>
 public sealed class StartupBenchmark : IBenchmark
 {
-    const string EmptyWindowChild = "--empty-window-child";
+    public const string EmptyWindowChild = "--empty-window-child";
     const string FirstFrameLine = "first frame drawn";
-    const int Runs = 5;
+    /// <summary>Starts of each; single starts vary by tens of milliseconds, the median of this many much less.</summary>
+    const int Runs = 15;
     /// <summary>The start-up shows "100%" this long before the cover appears: by design, not overhead.</summary>
     const double DesignedHold = 1.0;
 
@@ -19,28 +20,54 @@ public sealed class StartupBenchmark : IBenchmark
 
     public void Run(Figures figures)
     {
-        if (Environment.GetCommandLineArgs().Contains(EmptyWindowChild)) { DrawEmptyWindow(); return; }
-        var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-startup-{Guid.NewGuid():N}");
+        var scratch = Path.Combine(Path.GetTempPath(), $"glossy-bench-startup-{Guid.NewGuid():N}");
+        var data = Path.Combine(scratch, "data");
         try
         {
-            var game = new[] { Dll("Glossy.Desktop"), "--mute", "--size", "576x1024", "--seconds", "60", "--data-dir", data };
+            var shipped = Publish(Path.Combine(scratch, "game"));
+            var game = new[] { Path.Combine(shipped, "Glossy.Desktop.dll"), "--mute", "--size", "576x1024", "--seconds", "60", "--data-dir", data };
             Measured(game, "Scene 'CoverLS' takes input"); // warms the art cache, the save and the disk cache
             EndsByItself(game); // as a player's session ends, leaving what the next start reuses
+            var emptyWindow = new[] { Path.Combine(AppContext.BaseDirectory, "Glossy.Bench.dll"), EmptyWindowChild };
             var firstFrame = new List<double>();
             var coverReady = new List<double>();
+            var empty = new List<double>();
+            // Game and baseline in turns, so a machine that slows down or speeds up weighs on both alike.
             for (int i = 0; i < Runs; i++)
             {
                 var times = Measured(game, "Start-up screen shown", "Scene 'CoverLS' takes input");
                 firstFrame.Add(times[0]);
                 coverReady.Add(times[1]);
+                empty.Add(Measured(emptyWindow, FirstFrameLine)[0]);
             }
-            var empty = Enumerable.Range(0, Runs).Select(_ => Measured(new[] { Dll("Glossy.Bench"), Name, EmptyWindowChild }, FirstFrameLine)[0]).ToList();
             figures.Report("first_progress_frame_ms", Median(firstFrame) * 1000, "ms");
             figures.Report("empty_window_ms", Median(empty) * 1000, "ms");
             figures.Report("first_progress_frame_over_empty_ms", (Median(firstFrame) - Median(empty)) * 1000, "ms");
             figures.Report("cover_ready_overhead_s", Median(coverReady) - DesignedHold, "s");
         }
-        finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
+        finally { if (Directory.Exists(scratch)) Directory.Delete(scratch, recursive: true); }
+    }
+
+    /// <summary>Publishes the desktop game of the source tree this benchmark was built from into
+    /// <paramref name="folder"/>, the way it ships.</summary>
+    static string Publish(string folder)
+    {
+        var project = Path.Combine(SourceTree(), "src", "Glossy.Desktop");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "publish", project, "-c", "Release", "-o", folder, "-v", "q", "-nologo" }) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"Publishing the game failed:\n{output.Result}{errors}");
+        return folder;
+    }
+
+    static string SourceTree()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Glossy.slnx"))) return dir.FullName;
+        throw new InvalidOperationException($"No source tree (Glossy.slnx) above {AppContext.BaseDirectory}");
     }
 
     /// <summary>Runs the game for a few seconds of its own time and lets it quit.</summary>
@@ -59,8 +86,6 @@ public sealed class StartupBenchmark : IBenchmark
         p.Kill(entireProcessTree: true);
         throw new InvalidOperationException($"{string.Join(' ', args)} did not end by itself");
     }
-
-    static string Dll(string name) => Path.Combine(AppContext.BaseDirectory, name + ".dll");
 
     static double Median(List<double> values)
     {
@@ -99,8 +124,9 @@ public sealed class StartupBenchmark : IBenchmark
         return times;
     }
 
-    /// <summary>The baseline: a window that draws one empty frame and says so.</summary>
-    static void DrawEmptyWindow()
+    /// <summary>The baseline: a window that draws one empty frame and says so (the bench's entry point runs it first
+    /// thing, so it carries nothing of the bench).</summary>
+    public static void DrawEmptyWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
