@@ -27,12 +27,13 @@ static class DesktopRun
             Seed = options.Seed ?? Environment.TickCount,
             PreferencesFile = Path.Combine(dataPath, "preferences.json"),
         };
-        GameBoot.Prewarm();
-        using IHost host = Hosts.Create(options, engineOptions, e => Console.Error.WriteLine($"[{e.Level}] {e.Message}"));
+        using IHost host = Hosts.Create(options, engineOptions, e => Console.Error.WriteLine($"[{e.Level}] {e.Message}"), engine =>
+        {
+            GameBoot.Prewarm();
+            GameBoot.Start(engine, options with { PrepareArt = options.PrepareArt ?? ArtPreparation.Prepare });
+            StartupTimeline.Mark("game booted");
+        });
         var engine = host.Engine;
-
-        GameBoot.Start(engine, options with { PrepareArt = options.PrepareArt ?? ArtPreparation.Prepare });
-        StartupTimeline.Mark("game booted");
         if (options.Script != null)
         {
             using var automation = new Automation(host);

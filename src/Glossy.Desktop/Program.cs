@@ -10,6 +10,4 @@ if (options == null)
     Console.Error.WriteLine(CommandLine.Usage);
     return 2;
 }
-// A headless run compiles other code; its profile would not help the window's start.
-if (!options.Headless) CacheFolder.StartJitProfile();
 return DesktopRun.Run(options);

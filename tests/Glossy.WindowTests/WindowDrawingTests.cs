@@ -133,4 +133,38 @@ public sealed class WindowDrawingTests
         Assert.True(before >= 2, $"{before} textures were on the GPU");
         Assert.Equal(1, host.Renderer.UploadedTextures); // the font atlas is persistent
     });
+
+    [Fact]
+    public void A_screen_built_while_the_window_opens_is_laid_out_for_the_window_from_the_first_frame() => WindowProcess.Run(this, () =>
+    {
+        int builtOn = Environment.CurrentManagedThreadId;
+        using var host = new WindowHost("Built aside", () =>
+        {
+            var engine = new Glossy.Engine.Engine(new EngineOptions { Seed = 1 });
+            builtOn = Environment.CurrentManagedThreadId;
+            var cam = new GameObject("Main Camera").AddComponent<Camera>();
+            cam.Background = Backdrop;
+            var screen = GameObject.CreateUI("Screen").AddComponent<Canvas>();
+            var corner = GameObject.CreateUI("Corner", screen.Transform);
+            corner.RectTransform.Place(new Vector2(0, 1), new Vector2(100, 100), new Vector2(50, -50));
+            corner.AddComponent<Image>().Color = Blue;
+            return engine;
+        }, new Vector2(W, H));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, builtOn);
+        host.Renderer.KeepWindowPixels = true;
+        host.Step();
+        var window = host.Renderer.LastWindowPixels!;
+        float s = H / 1024f;
+        Assert.Equal((W, H), (window.Width, window.Height));
+        Near(Backdrop, At(window, 40 * s, 40 * s));
+        Near(Blue, At(window, 145 * s, 145 * s)); // 50 to 150 design pixels: placed for this window, not the headless one
+        Near(Backdrop, At(window, 155 * s, 155 * s));
+    });
+
+    [Fact]
+    public void A_failure_while_building_the_engine_reaches_the_caller_as_it_was() => WindowProcess.Run(this, () =>
+    {
+        var e = Assert.Throws<InvalidDataException>(() => new WindowHost("Broken", () => throw new InvalidDataException("no save folder"), new Vector2(W, H)));
+        Assert.Equal("no save folder", e.Message);
+    });
 }

@@ -13,30 +13,51 @@ public sealed class WindowHost : IHost
 
     /// <param name="frameCap">Frames per second at most; 0 leaves them unlimited (with <paramref name="vsync"/> off too, for benchmarks).</param>
     public WindowHost(EngineOptions options, Vector2? size = null, int frameCap = 60, bool vsync = true)
+        : this(options.App.ProductName, () => new Engine(options), size, frameCap, vsync) { }
+
+    /// <summary>Opens the window titled <paramref name="title"/> on this thread while <paramref name="makeEngine"/>
+    /// builds the engine, and whatever should be ready for the first frame, on a worker: opening a window takes
+    /// most of a start-up, and it needs none of that. The engine draws with the window's renderer from the first
+    /// frame on; until then it sees the headless one, so nothing in <paramref name="makeEngine"/> may call the window.</summary>
+    public WindowHost(string title, Func<Engine> makeEngine, Vector2? size = null, int frameCap = 60, bool vsync = true)
+    {
+        // A thread of its own: the thread pool would first have to start up on this one.
+        var building = Task.Factory.StartNew(makeEngine, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        try { Open(title, size, frameCap, vsync); }
+        catch
+        {
+            // No window, no game: the engine is let go once it is built, and the window's failure is what is told.
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+            if (building.IsCompletedSuccessfully) building.Result.Dispose();
+            throw;
+        }
+        StartupTimeline.Mark("window open");
+        Engine = building.GetAwaiter().GetResult();
+        Engine.Rendering.Renderer = _renderer;
+        Engine.Input.Source = new RaylibInputSource();
+        Engine.Input.FullScreenToggleRequested += Raylib_cs.Raylib.ToggleBorderlessWindowed;
+    }
+
+    static void Open(string title, Vector2? size, int frameCap, bool vsync)
     {
         var start = size ?? new Vector2(Canvas.DesignWidth, Canvas.DesignHeight) * 0.75f;
         if (!_windowOpen)
         {
             Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
-            Raylib_cs.Raylib.InitWindow((int)start.X, (int)start.Y, options.App.ProductName);
+            Raylib_cs.Raylib.InitWindow((int)start.X, (int)start.Y, title);
             if (!Raylib_cs.Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
             _windowOpen = true;
         }
         else
         {
-            Raylib_cs.Raylib.SetWindowTitle(options.App.ProductName);
+            Raylib_cs.Raylib.SetWindowTitle(title);
             Raylib_cs.Raylib.SetWindowSize((int)start.X, (int)start.Y);
         }
         if (size == null) FitMonitor();
         Raylib_cs.Raylib.SetWindowMinSize(180, 320);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib_cs.Raylib.SetTargetFPS(frameCap);
-
-        Engine = new Engine(options);
-        Engine.Rendering.Renderer = _renderer;
-        Engine.Input.Source = new RaylibInputSource();
-        Engine.Input.FullScreenToggleRequested += Raylib_cs.Raylib.ToggleBorderlessWindowed;
     }
 
     /// <summary>Loads the machine's font for text (the choice is logged, so attach the log's sink first).</summary>
@@ -45,9 +66,6 @@ public sealed class WindowHost : IHost
     /// <summary>Picks and rasterises the machine's font on a worker, starting from the one remembered in
     /// <paramref name="memory"/>; it needs no window, so it can run while the window opens.</summary>
     public static Task<FontChoice> BeginLoadingFonts(string memory) => Task.Run(() => FontLibrary.Choose(new RaylibFontLoader(), memory));
-
-    /// <summary>Uses the font of <see cref="BeginLoadingFonts"/>, waiting for it (the choice is logged).</summary>
-    public void UseInstalledFonts(Task<FontChoice> loading) => Engine.Fonts.Use(loading.GetAwaiter().GetResult());
 
     /// <summary>The tallest 9:16 window that leaves room for the desktop's panels.</summary>
     static void FitMonitor()

@@ -7,9 +7,9 @@ namespace Glossy.Engine;
 public static class StartupTimeline
 {
     static readonly DateTime Loaded = DateTime.UtcNow;
-    // Asking the system for the process's start costs ~13 ms of loading before the window opens: a worker does it,
-    // and it is only needed once the marks are logged.
-    static readonly Task<DateTime> ProcessStart = Task.Run(StartOfProcess);
+    // Asking the system for the process's start costs ~13 ms of loading: only done once the marks are logged, which
+    // is after the engine exists, off the way to the window.
+    static readonly Lazy<DateTime> ProcessStart = new(StartOfProcess);
     static readonly List<(string Milestone, DateTime At)> Pending = new();
 
     public static void Mark(string milestone)
@@ -19,7 +19,7 @@ public static class StartupTimeline
         {
             Pending.Add((milestone, at));
             if (Engine.TryCurrent == null) return;
-            var start = ProcessStart.GetAwaiter().GetResult();
+            var start = ProcessStart.Value;
             foreach (var (m, t) in Pending) Log.Debug($"Start-up: {m} at {(t - start).TotalMilliseconds:0} ms");
             Pending.Clear();
         }
