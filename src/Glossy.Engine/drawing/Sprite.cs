@@ -55,6 +55,18 @@ public sealed class Sprite
         }
     }
 
+    /// <summary>A texture of its own with the trimmed region's pixels, for what draws whole textures (a raw image).</summary>
+    public Texture ToTexture()
+    {
+        int x = (int)Rect.X, y = (int)Rect.Y, w = (int)Rect.Width, h = (int)Rect.Height;
+        var copy = new Texture(w, h, name: Name) { Smooth = Texture.Smooth };
+        var from = Texture.Pixels;
+        for (int row = 0; row < h; row++)
+            from.Slice(((y + row) * Texture.Width + x) * 4, w * 4).CopyTo(copy.Pixels.Slice(row * w * 4));
+        copy.Apply();
+        return copy;
+    }
+
     public Sprite CloneNamed(string name) => new(name, Texture, Rect, FrameSize, Offset, Pivot, Border, PixelsPerUnit);
     public override string ToString() => Name;
 }

@@ -17,7 +17,7 @@ static class CoverLSScene
     {
         foreach (var step in GameArt.Prepare(name => IsModelAtlas(name) || GameArt.IsSkinAtlas(name))) yield return step is float f ? f * 0.9f : step;
         SceneBuilder.Camera(Palette.Blush);
-        var design = SceneBuilder.Design(SceneBuilder.Canvas("CoverLS", 0));
+        var design = SceneBuilder.Design(SceneBuilder.Canvas("CoverLS", 0).Transform);
         var background = GameArt.Sprite("backgrounds", "bg-cover");
         SceneBuilder.Cover(design, "Background", background == null ? Palette.Blush : Color.White, background);
         if (background == null) SceneBuilder.Image(design, "Stage", Palette.Pink).At(new Vector2(0.5f, 0), new Vector2(576, 230), new Vector2(0, 115));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glossy.Engine;
 using Glossy.Currency;
+using Glossy.Display;
 using Glossy.Flow;
 
 namespace Glossy.Scenes;
@@ -54,13 +55,37 @@ static class CrossSceneObjects
             audio.PodiumBGSound = assets.GetClip("PodiumBG");
         }
         if (assets.Atlases.All(a => a.Name != "ui") || GameObject.Find(RootName) is not { } root) return;
-        var classic = root.Transform.Find("Transitions/ClassicTransition")?.GameObject.GetComponent<Image>();
-        if (classic is not { Sprite: null }) return;
-        Dress(classic, "transitions", "transition-classic");
-        TitleArtFor(classic.Transform);
+        if (root.GetComponent<AspectRationFitter>() != null) return; // dressed already
+        var bars = GameArt.Sprite("transitions", "black-bars")?.ToTexture();
+        if (bars != null)
+        {
+            // From now on every screen's design gets the bars in a wide window, this one's too.
+            root.AddComponent<AspectRationFitter>().Texture = bars;
+            AspectRationFitter.FitAllCanvases(true);
+        }
+        var classic = root.Transform.Find("Transitions/ClassicTransition/Design")!;
+        DressDesign(classic, "transitions", "transition-classic", bars);
+        TitleArtFor(classic);
 
-        StartUpScreen.DressWithArt(root.Transform.Find("Transitions/PercentageTransition")!);
+        StartUpScreen.DressWithArt(root.Transform.Find("Transitions/PercentageTransition")!, bars);
         CheatsPanel.DressWithArt(root.Transform);
+    }
+
+    /// <summary>Lays the sprite under everything in an overlay's 9:16 <paramref name="design"/>, with the bars beside
+    /// it in a wide window, where the overlay's plain look stretched over the whole window; false when the art lacks it.</summary>
+    public static bool DressDesign(Transform design, string atlas, string sprite, Texture? bars)
+    {
+        if (GameArt.Sprite(atlas, sprite) == null) return false;
+        var art = SceneBuilder.Cover(design, "Art", Color.White);
+        Dress(art, atlas, sprite);
+        art.RaycastTarget = false;
+        art.Transform.SetSiblingIndex(0);
+        if (bars != null && design.GameObject.GetComponent<AspectRatioFitter>() is { } fitter)
+        {
+            fitter.BarTexture = bars;
+            fitter.ShowBars = true;
+        }
+        return true;
     }
 
     /// <summary>The overlay's lettered title gives way to the title art, in the same place; true when it did.</summary>
@@ -116,8 +141,9 @@ static class CrossSceneObjects
     {
         var classic = SceneBuilder.Cover(canvas, "ClassicTransition", Palette.Pink);
         t.ClassicTransitionGroup = classic.AddComponent<CanvasGroup>();
-        SceneBuilder.Label(classic.Transform, "Title", "Glossy", 96, Color.White).At(new Vector2(0.5f, 0.58f), new Vector2(520, 140));
-        SceneBuilder.Label(classic.Transform, "Loading", "Loading…", 34, Color.White).At(new Vector2(0.5f, 0.42f), new Vector2(400, 60));
+        var design = SceneBuilder.Design(classic.Transform);
+        SceneBuilder.Label(design, "Title", "Glossy", 96, Color.White).At(new Vector2(0.5f, 0.58f), new Vector2(520, 140));
+        SceneBuilder.Label(design, "Loading", "Loading…", 34, Color.White).At(new Vector2(0.5f, 0.42f), new Vector2(400, 60));
         t.ClassicTransition = classic.GameObject;
         classic.GameObject.SetActive(false);
 

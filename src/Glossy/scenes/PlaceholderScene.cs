@@ -14,7 +14,7 @@ static class PlaceholderScene
     {
         foreach (var step in GameArt.Prepare(GameArt.IsSkinAtlas)) yield return step;
         SceneBuilder.Camera(background);
-        var design = SceneBuilder.Design(SceneBuilder.Canvas(scene.Name, 0));
+        var design = SceneBuilder.Design(SceneBuilder.Canvas(scene.Name, 0).Transform);
         var picture = GameArt.Sprite("backgrounds", backdrop);
         SceneBuilder.Cover(design, "Background", picture == null ? background : Color.White, picture);
         SceneBuilder.Label(design, "Title", scene.Name, 64, Palette.Ink).At(new Vector2(0.5f, 0.5f), new Vector2(540, 100));

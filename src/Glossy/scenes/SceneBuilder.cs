@@ -25,11 +25,12 @@ static class SceneBuilder
         return go;
     }
 
-    /// <summary>The part of <paramref name="canvas"/> that keeps the 9:16 design in any window: a wider window shows
-    /// it centred, with the camera's background beside it, instead of stretching the screen's pictures.</summary>
-    public static Transform Design(GameObject canvas)
+    /// <summary>The part of <paramref name="parent"/> (a canvas or a full-screen overlay) that keeps the 9:16 design in
+    /// any window: a wider window shows it centred, with what lies under it (or the bars, once the art gives them)
+    /// beside it, instead of stretching the screen's pictures.</summary>
+    public static Transform Design(Transform parent)
     {
-        var design = GameObject.CreateUI("Design", canvas.Transform);
+        var design = GameObject.CreateUI("Design", parent);
         design.RectTransform.Stretch();
         design.AddComponent<AspectRatioFitter>();
         return design.Transform;

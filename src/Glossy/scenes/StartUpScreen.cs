@@ -17,11 +17,8 @@ static class StartUpScreen
     public static (GameObject Root, Image Fill, Text Percent) Build(Transform canvas)
     {
         var backdrop = SceneBuilder.Cover(canvas, "PercentageTransition", Color.White, GradientSprite());
-        // The design keeps its 9:16 in the middle of a wide window; the backdrop fills the rest.
-        var design = GameObject.CreateUI("Design", backdrop.Transform);
-        design.RectTransform.Stretch();
-        design.AddComponent<AspectRatioFitter>();
-        var root = design.Transform;
+        // The backdrop fills a wide window beside the design.
+        var root = SceneBuilder.Design(backdrop.Transform);
         var disc = UIShapes.Disc(128);
         var pill = UIShapes.RoundedRect(24);
         Sparkles(root, disc);
@@ -46,10 +43,10 @@ static class StartUpScreen
     }
 
     /// <summary>Swaps the drawn shapes for the loading art where the art has it.</summary>
-    public static void DressWithArt(Transform overlay)
+    public static void DressWithArt(Transform overlay, Texture? bars)
     {
         var design = overlay.Find("Design")!;
-        if (CrossSceneObjects.Dress(overlay.GameObject.GetComponent<Image>()!, "backgrounds", "bg-loading"))
+        if (CrossSceneObjects.DressDesign(design, "backgrounds", "bg-loading", bars))
             design.Find("Sparkles")?.GameObject.SetActive(false);
         // The title art carries its own badge.
         if (CrossSceneObjects.TitleArtFor(design)) design.Find("Subtitle")!.GameObject.SetActive(false);

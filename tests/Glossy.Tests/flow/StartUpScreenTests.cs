@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glossy.Display;
 using Glossy.Engine;
 using Glossy.Flow;
 using Glossy.Scenes;
@@ -83,8 +84,8 @@ public sealed class StartUpScreenTests
     {
         Directory.CreateDirectory(Path.Combine(root, "atlases"));
         File.WriteAllText(Path.Combine(root, "manifest.json"),
-            """{ "generator": "test", "scale": 1, "pixelsPerUnit": 1, "atlases": { "ui": ["progress-back", "progress-fill", "title-logo"], "backgrounds": ["bg-loading"] }, "sounds": {} }""");
-        foreach (var (atlas, sprites) in new[] { ("ui", new[] { "progress-back", "progress-fill", "title-logo" }), ("backgrounds", new[] { "bg-loading" }) })
+            """{ "generator": "test", "scale": 1, "pixelsPerUnit": 1, "atlases": { "ui": ["progress-back", "progress-fill", "title-logo"], "backgrounds": ["bg-loading"], "transitions": ["transition-classic", "black-bars"] }, "sounds": {} }""");
+        foreach (var (atlas, sprites) in new[] { ("ui", new[] { "progress-back", "progress-fill", "title-logo" }), ("backgrounds", new[] { "bg-loading" }), ("transitions", new[] { "transition-classic", "black-bars" }) })
         {
             var entries = sprites.Select(s => $$"""{ "name": "{{s}}", "page": 0, "x": 0, "y": 0, "w": 4, "h": 4 }""");
             File.WriteAllText(Path.Combine(root, "atlases", atlas + ".json"),
@@ -106,7 +107,16 @@ public sealed class StartUpScreenTests
         Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
 
         var t = TransitionManager.Instance!;
-        Assert.Equal("bg-loading", Named(t.PercentageTransition!.GetComponent<Image>()!));
+        // The pictures keep to the 9:16 design, with the bars beside it in a wide window; the drawn backdrop stays under them.
+        Assert.Equal("start-up-backdrop", t.PercentageTransition!.GetComponent<Image>()!.Sprite!.Name);
+        foreach (var (design, picture) in new[] { (Design(t), "bg-loading"), (t.ClassicTransition!.Transform.Find("Design")!, "transition-classic") })
+        {
+            Assert.Equal(picture, Named(design.Children[0].GameObject.GetComponent<Image>()!));
+            var fitter = design.GameObject.GetComponent<AspectRatioFitter>()!;
+            Assert.True(fitter.ShowBars);
+            Assert.Equal("black-bars", fitter.BarTexture!.Name.Replace(SpriteAtlas.CloneSuffix, ""));
+        }
+        Assert.Same(Design(t).GameObject.GetComponent<AspectRatioFitter>()!.BarTexture, GameObject.Find(CrossSceneObjects.RootName)!.GetComponent<AspectRationFitter>()!.Texture);
         Assert.False(Design(t).Find("Sparkles")!.GameObject.ActiveSelf);
         Assert.Equal("progress-back", Named(Part<Image>(t, "ProgressBar")));
         Assert.Equal("progress-fill", Named(t.PercentageProgressBar!));
