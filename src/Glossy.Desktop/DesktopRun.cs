@@ -29,12 +29,11 @@ static class DesktopRun
         };
         using IHost host = Hosts.Create(options, engineOptions, e => Console.Error.WriteLine($"[{e.Level}] {e.Message}"), engine =>
         {
+            GameBoot.Prewarm();
             GameBoot.Start(engine, options with { PrepareArt = options.PrepareArt ?? ArtPreparation.Prepare });
             StartupTimeline.Mark("game booted");
         });
         var engine = host.Engine;
-        // Wanted once the first frame is up; begun sooner it only slows the opening of the window.
-        GameBoot.Prewarm();
         if (options.Script != null)
         {
             using var automation = new Automation(host);

@@ -7,7 +7,7 @@ namespace Glossy;
 /// <summary>Registers the game's scenes and services and loads the start-up scene.</summary>
 public static class GameBoot
 {
-    /// <summary>Work the save's first read would otherwise wait for, begun on a worker.</summary>
+    /// <summary>Work the start-up would otherwise wait for, begun on a worker while the host opens its window.</summary>
     public static void Prewarm() => Task.Run(XmlSaveFormat.Prepare);
 
     public static void Start(Engine.Engine engine, LaunchOptions options)
