@@ -6,6 +6,9 @@ namespace Glossy.Desktop;
 /// <summary>Finds the generated art in the cache folder, generating it first when it is missing or out of date.</summary>
 public static class ArtPreparation
 {
+    /// <summary>The art's folder when it is there and current; null when it would have to be made.</summary>
+    public static string? Made() => ArtCache.IsReady(ArtCache.DefaultRoot) ? ArtCache.DefaultRoot : null;
+
     public static Task<string?> Prepare(IProgress<float> progress, CancellationToken ct)
     {
         var root = ArtCache.DefaultRoot;

@@ -27,12 +27,14 @@ static class DesktopRun
             Seed = options.Seed ?? Environment.TickCount,
             PreferencesFile = Path.Combine(dataPath, "preferences.json"),
         };
-        using IHost host = Hosts.Create(options, engineOptions, e => Console.Error.WriteLine($"[{e.Level}] {e.Message}"), engine =>
-        {
-            GameBoot.Prewarm();
-            GameBoot.Start(engine, options with { PrepareArt = options.PrepareArt ?? ArtPreparation.Prepare });
-            StartupTimeline.Mark("game booted");
-        });
+        var boot = options with { PrepareArt = options.PrepareArt ?? ArtPreparation.Prepare, MadeArt = options.MadeArt ?? ArtPreparation.Made };
+        using IHost host = Hosts.Create(options, engineOptions, e => Console.Error.WriteLine($"[{e.Level}] {e.Message}"),
+            prewarm: () => GameBoot.Prewarm(boot),
+            boot: engine =>
+            {
+                GameBoot.Start(engine, boot);
+                StartupTimeline.Mark("game booted");
+            });
         var engine = host.Engine;
         if (options.Script != null)
         {

@@ -4,12 +4,12 @@ using Glossy.Engine.Raylib;
 
 namespace Glossy.Desktop;
 
-/// <summary>Builds the host the options ask for: the window, or the headless host at a fixed frame time, with the
-/// engine booted by <c>boot</c> (for the window, while it opens). Sound comes from the sound card unless muted;
-/// headless runs are always silent.</summary>
+/// <summary>Builds the host the options ask for: the window, or the headless host at a fixed frame time, with
+/// <c>prewarm</c> begun before the engine is made and the engine booted by <c>boot</c> (for the window, both while it
+/// opens). Sound comes from the sound card unless muted; headless runs are always silent.</summary>
 static class Hosts
 {
-    public static IHost Create(LaunchOptions options, EngineOptions engineOptions, Action<LogEntry> logSink, Action<Glossy.Engine.Engine> boot)
+    public static IHost Create(LaunchOptions options, EngineOptions engineOptions, Action<LogEntry> logSink, Action prewarm, Action<Glossy.Engine.Engine> boot)
     {
         Vector2? size = options.Size is { } s ? new Vector2(s.Width, s.Height) : null;
         if (!options.Headless)
@@ -18,6 +18,7 @@ static class Hosts
                 // Only the window's start: a headless run compiles other code.
                 CacheFolder.StartJitProfile();
                 var fonts = WindowHost.BeginLoadingFonts(FontMemory);
+                prewarm();
                 var engine = new Glossy.Engine.Engine(WithAudio(engineOptions, RaylibAudioDevice.Open(mute: options.Mute)));
                 engine.Log.Logged += logSink;
                 StartupTimeline.Mark("engine made");
@@ -26,6 +27,7 @@ static class Hosts
                 boot(engine);
                 return engine;
             }, size);
+        prewarm();
         var host = new HeadlessHost(WithAudio(engineOptions, RaylibAudioDevice.Open(mute: true)));
         host.Engine.Log.Logged += logSink;
         host.Engine.Rendering.Renderer = new HeadlessRenderer { ScreenSize = size ?? new Vector2(Canvas.DesignWidth, Canvas.DesignHeight) };

@@ -33,6 +33,9 @@ public static class SkinPlan
         });
         yield return new AtlasRecipe("backgrounds", Backgrounds.Names.Select(n => S("bg-" + n, 576, 1024, c => Backgrounds.Draw(c, n, seed))).ToList())
             { Detail = Backgrounds.Detail };
+        // Drawn at the backdrops' detail: about one texture pixel per design pixel, which the title and bars take well.
+        yield return new AtlasRecipe("loading", StartUpLook().Append(S("bg-loading", 576, 1024, c => Backgrounds.Draw(c, "loading", seed))).ToList())
+            { Detail = Backgrounds.Detail };
         yield return new AtlasRecipe("transitions", new[]
         {
             S("transition-classic", 576, 1024, c => Backgrounds.Transition(c, seed)),
@@ -40,8 +43,18 @@ public static class SkinPlan
         }) { Detail = Backgrounds.Detail };
     }
 
+    /// <summary>The start-up screen's pictures: in the skin, and again on a small page of their own (with its
+    /// backdrop) that a warm start loads before its first frame.</summary>
+    static IEnumerable<SpriteRecipe> StartUpLook()
+    {
+        yield return S("title-logo", 520, 240, Cards.Logo);
+        yield return S("progress-back", 400, 30, c => Widgets.Bar(c, 400, 30, Palette.Pink, false), new Insets(15, 0, 15, 0));
+        yield return S("progress-fill", 400, 30, c => Widgets.Bar(c, 400, 30, Palette.Pink, true), new Insets(15, 0, 15, 0));
+    }
+
     static IEnumerable<SpriteRecipe> Ui()
     {
+        foreach (var s in StartUpLook()) yield return s;
         foreach (var (name, color) in new[] { ("pink", Palette.Pink), ("violet", Palette.Violet), ("gold", Ink.Hex(0xE8A93A)), ("grey", Palette.Grey) })
         {
             yield return S($"button-pill-{name}", 220, 76, c => Widgets.Pill(c, 220, 76, color), new Insets(38, 0, 38, 0));
@@ -60,8 +73,6 @@ public static class SkinPlan
         yield return S("glow", 128, 128, c => { Shade.Glow(c, P(64, 64), 62, Ink.Hex(0xFFF3C4)); Shade.Glow(c, P(64, 64), 30, Palette.White); });
         yield return S("highlight-frame", 112, 112, c => Widgets.Frame(c, 112, 112, Palette.Gold, 5), Insets.All(24));
         yield return S("check", 48, 48, c => Widgets.Check(c, 48));
-        yield return S("progress-back", 400, 30, c => Widgets.Bar(c, 400, 30, Palette.Pink, false), new Insets(15, 0, 15, 0));
-        yield return S("progress-fill", 400, 30, c => Widgets.Bar(c, 400, 30, Palette.Pink, true), new Insets(15, 0, 15, 0));
         yield return S("item-card", 100, 100, c => { using var card = Widgets.Rounded(new SKRect(2, 2, 98, 98), 16); Shade.Fill(c, card, Ink.Hex(0xFFF4F9), outline: 2, shadow: 0.5f); }, Insets.All(20));
         yield return S("badge-perfect", 170, 170, Cards.Perfect);
         for (int i = 1; i <= 3; i++)
@@ -73,7 +84,6 @@ public static class SkinPlan
         yield return S("progress-saved", 220, 220, Cards.Saved);
         yield return S("tutorial-finger", 90, 120, Cards.Finger);
         yield return S("tutorial-circle", 130, 130, c => { using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, Color = Palette.White }; Shade.Glow(c, P(65, 65), 64, Palette.PinkLight.WithAlpha(160)); c.DrawCircle(65, 65, 50, ring); });
-        yield return S("title-logo", 520, 240, Cards.Logo);
         yield return S("speech-tail", 40, 40, c => { using var t = Poly(P(4, 4), P(36, 4), P(10, 36)); Shade.Fill(c, t, Palette.White, outline: 1.5f); });
     }
 

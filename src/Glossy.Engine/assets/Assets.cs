@@ -24,6 +24,18 @@ public sealed class Assets : IFrameSystem
     /// With <paramref name="atlases"/>, only the atlases whose names it accepts; the sounds unless told otherwise.</summary>
     public AtlasLoader LoadArt(string root, Func<string, bool>? atlases = null, bool sounds = true) => Track(new AtlasLoader(this, root, atlases, sounds));
 
+    /// <summary>Starts decoding an art folder's chosen atlases (and its sounds, when asked for) on workers, before
+    /// any engine exists; <see cref="FinishLoading"/> makes and registers them. For the few pictures a first frame
+    /// shows, so their decoding overlaps the rest of the start.</summary>
+    public static AtlasLoader BeginLoadingArt(string root, Func<string, bool>? atlases = null, bool sounds = false) => new(null, root, atlases, sounds);
+
+    /// <summary>Finishes a load of <see cref="BeginLoadingArt"/> before returning, registering what it decoded. Any
+    /// thread, while no frame runs.</summary>
+    public void FinishLoading(AtlasLoader loader)
+    {
+        if (!loader.IsDone) loader.FinishNow(this);
+    }
+
     /// <summary>Loads one PNG file over the coming frames.</summary>
     public TextureLoader LoadTextureAsync(string path) => Track(new TextureLoader(path));
 

@@ -17,7 +17,7 @@ public sealed class AtlasLoader : AssetLoadOperation
         public int PagesLeft = file.Pages.Length;
     }
 
-    readonly Assets _assets;
+    Assets? _assets; // set once the load is finished into a registry; decoding needs none
     readonly ConcurrentQueue<Action> _ready = new();   // main-thread halves of decoded items
     readonly Task _decoding;
     int _total = -1;
@@ -27,7 +27,7 @@ public sealed class AtlasLoader : AssetLoadOperation
     readonly Func<string, bool>? _atlases;
     readonly bool _sounds;
 
-    internal AtlasLoader(Assets assets, string root, Func<string, bool>? atlases = null, bool sounds = true)
+    internal AtlasLoader(Assets? assets, string root, Func<string, bool>? atlases = null, bool sounds = true)
     {
         _assets = assets;
         Root = root;
@@ -111,7 +111,7 @@ public sealed class AtlasLoader : AssetLoadOperation
         Interlocked.Increment(ref _decoded);
         _ready.Enqueue(() =>
         {
-            if (clip != null) _assets.Register(clip);
+            if (clip != null) _assets!.Register(clip);
             else Log.Error($"Sound '{clipName}' ({file}) could not be read: {error}");
             _made++;
         });
@@ -124,7 +124,19 @@ public sealed class AtlasLoader : AssetLoadOperation
         var atlas = pending.File.Build(pending.Pages, scale);
         var lacking = pending.Listed.Where(n => !atlas.Contains(n)).ToArray();
         if (lacking.Length > 0) Log.Error($"Atlas '{atlas.Name}' lacks {lacking.Length} sprites of the manifest: {string.Join(", ", lacking.Take(8))}");
-        _assets.Register(atlas);
+        _assets!.Register(atlas);
+    }
+
+    internal void FinishNow(Assets into)
+    {
+        _assets = into;
+        ((IAsyncResult)_decoding).AsyncWaitHandle.WaitOne();
+        var budget = new LoadBudget();
+        while (!IsDone)
+        {
+            budget.Restart(int.MaxValue, TimeSpan.MaxValue);
+            Pump(budget);
+        }
     }
 
     internal override void Pump(LoadBudget budget)

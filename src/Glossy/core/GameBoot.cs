@@ -7,8 +7,13 @@ namespace Glossy;
 /// <summary>Registers the game's scenes and services and loads the start-up scene.</summary>
 public static class GameBoot
 {
-    /// <summary>Work the start-up would otherwise wait for, begun on a worker while the host opens its window.</summary>
-    public static void Prewarm() => Task.Run(XmlSaveFormat.Prepare);
+    /// <summary>Work begun before the engine exists, on workers: the save format the first read of the save would
+    /// wait for, and on a warm start the decoding of the start-up screen's pictures.</summary>
+    public static void Prewarm(LaunchOptions options)
+    {
+        Task.Run(XmlSaveFormat.Prepare);
+        GameArt.BeginLoadingStartUpLook(options.MadeArt?.Invoke());
+    }
 
     public static void Start(Engine.Engine engine, LaunchOptions options)
     {
@@ -19,6 +24,7 @@ public static class GameBoot
         GameArt.PrepareArt = options.PrepareArt;
         // Found (or made) on a worker while the first frame is drawn and the save is read.
         GameArt.BeginPreparing();
+        GameArt.LoadStartUpLook(options.MadeArt?.Invoke());
         PreLoadingScene.FirstScene = FirstScene(options.Scene);
         CrossSceneObjects.Cheats = options.Cheats;
         engine.Scenes.LoadScene(0);

@@ -19,4 +19,6 @@ public sealed record LaunchOptions
     /// <summary>Makes sure the generated art exists (progress 0..1) and gives its folder, or null when it could
     /// not be made. Supplied by the executable, so the game never depends on the generator.</summary>
     public Func<IProgress<float>, CancellationToken, Task<string?>>? PrepareArt { get; init; }
+    /// <summary>The art's folder when it is already made and current, without making it; null otherwise.</summary>
+    public Func<string?>? MadeArt { get; init; }
 }

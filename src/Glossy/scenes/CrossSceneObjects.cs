@@ -35,6 +35,8 @@ static class CrossSceneObjects
         var transitions = root.AddComponent<TransitionManager>();
         var canvas = SceneBuilder.Canvas("Transitions", OverlaySorting, root.Transform).Transform;
         BuildOverlays(transitions, canvas);
+        // A warm start has the start-up's pictures before its first frame.
+        StartUpScreen.DressWithArt(transitions.PercentageTransition!.Transform, bars: null);
         BuildInputBlocker(root.AddComponent<UIManager>(), canvas);
         global.LogConsole = BuildLogConsole(canvas);
         if (Cheats) CheatsPanel.Build(root.Transform);
@@ -64,36 +66,41 @@ static class CrossSceneObjects
             AspectRationFitter.FitAllCanvases(true);
         }
         var classic = root.Transform.Find("Transitions/ClassicTransition/Design")!;
-        DressDesign(classic, "transitions", "transition-classic", bars);
+        DressDesign(classic, "transitions", "transition-classic");
+        ShowBars(classic, bars);
         TitleArtFor(classic);
 
         StartUpScreen.DressWithArt(root.Transform.Find("Transitions/PercentageTransition")!, bars);
         CheatsPanel.DressWithArt(root.Transform);
     }
 
-    /// <summary>Lays the sprite under everything in an overlay's 9:16 <paramref name="design"/>, with the bars beside
-    /// it in a wide window, where the overlay's plain look stretched over the whole window; false when the art lacks it.</summary>
-    public static bool DressDesign(Transform design, string atlas, string sprite, Texture? bars)
+    /// <summary>Lays the sprite under everything in an overlay's 9:16 <paramref name="design"/>, where the overlay's
+    /// plain look stretched over the whole window; false when the art lacks it.</summary>
+    public static bool DressDesign(Transform design, string atlas, string sprite)
     {
         if (GameArt.Sprite(atlas, sprite) == null) return false;
         var art = SceneBuilder.Cover(design, "Art", Color.White);
         Dress(art, atlas, sprite);
         art.RaycastTarget = false;
         art.Transform.SetSiblingIndex(0);
-        if (bars != null && design.GameObject.GetComponent<AspectRatioFitter>() is { } fitter)
-        {
-            fitter.BarTexture = bars;
-            fitter.ShowBars = true;
-        }
         return true;
     }
 
-    /// <summary>The overlay's lettered title gives way to the title art, in the same place; true when it did.</summary>
-    public static bool TitleArtFor(Transform overlay)
+    /// <summary>The bars beside an overlay's 9:16 <paramref name="design"/> in a wide window, when there are any.</summary>
+    public static void ShowBars(Transform design, Texture? bars)
     {
-        if (overlay.Find("Title") is not RectTransform { GameObject.ActiveSelf: true } title || GameArt.Sprite("ui", "title-logo") == null) return false;
+        if (bars == null || design.GameObject.GetComponent<AspectRatioFitter>() is not { } fitter) return;
+        fitter.BarTexture = bars;
+        fitter.ShowBars = true;
+    }
+
+    /// <summary>The overlay's lettered title gives way to the title art of <paramref name="atlas"/>, in the same
+    /// place; true when it did.</summary>
+    public static bool TitleArtFor(Transform overlay, string atlas = "ui")
+    {
+        if (overlay.Find("Title") is not RectTransform { GameObject.ActiveSelf: true } title || GameArt.Sprite(atlas, "title-logo") == null) return false;
         title.GameObject.SetActive(false);
-        var art = SceneBuilder.Title(overlay, Color.White);
+        var art = SceneBuilder.Title(overlay, Color.White, atlas);
         art.RectTransform.Place(title.AnchorMin, new Vector2(520, 240), title.AnchoredPosition, new Vector2(0.5f));
         art.Transform.SetSiblingIndex(title.GetSiblingIndex());
         return true;

@@ -69,8 +69,35 @@ public static class GameArt
         yield return 1f;
     }
 
-    /// <summary>The interface skin every screen draws with: widgets, backgrounds, transitions, icons.</summary>
-    public static bool IsSkinAtlas(string name) => name is "ui" or "backgrounds" or "transitions" or "icons";
+    /// <summary>The interface skin every screen draws with: widgets, backgrounds, transitions, icons, and the
+    /// start-up screen's pictures (when the start-up had to make the art first).</summary>
+    public static bool IsSkinAtlas(string name) => name is "ui" or "backgrounds" or "transitions" or "icons" or StartUpScreen.Atlas;
+
+    static AtlasLoader? _startUpLook;
+    static string? _startUpLookRoot;
+
+    /// <summary>Starts decoding the start-up screen's atlas when <paramref name="madeArt"/> is the folder of art
+    /// already made (a warm start); <see cref="LoadStartUpLook"/> finishes it.</summary>
+    public static void BeginLoadingStartUpLook(string? madeArt)
+    {
+        if (madeArt == null || _startUpLook != null) return;
+        _startUpLookRoot = madeArt;
+        _startUpLook = Assets.BeginLoadingArt(madeArt, name => name == StartUpScreen.Atlas);
+    }
+
+    /// <summary>Has the start-up screen's atlas loaded before returning on a warm start (begun here unless begun
+    /// earlier), so the first frame shows its pictures instead of swapping them in later.</summary>
+    public static void LoadStartUpLook(string? madeArt)
+    {
+        BeginLoadingStartUpLook(madeArt);
+        if (_startUpLook is not { } load) return;
+        Root = _startUpLookRoot;
+        Engine.Current.Assets.FinishLoading(load);
+        if (load.Error != null) Log.Error($"Loading the start-up's pictures failed: {load.Error}");
+    }
+
+    /// <summary>Whether the atlas is loaded (asking for a sprite of one that is not logs it).</summary>
+    public static bool HasAtlas(string name) => Root != null && Engine.Current.Assets.Atlases.Any(a => a.Name == name);
 
     /// <summary>A copy of a sprite of the loaded art; none (and no complaint) in a run without art.</summary>
     public static Sprite? Sprite(string atlas, string name) => Root == null ? null : Engine.Current.Assets.GetSprite(atlas, name);
@@ -80,6 +107,8 @@ public static class GameArt
     {
         PrepareArt = null;
         _preparing = null;
+        _startUpLook = null;
+        _startUpLookRoot = null;
         _reported = 0;
         Root = null;
         IsPrepared = false;

@@ -63,9 +63,9 @@ static class SceneBuilder
     }
 
     /// <summary>The game's title: the title art, or the name in large letters where there is no art.</summary>
-    public static Graphic Title(Transform parent, Color letters)
+    public static Graphic Title(Transform parent, Color letters, string atlas = "ui")
     {
-        var art = GameArt.Sprite("ui", "title-logo");
+        var art = GameArt.Sprite(atlas, "title-logo");
         if (art == null) return Label(parent, "Title", "Glossy", 110, letters);
         var image = Image(parent, "Title", Color.White, art);
         image.PreserveAspect = true;

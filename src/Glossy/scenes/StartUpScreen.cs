@@ -42,17 +42,23 @@ static class StartUpScreen
         return (backdrop.GameObject, fill, percent);
     }
 
-    /// <summary>Swaps the drawn shapes for the loading art where the art has it.</summary>
+    /// <summary>The atlas of the screen's pictures: small, so a warm start loads it before its first frame.</summary>
+    public const string Atlas = "loading";
+
+    /// <summary>Swaps the drawn shapes for the loading art once its atlas is loaded (once), and puts the bars beside
+    /// the design when there are any.</summary>
     public static void DressWithArt(Transform overlay, Texture? bars)
     {
         var design = overlay.Find("Design")!;
-        if (CrossSceneObjects.DressDesign(design, "backgrounds", "bg-loading", bars))
+        CrossSceneObjects.ShowBars(design, bars);
+        if (design.Find("Art") != null || !GameArt.HasAtlas(Atlas)) return;
+        if (CrossSceneObjects.DressDesign(design, Atlas, "bg-loading"))
             design.Find("Sparkles")?.GameObject.SetActive(false);
         // The title art carries its own badge.
-        if (CrossSceneObjects.TitleArtFor(design)) design.Find("Subtitle")!.GameObject.SetActive(false);
-        if (!CrossSceneObjects.Dress(design.Find("ProgressBar")!.GameObject.GetComponent<Image>()!, "ui", "progress-back", ImageType.Sliced)) return;
+        if (CrossSceneObjects.TitleArtFor(design, Atlas)) design.Find("Subtitle")!.GameObject.SetActive(false);
+        if (!CrossSceneObjects.Dress(design.Find("ProgressBar")!.GameObject.GetComponent<Image>()!, Atlas, "progress-back", ImageType.Sliced)) return;
         var fill = design.Find("ProgressBar/Fill")!.GameObject.GetComponent<Image>()!;
-        CrossSceneObjects.Dress(fill, "ui", "progress-fill", ImageType.Filled);
+        CrossSceneObjects.Dress(fill, Atlas, "progress-fill", ImageType.Filled);
         fill.RectTransform.Stretch();
     }
 

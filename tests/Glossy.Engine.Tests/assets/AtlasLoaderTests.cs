@@ -104,6 +104,22 @@ public sealed class AtlasLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_load_begun_before_the_engine_registers_the_chosen_atlases_when_finished_off_the_main_thread()
+    {
+        WriteGoodArt();
+        var load = Assets.BeginLoadingArt(_root, name => name == "E-rochii");
+        // As the desktop does while its window opens: on a worker, before any frame.
+        Task.Run(() => Assets.FinishLoading(load)).Wait();
+
+        Assert.True(load.IsDone);
+        Assert.Null(load.Error);
+        Assert.Equal(1, load.Progress);
+        Assert.Equal(["E-rochii"], Assets.Atlases.Select(a => a.Name));
+        Assert.Empty(Assets.Clips); // sounds only when asked for
+        Assert.False(Assets.IsLoading);
+    }
+
+    [Fact]
     public async Task A_damaged_atlas_or_sound_costs_only_itself_with_one_log_line_each()
     {
         WriteGoodArt("\"absent\": [\"a\"]", "\"broken\": [\"b\"]");

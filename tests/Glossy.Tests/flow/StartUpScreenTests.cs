@@ -79,13 +79,19 @@ public sealed class StartUpScreenTests
         Assert.Equal(Vector2.One, sparkle.LocalScale); // shown again, it starts whole
     }
 
-    /// <summary>An art folder with the loading picture, the bar and the title art only.</summary>
+    /// <summary>An art folder with the start-up's pictures, the title art of the skin and the transitions only.</summary>
     static string LoadingArt(string root)
     {
+        (string Atlas, string[] Sprites)[] atlases =
+        {
+            ("loading", new[] { "bg-loading", "title-logo", "progress-back", "progress-fill" }),
+            ("ui", new[] { "title-logo" }),
+            ("transitions", new[] { "transition-classic", "black-bars" }),
+        };
         Directory.CreateDirectory(Path.Combine(root, "atlases"));
-        File.WriteAllText(Path.Combine(root, "manifest.json"),
-            """{ "generator": "test", "scale": 1, "pixelsPerUnit": 1, "atlases": { "ui": ["progress-back", "progress-fill", "title-logo"], "backgrounds": ["bg-loading"], "transitions": ["transition-classic", "black-bars"] }, "sounds": {} }""");
-        foreach (var (atlas, sprites) in new[] { ("ui", new[] { "progress-back", "progress-fill", "title-logo" }), ("backgrounds", new[] { "bg-loading" }), ("transitions", new[] { "transition-classic", "black-bars" }) })
+        var listed = string.Join(", ", atlases.Select(a => $"\"{a.Atlas}\": [{string.Join(", ", a.Sprites.Select(n => $"\"{n}\""))}]"));
+        File.WriteAllText(Path.Combine(root, "manifest.json"), $$"""{ "generator": "test", "scale": 1, "pixelsPerUnit": 1, "atlases": { {{listed}} }, "sounds": {} }""");
+        foreach (var (atlas, sprites) in atlases)
         {
             var entries = sprites.Select(s => $$"""{ "name": "{{s}}", "page": 0, "x": 0, "y": 0, "w": 4, "h": 4 }""");
             File.WriteAllText(Path.Combine(root, "atlases", atlas + ".json"),
@@ -93,6 +99,20 @@ public sealed class StartUpScreenTests
             File.WriteAllBytes(Path.Combine(root, "atlases", atlas + "-0.png"), PngEncoder.Encode(4, 4, Enumerable.Repeat((byte)200, 64).ToArray()));
         }
         return root;
+    }
+
+    static void AssertDressed(TransitionManager t)
+    {
+        Assert.Equal("bg-loading", Named(Design(t).Children[0].GameObject.GetComponent<Image>()!));
+        Assert.False(Design(t).Find("Sparkles")!.GameObject.ActiveSelf);
+        Assert.Equal("progress-back", Named(Part<Image>(t, "ProgressBar")));
+        Assert.Equal("progress-fill", Named(t.PercentageProgressBar!));
+        Assert.Equal(ImageType.Filled, t.PercentageProgressBar!.Type);
+        var titles = Design(t).Children.Where(c => c.GameObject.Name == "Title").ToList();
+        Assert.Equal(2, titles.Count);
+        var shown = Assert.Single(titles, c => c.GameObject.ActiveSelf);
+        Assert.Equal("title-logo", Named(shown.GameObject.GetComponent<Image>()!));
+        Assert.False(Design(t).Find("Subtitle")!.GameObject.ActiveSelf); // the title art has its own
     }
 
     static string Named(Image image) => image.Sprite!.Name.Replace(SpriteAtlas.CloneSuffix, "");
@@ -107,6 +127,7 @@ public sealed class StartUpScreenTests
         Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
 
         var t = TransitionManager.Instance!;
+        AssertDressed(t);
         // The pictures keep to the 9:16 design, with the bars beside it in a wide window; the drawn backdrop stays under them.
         Assert.Equal("start-up-backdrop", t.PercentageTransition!.GetComponent<Image>()!.Sprite!.Name);
         foreach (var (design, picture) in new[] { (Design(t), "bg-loading"), (t.ClassicTransition!.Transform.Find("Design")!, "transition-classic") })
@@ -117,14 +138,20 @@ public sealed class StartUpScreenTests
             Assert.Equal("black-bars", fitter.BarTexture!.Name.Replace(SpriteAtlas.CloneSuffix, ""));
         }
         Assert.Same(Design(t).GameObject.GetComponent<AspectRatioFitter>()!.BarTexture, GameObject.Find(CrossSceneObjects.RootName)!.GetComponent<AspectRationFitter>()!.Texture);
-        Assert.False(Design(t).Find("Sparkles")!.GameObject.ActiveSelf);
-        Assert.Equal("progress-back", Named(Part<Image>(t, "ProgressBar")));
-        Assert.Equal("progress-fill", Named(t.PercentageProgressBar!));
-        Assert.Equal(ImageType.Filled, t.PercentageProgressBar!.Type);
-        var titles = Design(t).Children.Where(c => c.GameObject.Name == "Title").ToList();
-        Assert.Equal(2, titles.Count);
-        var shown = Assert.Single(titles, c => c.GameObject.ActiveSelf);
-        Assert.Equal("title-logo", Named(shown.GameObject.GetComponent<Image>()!));
-        Assert.False(Design(t).Find("Subtitle")!.GameObject.ActiveSelf); // the title art has its own
+    }
+
+    [Fact]
+    public void A_warm_start_shows_the_pictures_from_the_first_frame_and_dresses_them_only_once()
+    {
+        using var host = new FlowHost();
+        var art = LoadingArt(Path.Combine(host.DataPath, "art"));
+        GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art), MadeArt = () => art });
+        var t = TransitionManager.Instance!;
+        AssertDressed(t); // before any frame
+        Assert.DoesNotContain(host.Engine.Log.Entries, e => e.Level >= LogLevel.Warning);
+
+        for (int i = 0; i < 600 && host.Scenes.ActiveScene.Name != "CoverLS"; i++) { Thread.Sleep(1); host.Step(); }
+        AssertDressed(t);
+        Assert.Single(Design(t).Children, c => c.GameObject.Name == "Art");
     }
 }
