@@ -34,12 +34,12 @@ public static class SkinPlan
         yield return new AtlasRecipe("backgrounds", Backgrounds.Names.Select(n => S("bg-" + n, 576, 1024, c => Backgrounds.Draw(c, n, seed))).ToList())
             { Detail = Backgrounds.Detail };
         // Drawn at the backdrops' detail: about one texture pixel per design pixel, which the title and bars take well.
-        yield return new AtlasRecipe("loading", StartUpLook().Append(S("bg-loading", 576, 1024, c => Backgrounds.Draw(c, "loading", seed))).ToList())
+        yield return new AtlasRecipe("loading", StartUpLook().Append(S("bg-loading", 576, 1024, c => Backgrounds.Draw(c, "loading", seed))).Append(BlackBars()).ToList())
             { Detail = Backgrounds.Detail };
         yield return new AtlasRecipe("transitions", new[]
         {
             S("transition-classic", 576, 1024, c => Backgrounds.Transition(c, seed)),
-            S("black-bars", 64, 1024, Backgrounds.Bars),
+            BlackBars(),
         }) { Detail = Backgrounds.Detail };
     }
 
@@ -51,6 +51,8 @@ public static class SkinPlan
         yield return S("progress-back", 400, 30, c => Widgets.Bar(c, 400, 30, Palette.Pink, false), new Insets(15, 0, 15, 0));
         yield return S("progress-fill", 400, 30, c => Widgets.Bar(c, 400, 30, Palette.Pink, true), new Insets(15, 0, 15, 0));
     }
+
+    static SpriteRecipe BlackBars() => S("black-bars", 64, 1024, Backgrounds.Bars);
 
     static IEnumerable<SpriteRecipe> Ui()
     {

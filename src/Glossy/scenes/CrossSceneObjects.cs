@@ -35,8 +35,8 @@ static class CrossSceneObjects
         var transitions = root.AddComponent<TransitionManager>();
         var canvas = SceneBuilder.Canvas("Transitions", OverlaySorting, root.Transform).Transform;
         BuildOverlays(transitions, canvas);
-        // A warm start has the start-up's pictures before its first frame.
-        StartUpScreen.DressWithArt(transitions.PercentageTransition!.Transform, bars: null);
+        // A warm start has the start-up's pictures, bars too, before its first frame.
+        StartUpScreen.DressWithArt(transitions.PercentageTransition!.Transform, StartUpScreen.Bars());
         BuildInputBlocker(root.AddComponent<UIManager>(), canvas);
         global.LogConsole = BuildLogConsole(canvas);
         if (Cheats) CheatsPanel.Build(root.Transform);

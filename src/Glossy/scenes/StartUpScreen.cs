@@ -45,6 +45,9 @@ static class StartUpScreen
     /// <summary>The atlas of the screen's pictures: small, so a warm start loads it before its first frame.</summary>
     public const string Atlas = "loading";
 
+    /// <summary>The bars of the screen's own atlas, while the skin's are not loaded yet.</summary>
+    public static Texture? Bars() => GameArt.HasAtlas(Atlas) ? GameArt.Sprite(Atlas, "black-bars")?.ToTexture() : null;
+
     /// <summary>Swaps the drawn shapes for the loading art once its atlas is loaded (once), and puts the bars beside
     /// the design when there are any.</summary>
     public static void DressWithArt(Transform overlay, Texture? bars)

@@ -84,7 +84,7 @@ public sealed class StartUpScreenTests
     {
         (string Atlas, string[] Sprites)[] atlases =
         {
-            ("loading", new[] { "bg-loading", "title-logo", "progress-back", "progress-fill" }),
+            ("loading", new[] { "bg-loading", "title-logo", "progress-back", "progress-fill", "black-bars" }),
             ("ui", new[] { "title-logo" }),
             ("transitions", new[] { "transition-classic", "black-bars" }),
         };
@@ -147,7 +147,8 @@ public sealed class StartUpScreenTests
         var art = LoadingArt(Path.Combine(host.DataPath, "art"));
         GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art), MadeArt = () => art });
         var t = TransitionManager.Instance!;
-        AssertDressed(t); // before any frame
+        AssertDressed(t); // before any frame, bars and all
+        Assert.True(Design(t).GameObject.GetComponent<AspectRatioFitter>()!.ShowBars);
         Assert.DoesNotContain(host.Engine.Log.Entries, e => e.Level >= LogLevel.Warning);
 
         for (int i = 0; i < 600 && host.Scenes.ActiveScene.Name != "CoverLS"; i++) { Thread.Sleep(1); host.Step(); }
