@@ -15,8 +15,7 @@ public sealed class Preferences
         if (file == null || !File.Exists(file)) return;
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(file));
-            if (read != null) foreach (var (k, v) in read) _values[k] = v;
+            foreach (var (k, v) in Read(file)) _values[k] = v;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -24,6 +23,23 @@ public sealed class Preferences
             Log.Error($"Preferences file unreadable ({e.Message}); kept as {aside}, starting empty");
             try { File.Move(file, aside, overwrite: true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>The file's pairs; a file that is not one object of whole numbers is damaged. Read by hand rather than
+    /// by the reflection serializer, whose first use costs tens of milliseconds of the start-up.</summary>
+    static Dictionary<string, int> Read(string file)
+    {
+        var read = new Dictionary<string, int>();
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
+        var root = doc.RootElement;
+        if (root.ValueKind == JsonValueKind.Null) return read;
+        if (root.ValueKind != JsonValueKind.Object) throw new JsonException($"it holds {root.ValueKind}, not an object of whole numbers");
+        foreach (var p in root.EnumerateObject())
+        {
+            if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var v)) throw new JsonException($"'{p.Name}' is not a whole number");
+            read[p.Name] = v;
+        }
+        return read;
     }
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) ? v : defaultValue;
@@ -41,7 +57,12 @@ public sealed class Preferences
             var tmp = _file + ".tmp";
             using (var s = new FileStream(tmp, FileMode.Create, FileAccess.Write))
             {
-                JsonSerializer.Serialize(s, _values);
+                using (var json = new Utf8JsonWriter(s))
+                {
+                    json.WriteStartObject();
+                    foreach (var (k, v) in _values) json.WriteNumber(k, v);
+                    json.WriteEndObject();
+                }
                 s.Flush(flushToDisk: true);
             }
             File.Move(tmp, _file, overwrite: true);
