@@ -57,7 +57,8 @@ static class CrossSceneObjects
             audio.PodiumBGSound = assets.GetClip("PodiumBG");
         }
         if (assets.Atlases.All(a => a.Name != "ui") || GameObject.Find(RootName) is not { } root) return;
-        if (root.GetComponent<AspectRationFitter>() != null) return; // dressed already
+        var classic = root.Transform.Find("Transitions/ClassicTransition/Design")!;
+        if (root.GetComponent<AspectRationFitter>() != null || classic.Find("Art") != null) return; // dressed already
         var bars = GameArt.Sprite("transitions", "black-bars")?.ToTexture();
         if (bars != null)
         {
@@ -65,7 +66,6 @@ static class CrossSceneObjects
             root.AddComponent<AspectRationFitter>().Texture = bars;
             AspectRationFitter.FitAllCanvases(true);
         }
-        var classic = root.Transform.Find("Transitions/ClassicTransition/Design")!;
         DressDesign(classic, "transitions", "transition-classic");
         ShowBars(classic, bars);
         TitleArtFor(classic);

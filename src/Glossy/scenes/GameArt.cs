@@ -18,6 +18,8 @@ public static class GameArt
 
     static Task<string?>? _preparing;
     static float _reported;
+    static AtlasLoader? _startUpLook;
+    static string? _startUpLookRoot;
 
     /// <summary>Starts locating (or making) the art on a worker ahead of the first scene that needs it.</summary>
     public static void BeginPreparing()
@@ -72,9 +74,6 @@ public static class GameArt
     /// <summary>The interface skin every screen draws with: widgets, backgrounds, transitions, icons, and the
     /// start-up screen's pictures (when the start-up had to make the art first).</summary>
     public static bool IsSkinAtlas(string name) => name is "ui" or "backgrounds" or "transitions" or "icons" or StartUpScreen.Atlas;
-
-    static AtlasLoader? _startUpLook;
-    static string? _startUpLookRoot;
 
     /// <summary>Starts decoding the start-up screen's atlas when <paramref name="madeArt"/> is the folder of art
     /// already made (a warm start); <see cref="LoadStartUpLook"/> finishes it.</summary>

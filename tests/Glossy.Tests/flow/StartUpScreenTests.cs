@@ -138,6 +138,10 @@ public sealed class StartUpScreenTests
             Assert.Equal("black-bars", fitter.BarTexture!.Name.Replace(SpriteAtlas.CloneSuffix, ""));
         }
         Assert.Same(Design(t).GameObject.GetComponent<AspectRatioFitter>()!.BarTexture, GameObject.Find(CrossSceneObjects.RootName)!.GetComponent<AspectRationFitter>()!.Texture);
+
+        CrossSceneObjects.DressWithArt(); // as every later scene's load does
+        Assert.Single(t.ClassicTransition!.Transform.Find("Design")!.Children, c => c.GameObject.Name == "Art");
+        Assert.Single(Design(t).Children, c => c.GameObject.Name == "Art");
     }
 
     [Fact]
