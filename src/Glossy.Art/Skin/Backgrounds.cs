@@ -75,9 +75,11 @@ public static class Backgrounds
         for (int i = 0; i < 30; i++) Confetti.Sparkle(c, P((float)rng.NextDouble() * 576, (float)rng.NextDouble() * 1024), 4 + (float)rng.NextDouble() * 6, Ink.Hex(0xFFF3C4, 220));
     }
 
+    /// <summary>Drawn to be stretched sideways many times over: a dark gradient with one wide, soft light from above,
+    /// where small shapes would turn into rows of streaks.</summary>
     public static void Bars(SKCanvas c)
     {
         StagePainter.Gradient(c, new SKRect(0, 0, 64, 1024), Ink.Hex(0x2A1028), Ink.Hex(0x160818));
-        for (float y = 40; y < 1024; y += 120) Confetti.Sparkle(c, P(32, y), 5, Ink.Hex(0xFF8CC0, 120));
+        Shade.Glow(c, P(32, 260), 420, Ink.Hex(0xB04A90, 46));
     }
 }
