@@ -80,8 +80,7 @@ static class CrossSceneObjects
     {
         if (GameArt.Sprite(atlas, sprite) == null) return false;
         var art = SceneBuilder.Cover(design, "Art", Color.White);
-        Dress(art, atlas, sprite);
-        art.RaycastTarget = false;
+        Dress(art, atlas, sprite); // a raycast target, as the overlay is: nothing under it reacts
         art.Transform.SetSiblingIndex(0);
         return true;
     }

@@ -17,9 +17,9 @@ static class PreLoadingScene
         var store = new GameObject("DataManager");
         store.SetActive(false);
         store.AddComponent<DataManager>();
+        // The start-up overlay covers the screen; the camera's colour is all there is under it.
         SceneBuilder.Camera(Palette.Blush);
         var canvas = SceneBuilder.Canvas("PreLoading", 0);
-        SceneBuilder.Cover(canvas.Transform, "Background", Palette.Blush);
         var start = canvas.AddComponent<PreLoadingManager>();
         start.Next = FirstScene;
         start.DataStore = store;

@@ -54,7 +54,13 @@ static class StartUpScreen
     {
         var design = overlay.Find("Design")!;
         CrossSceneObjects.ShowBars(design, bars);
-        if (design.Find("Art") != null || !GameArt.HasAtlas(Atlas)) return;
+        if (design.Find("Art") == null && GameArt.HasAtlas(Atlas)) DressDesign(design);
+        // Its picture and the bars cover the whole window: the drawn backdrop under them would only cost drawing.
+        if (bars != null && design.Find("Art") != null) overlay.GameObject.GetComponent<Image>()!.Enabled = false;
+    }
+
+    static void DressDesign(Transform design)
+    {
         if (CrossSceneObjects.DressDesign(design, Atlas, "bg-loading"))
             design.Find("Sparkles")?.GameObject.SetActive(false);
         // The title art carries its own badge.

@@ -153,6 +153,7 @@ public sealed class StartUpScreenTests
         var t = TransitionManager.Instance!;
         AssertDressed(t); // before any frame, bars and all
         Assert.True(Design(t).GameObject.GetComponent<AspectRatioFitter>()!.ShowBars);
+        Assert.False(t.PercentageTransition!.GetComponent<Image>()!.Enabled); // all covered: not drawn for nothing
         Assert.DoesNotContain(host.Engine.Log.Entries, e => e.Level >= LogLevel.Warning);
 
         for (int i = 0; i < 600 && host.Scenes.ActiveScene.Name != "CoverLS"; i++) { Thread.Sleep(1); host.Step(); }
