@@ -54,7 +54,8 @@ public sealed class StartupBenchmark : IBenchmark
     {
         var project = Path.Combine(SourceTree(), "src", "Glossy.Desktop");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "publish", project, "-c", "Release", "-o", folder, "-v", "q", "-nologo" }) info.ArgumentList.Add(a);
+        // No build servers left running beside the measured starts.
+        foreach (var a in new[] { "publish", project, "-c", "Release", "-o", folder, "-v", "q", "-nologo", "--disable-build-servers" }) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEnd();
