@@ -80,26 +80,10 @@ public sealed class StartUpScreenTests
     }
 
     /// <summary>An art folder with the start-up's pictures, the title art of the skin and the transitions only.</summary>
-    static string LoadingArt(string root)
-    {
-        (string Atlas, string[] Sprites)[] atlases =
-        {
-            ("loading", new[] { "bg-loading", "title-logo", "progress-back", "progress-fill", "black-bars" }),
-            ("ui", new[] { "title-logo" }),
-            ("transitions", new[] { "transition-classic", "black-bars" }),
-        };
-        Directory.CreateDirectory(Path.Combine(root, "atlases"));
-        var listed = string.Join(", ", atlases.Select(a => $"\"{a.Atlas}\": [{string.Join(", ", a.Sprites.Select(n => $"\"{n}\""))}]"));
-        File.WriteAllText(Path.Combine(root, "manifest.json"), $$"""{ "generator": "test", "scale": 1, "pixelsPerUnit": 1, "atlases": { {{listed}} }, "sounds": {} }""");
-        foreach (var (atlas, sprites) in atlases)
-        {
-            var entries = sprites.Select(s => $$"""{ "name": "{{s}}", "page": 0, "x": 0, "y": 0, "w": 4, "h": 4 }""");
-            File.WriteAllText(Path.Combine(root, "atlases", atlas + ".json"),
-                $$"""{ "name": "{{atlas}}", "pages": ["atlases/{{atlas}}-0.png"], "sprites": [ {{string.Join(", ", entries)}} ] }""");
-            File.WriteAllBytes(Path.Combine(root, "atlases", atlas + "-0.png"), PngEncoder.Encode(4, 4, Enumerable.Repeat((byte)200, 64).ToArray()));
-        }
-        return root;
-    }
+    static string LoadingArt(string root) => TestArt.Write(root, 1,
+        ("loading", TestArt.Named("bg-loading", "title-logo", "progress-back", "progress-fill", "black-bars")),
+        ("ui", TestArt.Named("title-logo")),
+        ("transitions", TestArt.Named("transition-classic", "black-bars")));
 
     static void AssertDressed(TransitionManager t)
     {
@@ -123,7 +107,7 @@ public sealed class StartUpScreenTests
         using var host = new FlowHost();
         var art = LoadingArt(Path.Combine(host.DataPath, "art"));
         GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art) });
-        for (int i = 0; i < 600 && host.Scenes.ActiveScene.Name != "CoverLS"; i++) { Thread.Sleep(1); host.Step(); }
+        host.StepUntilCover();
         Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
 
         var t = TransitionManager.Instance!;
@@ -156,7 +140,7 @@ public sealed class StartUpScreenTests
         Assert.False(t.PercentageTransition!.GetComponent<Image>()!.Enabled); // all covered: not drawn for nothing
         Assert.DoesNotContain(host.Engine.Log.Entries, e => e.Level >= LogLevel.Warning);
 
-        for (int i = 0; i < 600 && host.Scenes.ActiveScene.Name != "CoverLS"; i++) { Thread.Sleep(1); host.Step(); }
+        host.StepUntilCover();
         AssertDressed(t);
         Assert.Single(Design(t).Children, c => c.GameObject.Name == "Art");
     }

@@ -104,7 +104,7 @@ public sealed class TransitionTests
         Assert.True(t.PercentageTransition!.ActiveSelf);
         Assert.InRange(t.PercentageProgressBar!.FillAmount, 0.2f, 0.6f);
         release.Set();
-        for (int i = 0; i < 600 && host.Scenes.ActiveScene.Name != "CoverLS"; i++) { Thread.Sleep(1); host.Step(); }
+        host.StepUntilCover();
         host.Step();
         Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
         Assert.Equal(missingArt, GameArt.Root);
