@@ -56,7 +56,7 @@ static class CrossSceneObjects
             audio.DefaultBGSound = assets.GetClip("DefaultBG");
             audio.PodiumBGSound = assets.GetClip("PodiumBG");
         }
-        if (assets.Atlases.All(a => a.Name != "ui") || GameObject.Find(RootName) is not { } root) return;
+        if (!GameArt.HasAtlas("ui") || GameObject.Find(RootName) is not { } root) return;
         var classic = root.Transform.Find("Transitions/ClassicTransition/Design")!;
         if (root.GetComponent<AspectRationFitter>() != null || classic.Find("Art") != null) return; // dressed already
         var bars = GameArt.Sprite("transitions", "black-bars")?.ToTexture();
