@@ -37,6 +37,7 @@ public partial class DataManager : Component
     public static List<DiamondSceneClass>? LockedDressupScenes;
     string _lockedDressupScenesPath = "";
     string _journalPath = "";
+    static bool _toldSavingFails;
 
     /// <summary>Raised after a load of the save files (not when an earlier store of the run already loaded them).</summary>
     public UIEvent OnFinishLoadingData = new();
@@ -73,7 +74,7 @@ public partial class DataManager : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SaveFileLoader.Report($"the data folder '{data}' cannot be used ({e.Message}); the game starts afresh and is not saved");
+            SaveFileLoader.Report($"the data folder '{data}' cannot be used ({e.Message}); the game starts afresh and progress cannot be saved");
             return;
         }
         string SavePath(string name) => FileManager.AddExtension(data + name, GlobalFileType);
@@ -94,14 +95,15 @@ public partial class DataManager : Component
     void LoadGameData()
     {
         if (CharacterData != null) return;
-        if (_journalPath.Length > 0) SaveSet.Recover(_journalPath);
+        if (_journalPath.Length > 0 && SaveSet.Recover(_journalPath, SavePaths) is { } unfinished) SaveFileLoader.Report(unfinished);
         CharacterData = SaveFileLoader.Load(characterDataFilePath, createCharacterData);
         SettingsData = SaveFileLoader.Load(settingsDataPath, () => new SettingsDataClass(1f, 1f));
         LockedDressupScenes = SaveFileLoader.Load(_lockedDressupScenesPath, DefaultLockedDressupScenes);
         PlayerData = SaveFileLoader.Load(playerDataPath, () => new PlayerData());
+        SaveRepairs.RepairBalance(PlayerData);
         if (!PlayerData.Jan2022UpdateDiamondPackageReceived)
         {
-            PlayerData.Diamonds = PlayerData.Diamonds + PlayerData.Jan2022UpdateDiamondPackageAmount;
+            PlayerData.Diamonds = Math.Min(PlayerData.Diamonds + PlayerData.Jan2022UpdateDiamondPackageAmount, PlayerData.MaxDiamonds);
             PlayerData.Jan2022UpdateDiamondPackageReceived = true;
         }
         ScreenShots = SaveFileLoader.Load(screenShotsFilePath, () => new List<ScreenShotDataClass>());
@@ -124,7 +126,22 @@ public partial class DataManager : Component
         SaveGameData(new SaveSet(_journalPath));
     }
 
-    internal bool SaveGameData(SaveSet set) => StageGameData(set) && set.Commit();
+    internal bool SaveGameData(SaveSet set)
+    {
+        if (!StageGameData(set)) return false;
+        if (set.Commit()) return true;
+        // Every later save of the run would fail alike: the player hears of it once.
+        if (!_toldSavingFails) OnScreenLog.Append("Saving game data: progress cannot be saved: " + set.Failure);
+        _toldSavingFails = true;
+        return false;
+    }
+
+    /// <summary>The ten save files, in the order of writing.</summary>
+    string[] SavePaths =>
+    [
+        characterDataFilePath, settingsDataPath, playerDataPath, screenShotsFilePath, sceneDataPath, achievementsPath,
+        dressupScenesLockedItemsPath, podiumLockedItemsPath, magazineLockedItemsPath, _lockedDressupScenesPath,
+    ];
 
     /// <summary>Hands the ten records to <paramref name="set"/> in the order of writing; false before any load.</summary>
     internal bool StageGameData(SaveSet set)
@@ -225,6 +242,7 @@ public partial class DataManager : Component
     internal static void ClearStaticState()
     {
         _instance = null;
+        _toldSavingFails = false;
         CharacterData = null;
         ScreenShots = null;
         SettingsData = null;
