@@ -21,12 +21,14 @@ public sealed class SaveSet
     readonly List<(string Path, Action<Stream> Write)> _files = new();
 
     /// <param name="journal">Where the journal goes; null for a single file, whose rename is atomic by itself.</param>
-    public SaveSet(string? journal) : this(journal, p => OpenTemp(p)) { }
+    public SaveSet(string? journal) : this(journal, null) { }
 
-    internal SaveSet(string? journal, Func<string, Stream> openTemp, Action<string, string>? move = null)
+    /// <param name="openTemp">Opens a temporary file for writing; <paramref name="move"/> renames, replacing the
+    /// target. Tests hand in disks that fail.</param>
+    internal SaveSet(string? journal, Func<string, Stream>? openTemp = null, Action<string, string>? move = null)
     {
         _journal = journal;
-        _openTemp = openTemp;
+        _openTemp = openTemp ?? OpenTemp;
         _move = move ?? Move;
     }
 
