@@ -40,6 +40,15 @@ public sealed class HostileDiskTests : IDisposable
         return store;
     }
 
+    /// <summary>The game saved twice, the disk as it stands then, and a play after that changes every record.</summary>
+    (DataManager Store, Dictionary<string, byte[]> Disk) SavedTwiceThenAltered()
+    {
+        var store = SavedTwice();
+        var disk = Disk();
+        MarkedSave.AlterAll();
+        return (store, disk);
+    }
+
     /// <summary>Every file and folder under the data folder, a file with its bytes.</summary>
     Dictionary<string, byte[]> Disk() => Directory.EnumerateFileSystemEntries(_bed.DataPath, "*", SearchOption.AllDirectories)
         .ToDictionary(p => Directory.Exists(p) ? p + "/" : p, p => Directory.Exists(p) ? [] : File.ReadAllBytes(p));
@@ -213,9 +222,7 @@ public sealed class HostileDiskTests : IDisposable
     [MemberData(nameof(EveryRename))]
     public void A_rename_refused_at_any_step_puts_every_file_back_as_it_was(int refused)
     {
-        var store = SavedTwice();
-        var disk = Disk();
-        MarkedSave.AlterAll();
+        var (store, disk) = SavedTwiceThenAltered();
 
         var set = new SaveSet(Journal, move: FailingRename(refused, () => new IOException("Operation not permitted")));
         Assert.False(store.SaveGameData(set));
@@ -255,9 +262,7 @@ public sealed class HostileDiskTests : IDisposable
     [MemberData(nameof(EveryRename))]
     public void A_save_cut_off_at_any_rename_is_undone_at_the_next_start_when_its_last_file_cannot_be_replaced(int at)
     {
-        var store = SavedTwice();
-        var disk = Disk();
-        MarkedSave.AlterAll();
+        var (store, disk) = SavedTwiceThenAltered();
         Assert.Throws<Crash>(() => store.SaveGameData(new SaveSet(Journal, move: FailingRename(at, () => new Crash()))));
 
         var last = SavePaths[^1];
@@ -274,9 +279,7 @@ public sealed class HostileDiskTests : IDisposable
     [Fact]
     public void A_save_cut_short_that_cannot_be_finished_leaves_the_save_before_it_and_tells_the_player()
     {
-        var store = SavedTwice();
-        var disk = Disk();
-        MarkedSave.AlterAll();
+        var (store, disk) = SavedTwiceThenAltered();
         Assert.Throws<Crash>(() => store.SaveGameData(new SaveSet(Journal, move: FailingRename(4, () => new Crash()))));
         var blocked = _bed.FileOf("/Data/Scene Data") + SaveSet.OldBackupSuffix;
         Directory.CreateDirectory(blocked);
