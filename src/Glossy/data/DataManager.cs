@@ -74,7 +74,10 @@ public partial class DataManager : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SaveFileLoader.Report($"the data folder '{data}' cannot be used ({e.Message}); the game starts afresh and progress cannot be saved");
+            var problem = $"the data folder '{data}' cannot be used ({e.Message}); the game starts afresh and progress cannot be saved";
+            // Every scene's store looks again; the player hears of it once, from the store that loads.
+            if (CharacterData == null) SaveFileLoader.Report(problem);
+            else Log.Warning(problem);
             return;
         }
         string SavePath(string name) => FileManager.AddExtension(data + name, GlobalFileType);
