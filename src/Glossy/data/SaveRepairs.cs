@@ -141,10 +141,7 @@ internal static class SaveRepairs
     static void RepairLockedLists(List<List<DiamondCategoryClass>> lists)
     {
         FitCount(lists, DressupDataClass.ScenesCount, i => DataManager.ShippedLockedItems(CharacterDataClass.SceneType.Dressup, i), "Collection locked items");
-        for (int i = 0; i < lists.Count; i++)
-        {
-            RepairCategories(lists[i], DressupDataClass.IndividualCategoryElementCount, $"Collection {i} locked items");
-        }
+        for (int i = 0; i < lists.Count; i++) RepairCategories(lists[i], DressupDataClass.IndividualCategoryElementCount, $"Collection {i} locked items");
     }
 
     /// <summary>At most one entry per category of the screen, and in each an item number only once (the first is the

@@ -113,7 +113,10 @@ public sealed class SaveSet
             Log.Error($"Could not read the journal of the interrupted save: {e.Message}");
             return $"the last save was cut short and its journal cannot be read ({e.Message})";
         }
-        var pending = listed.Where(p => File.Exists(p + TempSuffix)).ToList();
+        // Only a file the save wrote: a link planted at a temporary name would become the save file itself.
+        foreach (var link in listed.Where(p => SafeFile.IsLink(p + TempSuffix)))
+            Log.Warning($"'{link}{TempSuffix}' is a link, not a file the save wrote; left alone");
+        var pending = listed.Where(p => File.Exists(p + TempSuffix) && !SafeFile.IsLink(p + TempSuffix)).ToList();
         var done = listed.Except(pending).ToList();
         try
         {

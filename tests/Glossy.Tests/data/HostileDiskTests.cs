@@ -85,6 +85,22 @@ public sealed class HostileDiskTests : IDisposable
         Assert.Empty(MarkedSave.Unmarked());
     }
 
+    [Fact]
+    public void A_link_planted_as_the_new_file_of_a_journal_never_becomes_the_save_file()
+    {
+        SavedTwice();
+        var settings = _bed.FileOf("/Data/Settings");
+        File.CreateSymbolicLink(settings + SaveSet.TempSuffix, _sentinel);
+        File.WriteAllLines(Journal, [settings]);
+
+        _bed.Restart();
+
+        Assert.Null(new FileInfo(settings).LinkTarget);
+        Assert.Equal(Kept, File.ReadAllText(_sentinel));
+        Assert.Empty(MarkedSave.Unmarked());
+        Assert.False(File.Exists(Journal));
+    }
+
     public static TheoryData<string> PlantedLinks => new()
     {
         "/Data/Settings.xml.tmp", "/Data/Save In Progress.tmp", "/Data/Settings.xml.bak", "/Data/Settings.xml.bak.old",
