@@ -187,9 +187,3 @@ public sealed class GameObject
 
     public override string ToString() => Name;
 }
-
-/// <summary>Time-based work owned by an object: ended, silently, when the object is destroyed.</summary>
-public interface IOwnedWork
-{
-    void EndWithOwner();
-}

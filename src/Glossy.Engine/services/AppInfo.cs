@@ -35,36 +35,3 @@ public sealed class AppInfo
         return plus < 0 ? v : v[..plus];
     }
 }
-
-public interface ILinkOpener
-{
-    bool Open(Uri uri);
-}
-
-/// <summary>Starts the system's opener with the address as a single argument, never through a shell.</summary>
-public sealed class SystemLinkOpener : ILinkOpener
-{
-    public bool Open(Uri uri)
-    {
-        var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
-        try
-        {
-            var info = new System.Diagnostics.ProcessStartInfo(opener) { UseShellExecute = false };
-            info.ArgumentList.Add(uri.AbsoluteUri);
-            System.Diagnostics.Process.Start(info)?.Dispose();
-            return true;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            Log.Warning($"Could not open '{uri}': {e.Message}");
-            return false;
-        }
-    }
-}
-
-/// <summary>Remembers opened links instead of opening them (tests, headless runs).</summary>
-public sealed class RecordingLinkOpener : ILinkOpener
-{
-    public List<Uri> Opened { get; } = new();
-    public bool Open(Uri uri) { Opened.Add(uri); return true; }
-}

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Glossy.Engine;
 
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-
 /// <summary>Text in its rect: font, size, one of nine alignments, wrapping, line spacing and, with
 /// <see cref="RichText"/>, markup for colour, bold, underline, size and links (see <see cref="Engine.RichText"/>).
 /// The layout is kept until the text, a setting or the rect's size changes.</summary>
