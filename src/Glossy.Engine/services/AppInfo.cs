@@ -2,11 +2,14 @@ using System.Reflection;
 
 namespace Glossy.Engine;
 
-/// <summary>The application's identity and the few things it may ask of the system.</summary>
+/// <summary>The application's identity and the few things it may ask of the system. The game names itself; the
+/// placeholder names serve tests and tools.</summary>
 public sealed class AppInfo
 {
-    public string ProductName { get; init; } = "Glossy";
-    public string Identifier { get; init; } = "app.glossy.dressup";
+    /// <summary>The name shown to the player (window title, the pictures folder).</summary>
+    public string ProductName { get; init; } = "Untitled";
+    /// <summary>The name of the application's folders on disk and of its store page.</summary>
+    public string Identifier { get; init; } = "untitled";
     public string Version { get; init; } = VersionOf(Assembly.GetEntryAssembly());
     /// <summary>The writable data folder (already checked by <see cref="DataFolder.Resolve"/>).</summary>
     public string DataPath { get; init; } = "";
