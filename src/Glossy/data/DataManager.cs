@@ -251,5 +251,6 @@ public partial class DataManager : Component
         Imaging.TextureEditorScript.ForgetState();
         Display.AspectRationFitter.ForgetState();
         Fx.ParticleSpawner.ForgetState();
+        PopUps.AgeData.ForgetState();
     }
 }
