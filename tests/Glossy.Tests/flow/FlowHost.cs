@@ -20,6 +20,7 @@ sealed class FlowHost : HeadlessHost
             Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)),
             Seed = 1,
             Audio = sounds,
+            PhotoAlbumFolder = Path.Combine(dataPath, "Pictures"),
         })
     {
         DataPath = dataPath;
