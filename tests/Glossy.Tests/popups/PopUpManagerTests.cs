@@ -21,9 +21,8 @@ public sealed class PopUpManagerTests
 
     static FakeDailyReward AddDailyReward(MenuBed bed)
     {
-        var popUp = PopUpLayer.PanelObject(bed.Automation.Require(PopUpLayer.Name).Transform, "DailyRewards");
-        GameObject.CreateUI("Panel", popUp.Transform).SetActive(false);
-        var daily = popUp.AddComponent<FakeDailyReward>();
+        var daily = PopUpLayer.Panel("DailyRewards").With<FakeDailyReward>().Children(new Node("Panel").Inactive())
+            .Build(bed.Automation.Require(PopUpLayer.Name).Transform).GetComponent<FakeDailyReward>()!;
         bed.PopUps.SetPanel(PopUp.DailyRewards, daily);
         return daily;
     }

@@ -65,7 +65,7 @@ sealed class MenuBed : IDisposable
         SceneBuilder.Camera(Palette.Blush);
         var canvas = SceneBuilder.Canvas("Screen", 0).Transform;
         for (int row = 0; row < 3; row++)
-            MenuRow.Build(canvas, new Vector2(0.5f, 0), new Vector2(0, 100 + row * 100), MenuNames[(row * 5)..(row * 5 + 5)]).GameObject.Name = "Menu" + row;
+            MenuRow.Build(canvas, Anchor.Bottom, 0, 100 + row * 100, MenuNames[(row * 5)..(row * 5 + 5)]).GameObject.Name = "Menu" + row;
         var counter = GameObject.CreateUI("Counter", canvas);
         counter.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(200, 60), new Vector2(0, -50));
         counter.AddComponent<Canvas>();
