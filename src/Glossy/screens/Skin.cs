@@ -77,7 +77,7 @@ public static class Skin
     public static readonly SkinRole StartUpBar = Picture(nameof(StartUpBar), Loading, "progress-back", ImageType.Sliced, Color.White,
         Drawn(() => UIShapes.OutlinedRoundedRect(22, StartUpScreen.Track, Palette.Pink, 3)));
     /// <summary>The bar's fill: inside the drawn rim, or over the whole bar as the art draws the fill and its rim alike.</summary>
-    public static readonly SkinRole StartUpFill = new(nameof(StartUpFill), Loading, "progress-fill", (go, art) =>
+    public static readonly SkinRole StartUpFill = new(nameof(StartUpFill), Loading, "progress-fill", typeof(Image), (go, art) =>
     {
         DressPicture(go, art, ImageType.Filled, Color.White, Drawn(() => UIShapes.GradientRoundedRect(16, Palette.Pink, Palette.Violet, shine: 0.35f)), ImageType.Filled);
         go.RectTransform.Stretch(art == null ? 6 : 0);
@@ -119,7 +119,7 @@ public static class Skin
     static Lazy<Sprite> Drawn(Func<Sprite> draw) => new(draw);
 
     static SkinRole Picture(string name, string atlas, string sprite, ImageType type, Color plain, Lazy<Sprite>? drawn = null) =>
-        new(name, atlas, sprite, (go, art) => DressPicture(go, art, type, plain, drawn, drawn == null ? ImageType.Simple : ImageType.Sliced));
+        new(name, atlas, sprite, typeof(Image), (go, art) => DressPicture(go, art, type, plain, drawn, drawn == null ? ImageType.Simple : ImageType.Sliced));
 
     /// <summary>A picture the game draws itself, the same with or without the art.</summary>
     static SkinRole Drawing(string name, Color color, Lazy<Sprite> drawn) =>
@@ -133,7 +133,7 @@ public static class Skin
 
     /// <summary>A picture that shows only once its art is loaded.</summary>
     static SkinRole ArtOnly(string name, string atlas, string sprite, ImageType type, bool raycast = false, bool preserveAspect = false) =>
-        new(name, atlas, sprite, (go, art) =>
+        new(name, atlas, sprite, typeof(Image), (go, art) =>
         {
             go.SetActive(art != null);
             if (art == null) return;
@@ -147,7 +147,7 @@ public static class Skin
     /// <summary>What gives way to a picture of the art once it is loaded: drawn decoration, lettering. With
     /// <paramref name="drawn"/> it is itself an image of that drawn shape.</summary>
     static SkinRole ShownWithout(string name, string atlas, string sprite, Lazy<Sprite>? drawn = null, Color? plain = null, bool raycast = true) =>
-        new(name, atlas, sprite, (go, art) =>
+        new(name, atlas, sprite, drawn == null ? null : typeof(Image), (go, art) =>
         {
             go.SetActive(art == null);
             if (drawn == null || art != null) return;
@@ -155,14 +155,14 @@ public static class Skin
         });
 
     /// <summary>The bars beside a 9:16 design (on its <see cref="AspectRatioFitter"/>) in a wide window, once loaded.</summary>
-    static SkinRole Bars(string name, string atlas) => new(name, atlas, "black-bars", (go, art) =>
+    static SkinRole Bars(string name, string atlas) => new(name, atlas, "black-bars", typeof(AspectRatioFitter), (go, art) =>
     {
         if (art == null || go.GetComponent<AspectRatioFitter>() is not { } fitter) return;
         fitter.BarTexture = art.ToTexture();
         fitter.ShowBars = true;
     });
 
-    static SkinRole Text(string name, float size, Color color) => new(name, null, null, (go, _) =>
+    static SkinRole Text(string name, float size, Color color) => new(name, null, null, typeof(Text), (go, _) =>
     {
         var text = go.GetComponent<Text>() ?? go.AddComponent<Text>();
         text.FontSize = size;
