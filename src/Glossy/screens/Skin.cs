@@ -123,7 +123,7 @@ public static class Skin
 
     /// <summary>A picture the game draws itself, the same with or without the art.</summary>
     static SkinRole Drawing(string name, Color color, Lazy<Sprite> drawn) =>
-        new(name, null, null, (go, _) => DressPicture(go, null, ImageType.Sliced, color, drawn, ImageType.Sliced));
+        new(name, null, null, typeof(Image), (go, _) => DressPicture(go, null, ImageType.Sliced, color, drawn, ImageType.Sliced));
 
     static SkinRole Pill(string name, string colour, Color plain) =>
         Picture(name, Ui, $"button-pill-{colour}", ImageType.Sliced, plain, Drawn(() => UIShapes.RoundedRect(30)));

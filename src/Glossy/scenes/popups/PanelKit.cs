@@ -14,9 +14,12 @@ static class PanelKit
 
     /// <summary>The panel's visible content, "Panel", centred on the screen: <paramref name="body"/> stacked from the
     /// top under the title ribbon, the frame as tall as they need.</summary>
-    public static Node Frame(string title, float width, params Node?[] body) => Frame("Panel", title, width, body);
+    public static Node Frame(string title, float width, params Node?[] body) => Frame("Panel", title, null, width, body);
 
-    public static Node Frame(string name, string title, float width, params Node?[] body) =>
+    public static Node Frame(string name, string title, float width, params Node?[] body) => Frame(name, title, null, width, body);
+
+    /// <summary>With the title's text handed out in <paramref name="titleText"/>, for a panel that sets it.</summary>
+    public static Node Frame(string name, string title, Slot<Text>? titleText, float width, params Node?[] body) =>
         new Node(name).Role(Skin.PopupFrame).At(Anchor.Center, width, 0)
             .With<VerticalLayoutGroup>(column =>
             {
@@ -28,13 +31,16 @@ static class PanelKit
                 column.ChildForceExpandWidth = true;
             })
             .With<ContentSizeFitter>(fit => fit.VerticalFit = FitMode.PreferredSize)
-            .Children(Ribbon(title, width))
+            .Children(Ribbon(title, titleText, width))
             .Children(body);
 
     /// <summary>The title on its ribbon across the top of the frame.</summary>
-    static Node Ribbon(string title, float frameWidth) =>
-        Decor(new Node("Title").Role(Skin.PopupRibbon).At(Anchor.Top, MathF.Min(frameWidth - 40, 380), TitleHeight, 0, -8))
-            .Children(Ui.Label("Label", title, Skin.PopupTitle).Stretch().Position(0, 3));
+    static Node Ribbon(string title, Slot<Text>? titleText, float frameWidth)
+    {
+        var label = Ui.Label("Label", title, Skin.PopupTitle).Stretch().Position(0, 3);
+        if (titleText != null) label.Into(titleText);
+        return Decor(new Node("Title").Role(Skin.PopupRibbon).At(Anchor.Top, MathF.Min(frameWidth - 40, 380), TitleHeight, 0, -8)).Children(label);
+    }
 
     /// <summary>The question in words a player understands, wrapped to the frame's width.</summary>
     public static Node Question(string text, string name = "Question") =>

@@ -9,16 +9,16 @@ static class PrivacyPolicyPanel
 {
     public static PopUpClass Build(Transform layer)
     {
-        Slot<Text> text = new();
+        Slot<Text> text = new(), title = new();
         Slot<Button> close = new();
         return PopUpLayer.Panel("PrivacyPolicy")
             .With<PrivacyPolicy>(policy =>
             {
                 policy.PrivacyText = text;
                 policy.Close = close;
+                policy.PrivacyTitle = title;
             })
-            .Wire(go => go.GetComponent<PrivacyPolicy>()!.PrivacyTitle = go.Transform.Find("Panel/Title/Label")!.GameObject.GetComponent<Text>())
-            .Children(PanelKit.Frame("Privacy", 520,
+            .Children(PanelKit.Frame("Panel", "Privacy", title, 520,
                 ScrollingText("PrivacyText", 540, text),
                 PanelKit.Row("Buttons", PanelKit.Pill("Close", "Close", Skin.PinkPill).Into(close))).Inactive())
             .Build(layer).GetComponent<PrivacyPolicy>()!;
