@@ -47,6 +47,7 @@ public static class GameState
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
+        PopUps.AgeData.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;
