@@ -1,4 +1,3 @@
-using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.Scenes;
 
@@ -10,31 +9,32 @@ sealed class FlowHost : HeadlessHost
 {
     public FlowHost(params SceneDefinition[] scenes) : this(NewDataPath(), scenes) { }
 
-    FlowHost(string dataPath, SceneDefinition[] scenes)
-        : base(new EngineOptions { App = GameInfo.App(dataPath), Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)), Seed = 1 })
+    FlowHost(string dataPath, SceneDefinition[] scenes) : this(dataPath, scenes, new RecordingLinkOpener(), new SoundRecorder()) { }
+
+    // Links are written down, never opened; sounds are written down as they start.
+    FlowHost(string dataPath, SceneDefinition[] scenes, RecordingLinkOpener links, SoundRecorder sounds)
+        : base(new EngineOptions
+        {
+            App = new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = dataPath, Links = links },
+            Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)),
+            Seed = 1,
+            Audio = sounds,
+            PhotoAlbumFolder = Path.Combine(dataPath, "Pictures"),
+        })
     {
         DataPath = dataPath;
-        ForgetStatics();
+        Links = links;
+        Sounds = sounds;
+        GameState.ForgetAll();
         foreach (var s in scenes) Engine.Scenes.Register(s);
     }
 
     public string DataPath { get; }
+    public RecordingLinkOpener Links { get; }
+    public SoundRecorder Sounds { get; }
+    public ManualClock Clock => (ManualClock)Engine.Clock;
 
     static string NewDataPath() => Path.Combine(Path.GetTempPath(), "glossy-flow-" + Guid.NewGuid().ToString("N"));
-
-    static void ForgetStatics()
-    {
-        GameArt.Forget();
-        PreLoadingScene.FirstScene = Glossy.Flow.SceneChangingManager.Scene.CoverLS;
-        CrossSceneObjects.Cheats = false;
-        DataManager.ClearStaticState();
-        GlobalManager.ForgetState();
-        UIManager.ForgetState();
-        UICurrencyManager.ForgetState();
-        CurrencyBuyAnimation.ForgetState();
-        PlayerData.ForgetListeners();
-        OnScreenLog.Clear();
-    }
 
     public SceneManager Scenes => Engine.Scenes;
     public double Now => Engine.Timer.Now;
@@ -76,7 +76,7 @@ sealed class FlowHost : HeadlessHost
         var roots = new List<GameObject>();
         Scenes.CollectRoots(roots);
         foreach (var r in roots) GameObject.DestroyImmediate(r);
-        ForgetStatics();
+        GameState.ForgetAll();
         base.Dispose();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
     }
