@@ -175,6 +175,7 @@ public partial class DataManager : Component
                 }
             }
         }
+        Screens.CoverLSManager.IsFirstTime = true;
         CharacterData = null;
         if (GameEngine.Current.Scenes.BuildList.Count > 0) GameEngine.Current.Scenes.LoadScene(0);
     }
@@ -251,6 +252,8 @@ public partial class DataManager : Component
         Imaging.TextureEditorScript.ForgetState();
         Display.AspectRationFitter.ForgetState();
         Fx.ParticleSpawner.ForgetState();
+        Screens.CoverLSManager.ForgetState();
+        Screens.CharacterArtworkHolder.ForgetState();
         PopUps.AgeData.ForgetState();
     }
 }
