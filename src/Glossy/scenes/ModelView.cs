@@ -22,7 +22,14 @@ static class ModelView
         var root = GameObject.CreateUI(name, parent);
         root.RectTransform.Place(new Vector2(0.5f, 0), Frame, Vector2.Zero, new Vector2(0.5f, 0));
         var view = root.AddComponent<CharacterController>();
-        var stack = GameObject.CreateUI("Layers", root.Transform);
+        AddLayers(view, root.Transform);
+        return view;
+    }
+
+    /// <summary>Gives <paramref name="view"/> her stack of layers, stretched over <paramref name="figure"/> (a frame-sized object).</summary>
+    public static void AddLayers(CharacterController view, Transform figure)
+    {
+        var stack = GameObject.CreateUI("Layers", figure);
         stack.RectTransform.Stretch();
         view.Body = Layer(stack.Transform, "Body");
         view.Blinks = [Layer(stack.Transform, "Blink1"), Layer(stack.Transform, "Blink2")];
@@ -32,7 +39,6 @@ static class ModelView
         view.Hand = Layer(stack.Transform, "Hand");
         foreach (int category in ClothesOrder) layers[category] = Layer(stack.Transform, "Dressup" + category);
         view.Dressup = layers.ToList();
-        return view;
     }
 
     static Image Layer(Transform parent, string name)

@@ -82,12 +82,13 @@ public sealed class CharacterController : Component
         InitializeCharacter(characterIndex);
         var record = Record;
         if (record == null) return;
-        SetPicture(Cloud, record.GetDressupStaticElementSprite(CharacterDataClass.DressupStaticElement.Nor, 0));
+        Show(Cloud, record.GetDressupStaticElementSprite(CharacterDataClass.DressupStaticElement.Nor, 0));
         if (Text != null)
         {
             var caption = record.GetDressupStaticElementSprite(CharacterDataClass.DressupStaticElement.Text, 0);
             Text.Sprite = caption;
-            if (caption != null) Text.RectTransform.SizeDelta = caption.Size * 100;
+            // Its picture's own size (the size in world units of 100 design pixels, times 100).
+            if (caption != null) Text.RectTransform.SizeDelta = caption.Size;
             Text.GameObject.SetActive(caption != null);
         }
         if (Cloud?.Transform.Parent is RectTransform holder)
