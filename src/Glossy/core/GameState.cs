@@ -23,6 +23,7 @@ public static class GameState
         DiamondSceneClass.IndexToUnlock = -1;
         AchievementsManager.ForgetQueue();
         GlobalManager.ForgetSelections();
+        Screens.CoverLSManager.IsFirstTime = true;
     }
 
     /// <summary>Everything, as a new process finds it: the progress, the lookups of the components, the listeners,
@@ -48,6 +49,8 @@ public static class GameState
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
         PopUps.AgeData.ForgetState();
+        Screens.CoverLSManager.ForgetState();
+        Screens.CharacterArtworkHolder.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;
