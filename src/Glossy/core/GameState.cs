@@ -48,7 +48,9 @@ public static class GameState
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
+        PopUps.PopUpManager.ForgetState();
         PopUps.AgeData.ForgetState();
+        Screens.MenuButtonsManager.ForgetState();
         Screens.CoverLSManager.ForgetState();
         Screens.CharacterArtworkHolder.ForgetState();
         OnScreenLog.Forget();

@@ -268,4 +268,6 @@ public sealed class MenuButtonsManager : Component
         else return;
         look.Sprite = canReward ? CanRewardSprite : RewardedSprite;
     }
+
+    internal static void ForgetState() => _instance = null;
 }
