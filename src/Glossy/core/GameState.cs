@@ -3,7 +3,9 @@ using Glossy.Display;
 using Glossy.Flow;
 using Glossy.Fx;
 using Glossy.Imaging;
+using Glossy.PopUps;
 using Glossy.Scenes;
+using Glossy.Screens;
 
 namespace Glossy;
 
@@ -44,6 +46,9 @@ public static class GameState
         EventSystem.ForgetState();
         UICurrencyManager.ForgetState();
         CurrencyBuyAnimation.ForgetState();
+        AgeData.ForgetState();
+        PopUpManager.ForgetState();
+        MenuButtonsManager.ForgetState();
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
