@@ -25,6 +25,7 @@ public static class GameState
         DiamondSceneClass.IndexToUnlock = -1;
         AchievementsManager.ForgetQueue();
         GlobalManager.ForgetSelections();
+        CoverLSManager.IsFirstTime = true;
     }
 
     /// <summary>Everything, as a new process finds it: the progress, the lookups of the components, the listeners,
@@ -49,6 +50,8 @@ public static class GameState
         AgeData.ForgetState();
         PopUpManager.ForgetState();
         MenuButtonsManager.ForgetState();
+        CoverLSManager.ForgetState();
+        CharacterArtworkHolder.ForgetState();
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
