@@ -3,7 +3,9 @@ using Glossy.Display;
 using Glossy.Flow;
 using Glossy.Fx;
 using Glossy.Imaging;
+using Glossy.PopUps;
 using Glossy.Scenes;
+using Glossy.Screens;
 
 namespace Glossy;
 
@@ -23,7 +25,7 @@ public static class GameState
         DiamondSceneClass.IndexToUnlock = -1;
         AchievementsManager.ForgetQueue();
         GlobalManager.ForgetSelections();
-        Screens.CoverLSManager.IsFirstTime = true;
+        CoverLSManager.IsFirstTime = true;
     }
 
     /// <summary>Everything, as a new process finds it: the progress, the lookups of the components, the listeners,
@@ -45,14 +47,14 @@ public static class GameState
         EventSystem.ForgetState();
         UICurrencyManager.ForgetState();
         CurrencyBuyAnimation.ForgetState();
+        AgeData.ForgetState();
+        PopUpManager.ForgetState();
+        MenuButtonsManager.ForgetState();
+        CoverLSManager.ForgetState();
+        CharacterArtworkHolder.ForgetState();
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
-        PopUps.PopUpManager.ForgetState();
-        PopUps.AgeData.ForgetState();
-        Screens.MenuButtonsManager.ForgetState();
-        Screens.CoverLSManager.ForgetState();
-        Screens.CharacterArtworkHolder.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;

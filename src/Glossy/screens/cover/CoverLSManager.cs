@@ -174,9 +174,5 @@ public sealed class CoverLSManager : Component
         }
     }
 
-    internal static void ForgetState()
-    {
-        _instance = null;
-        IsFirstTime = true;
-    }
+    internal static void ForgetState() => _instance = null;
 }
