@@ -89,9 +89,10 @@ sealed unsafe class GpuTextures : IDisposable
         Log.Debug($"Released {drop.Count} unused textures from the GPU");
     }
 
-    void Release(Texture t)
+    public void Release(Texture t)
     {
-        if (_uploaded[t].Id != 0) Rlgl.UnloadTexture(_uploaded[t].Id);
+        if (!_uploaded.TryGetValue(t, out var gpu)) return;
+        if (gpu.Id != 0) Rlgl.UnloadTexture(gpu.Id);
         _uploaded.Remove(t);
         _coarse.Remove(t);
         t.Handle = 0;

@@ -52,6 +52,7 @@ public static class GameState
         MenuButtonsManager.ForgetState();
         CoverLSManager.ForgetState();
         CharacterArtworkHolder.ForgetState();
+        MyMagazineManager.ForgetState();
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();

@@ -27,17 +27,95 @@ public class ScreenShotManager : Component
     /// (so no record points at a missing file).</summary>
     public static string? SaveToAlbum(Texture texture)
     {
+        var path = SaveToAlbumInBackground(texture, out var written);
+        return path != null && written.Result ? path : null;
+    }
+
+    /// <summary>Takes the picture's name and makes the folder now, and leaves the encoding and the writing to a worker,
+    /// so the frame is not held up by them. The name is held by an empty file until the picture is renamed into place,
+    /// so a second picture never takes it and no half-written picture is ever found under it. The path, or none (with
+    /// a log line) when the folder or the name could not be made; <paramref name="written"/> tells whether the picture
+    /// then reached the disk.</summary>
+    public static string? SaveToAlbumInBackground(Texture texture, out Task<bool> written)
+    {
+        written = Task.FromResult(false);
         var path = ScreenShotDataClass.GetNewScreenShotPath();
         try
         {
-            Directory.CreateDirectory(ScreenShotDataClass.GetDirectoryPath());
-            File.WriteAllBytes(path, texture.EncodeToPng());
-            return path;
+            var folder = ScreenShotDataClass.GetDirectoryPath();
+            Directory.CreateDirectory(folder);
+            if (SafeFile.IsLink(folder)) throw new IOException("the picture folder is a link");
+            SafeFile.CreateFresh(path).Dispose();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not save the picture '{path}': {e.Message}");
             return null;
+        }
+        // The worker gets a copy: the texture stays the main thread's.
+        var copy = new Texture(texture.Width, texture.Height, texture.Pixels.ToArray(), texture.Name);
+        var done = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Not a background thread: a game closed meanwhile still finishes the picture.
+        new Thread(() => done.SetResult(Write(copy, path))) { Name = "Picture save" }.Start();
+        written = done.Task;
+        return path;
+    }
+
+    static bool Write(Texture picture, string path)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            var png = picture.EncodeToPng();
+            using (var file = SafeFile.CreateFresh(temporary))
+            {
+                file.Write(png);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the picture '{path}': {e.Message}");
+            SafeFile.TryRemove(temporary);
+            SafeFile.TryRemove(path);
+            return false;
+        }
+    }
+
+    /// <summary>Whether <paramref name="path"/> names a picture of the game's own folder: directly inside it, neither
+    /// the folder nor the file a link. Paths read from the save are only ever opened or deleted when it holds.</summary>
+    public static bool IsInPictureFolder(string path)
+    {
+        try
+        {
+            var folder = Path.GetFullPath(ScreenShotDataClass.GetDirectoryPath());
+            var full = Path.GetFullPath(path);
+            return Path.GetDirectoryName(full) == folder && !SafeFile.IsLink(folder) && !SafeFile.IsLink(full);
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Deletes a saved picture of the game's folder; anything else is left where it is, with a log line. A
+    /// picture already gone is no fault.</summary>
+    public static void DeleteSavedPicture(string path)
+    {
+        if (!IsInPictureFolder(path))
+        {
+            Log.Warning($"The picture '{path}' is not in the game's picture folder: its record goes, the file is kept");
+            return;
+        }
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not delete the picture '{path}': {e.Message}");
         }
     }
 

@@ -243,7 +243,7 @@ public sealed class PopUpManager : Component
         DeletePhotoPopup?.Initialize(noBtn: CloseWithSound, yesBtn: () =>
         {
             CloseWithSound();
-            ScreenGaps.Missing("the gallery's DeleteCurrentMagazine");
+            Screens.MyMagazineManager.Instance?.DeleteCurrentMagazine();
         });
         BackButtonConfirm?.Initialize(noBtn: CloseWithSound, yesBtn: GoBackOneStep);
     }

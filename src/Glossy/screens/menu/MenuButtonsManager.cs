@@ -129,7 +129,7 @@ public sealed class MenuButtonsManager : Component
             Open(PopUp.BackButtonConfirm);
             return;
         }
-        ScreenGaps.Missing("the gallery's DeleteRemovedPhotos");
+        MyMagazineManager.Instance?.DeleteRemovedPhotos();
         SceneChangingManager.Instance?.ChangeScene(Scene.CoverLS, 2, true, onComplete: () => PopUpManager.Instance?.PushDailyRewardPopup());
         TransitionManager.Instance?.StartClasicTransition();
     }

@@ -1,0 +1,90 @@
+using Glossy.Display;
+using Glossy.Engine;
+using Glossy.Screens;
+using PopUp = Glossy.PopUps.PopUpManager.PopUp;
+
+namespace Glossy.Scenes;
+
+using Engine = Glossy.Engine.Engine;
+
+/// <summary>The gallery of saved covers: a paged list of covers drawn by the camera (so a capture shows the cover),
+/// and over it, on a canvas of their own that a capture leaves out, the arrows and the menu.</summary>
+static class MyMagazinesScene
+{
+    /// <summary>A cover's share of its 480 × 740 between the title and the menu.</summary>
+    const float CoverScale = 0.84f;
+    const float ListHeight = 720, ListY = 16, ArrowX = 248;
+
+    public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
+    {
+        var layers = MagazineCover.ElementAtlases.ToHashSet();
+        foreach (var step in GameArt.Prepare(name => GameArt.IsSkinAtlas(name) || layers.Contains(name))) yield return step;
+        Slot<Camera> camera = new();
+        Slot<HorizontalScrollSnap> snap = new();
+        Slot<Transform> pages = new(), controls = new();
+        Slot<GameObject> previous = new(), next = new();
+        Node.BuildAll(null,
+            Ui.Camera(Palette.Violet).Into(camera),
+            Ui.Canvas("Controls", 5).Children(
+                Ui.Design().Into(controls).Children(
+                    PanelKit.Round("Previous", "prev", Skin.PinkRound).At(Anchor.Center, PanelKit.RoundSize, PanelKit.RoundSize, -ArrowX, ListY).Into(previous),
+                    PanelKit.Round("Next", "next", Skin.PinkRound).At(Anchor.Center, PanelKit.RoundSize, PanelKit.RoundSize, ArrowX, ListY).Into(next))));
+        var menu = MenuRow.Build(controls.Value, Anchor.Bottom, 0, 76, "Back", "SnapShot", "Delete");
+        controls.Value.GameObject.AddComponent<ObjectsToToggle>().GOs.AddRange([previous.Value, next.Value, menu.GameObject]);
+        Ui.Canvas("MyMagazines").With<Canvas>(canvas =>
+        {
+            canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+            canvas.WorldCamera = camera;
+        }).Children(
+            Ui.Design().With<MyMagazineManager>(gallery =>
+            {
+                gallery.MagazineTemplate = PageTemplate();
+                gallery.MagazineParent = pages;
+                gallery.Snap = snap;
+                gallery.MagazineAtlases = MagazineCover.ElementAtlases.Select(a => GameArt.HasAtlas(a) ? Engine.Current.Assets.GetAtlas(a) : null).ToList();
+            }).Children(
+                Ui.Picture("Background", Skin.Background("gallery", Palette.Blush)).Stretch(),
+                Ui.Label("Title", "My Magazines", Skin.Heading).At(Anchor.Top, 520, 64, y: -62),
+                Pager(snap, pages, previous, next))).Build();
+        PopUpLayer.Add(PopUp.ScreenShotFrame, PopUp.DeletePhotoPopup);
+    }
+
+    /// <summary>The paged list: one page the width of the screen for each cover, swiped or turned by the arrows.</summary>
+    static Node Pager(Slot<HorizontalScrollSnap> snap, Slot<Transform> pages, Slot<GameObject> previous, Slot<GameObject> next)
+    {
+        Slot<RectTransform> content = new();
+        return new Node("Magazines").At(Anchor.Center, Ui.DesignSize.X, ListHeight, y: ListY)
+            .Image(Color.Clear) // takes the swipes between the covers too
+            .With<Mask>()
+            .With<ScrollRect>(scroll => scroll.Content = content)
+            .With<HorizontalScrollSnap>(list =>
+            {
+                list.PrevButton = previous;
+                list.NextButton = next;
+            }).Into(snap)
+            .With<ToggleNavigationButtons>()
+            .Children(new Node("Content").Into(content).Into(pages));
+    }
+
+    /// <summary>One page: the cover and, on its lower corner (clear of the title), the perfect magazine's badge. Pages are named by their place
+    /// in the list as it is built, which is their record's index.</summary>
+    static Template<MagazineLoader> PageTemplate() => new("Magazine", parent =>
+    {
+        Slot<RawImage> photo = new();
+        Slot<GameObject> cover = new(), perfect = new();
+        var layers = MagazineCover.LayerSlots();
+        return new Node($"Magazine {parent?.ChildCount ?? 0}")
+            .With<MagazineLoader>(page =>
+            {
+                page.Cover = cover;
+                page.Photo = photo;
+                page.MagazineCategories = layers.Select(l => l.Value).ToList();
+                page.Perfect = perfect;
+            })
+            .Children(new Node("Cover").Stretch().Into(cover).Children(
+                MagazineCover.Describe("Magazine", CoverScale, photo, layers),
+                new Node("Perfect").At(Anchor.Center, 124, 127, 186, -292).Rotation(12).Into(perfect).Children(
+                    Ui.Picture("Badge", Skin.PerfectBadge).Stretch())))
+            .Build(parent).GetComponent<MagazineLoader>()!;
+    });
+}

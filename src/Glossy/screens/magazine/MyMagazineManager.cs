@@ -1,0 +1,192 @@
+using Glossy.Engine;
+using Glossy.Flow;
+using GameEngine = Glossy.Engine.Engine;
+
+namespace Glossy.Screens;
+
+/// <summary>The gallery of saved covers, one a page, oldest first. A deleted cover leaves the pages at once; its
+/// file and record go only when the player leaves. Only the pages in view or next to it show their cover and hold
+/// their photo, so a gallery of hundreds of covers opens and runs like one of a few.</summary>
+public sealed class MyMagazineManager : Component
+{
+    /// <summary>How many pages either side of the one in view show their cover.</summary>
+    public const int PhotoReach = 1;
+
+    /// <summary>Larger values first.</summary>
+    public sealed class SortIntDescending : IComparer<int>
+    {
+        public int Compare(int a, int b) => a > b ? -1 : a < b ? 1 : 0;
+    }
+
+    static MyMagazineManager? _instance;
+    public Template<MagazineLoader>? MagazineTemplate;
+    public Transform? MagazineParent;
+    public HorizontalScrollSnap? Snap;
+    public static int CurrentDisplayedMagazine;
+    readonly List<int> _removedPhotos = new();
+    /// <summary>The pictures of the cover layers, one atlas per category in category order.</summary>
+    public List<SpriteAtlas?> MagazineAtlases = new();
+    readonly List<Sprite[]> atlases = new();
+    // Photos being read, by page: a page that leaves the reach before its photo arrives does without it.
+    readonly Dictionary<MagazineLoader, TextureLoader> _reading = new();
+    // Pages whose photo cannot be shown: tried once a visit, told once in the log.
+    readonly HashSet<MagazineLoader> _unreadable = new();
+
+    public static MyMagazineManager? Instance => SceneInstance.Find(ref _instance);
+
+    internal static void ForgetState()
+    {
+        _instance = null;
+        CurrentDisplayedMagazine = 0;
+    }
+
+    protected override void Awake()
+    {
+        CurrentDisplayedMagazine = 0;
+        Snap?.OnPageChanged.AddListener(page =>
+        {
+            CurrentDisplayedMagazine = page;
+            ShowPagesNear(page);
+        });
+    }
+
+    protected override void Start()
+    {
+        SpawnAllMagazines();
+        ShowPagesNear(CurrentDisplayedMagazine);
+    }
+
+    /// <summary>Takes the cover in view out of the gallery; with the last one gone, the gallery leaves for the cover.</summary>
+    public void DeleteCurrentMagazine()
+    {
+        AudioManager.Instance?.PlayClip(AudioManager.AudioClipName.Categories);
+        if (Snap?.RemoveChild(CurrentDisplayedMagazine) is not { } page) return;
+        if (page.GetComponent<MagazineLoader>() is { } loader)
+        {
+            _removedPhotos.Add(loader.Index);
+            DropPhoto(loader);
+        }
+        GameObject.Destroy(page);
+        Snap.GetComponent<ToggleNavigationButtons>()?.CalculateToggles();
+        // A page after the one in view moves the rest up without a page change.
+        ShowPagesNear(Snap.CurrentPage);
+        if (_removedPhotos.Count < (DataManager.ScreenShots?.Count ?? 0)) return;
+        DeleteRemovedPhotos();
+        TransitionManager.Instance?.StartClasicTransition();
+        SceneChangingManager.Instance?.ChangeScene(SceneChangingManager.Scene.CoverLS, 2, true);
+    }
+
+    /// <summary>Deletes the files and records of the covers taken out during this visit, the largest index first so
+    /// the smaller ones stay valid. Done once: the list is emptied, so a second call removes nothing more.</summary>
+    public void DeleteRemovedPhotos()
+    {
+        DebugList(_removedPhotos);
+        _removedPhotos.Sort(new SortIntDescending());
+        DebugList(_removedPhotos);
+        var records = DataManager.ScreenShots;
+        foreach (int index in _removedPhotos)
+        {
+            if (records == null || index < 0 || index >= records.Count)
+            {
+                Log.Error($"No saved picture {index} to delete");
+                continue;
+            }
+            ScreenShotManager.DeleteSavedPicture(records[index].path);
+            records.RemoveAt(index);
+        }
+        _removedPhotos.Clear();
+    }
+
+    void SpawnAllMagazines()
+    {
+        atlases.Clear();
+        foreach (var atlas in MagazineAtlases) atlases.Add(atlas == null ? [] : SpriteArrayOrder.GetArrangedArray(atlas));
+        var records = DataManager.ScreenShots;
+        if (records == null || MagazineTemplate == null || Snap == null)
+        {
+            Log.Error("The gallery has no saved pictures, page template or pages to show them in");
+            return;
+        }
+        for (int i = 0; i < records.Count; i++)
+        {
+            var page = MagazineTemplate.Instantiate(MagazineParent);
+            page.Initialize(null, Layers(records[i], i), records[i].IsPerfectMagazine, i);
+            page.Cover?.SetActive(false);
+            Snap.AddChild(page.GameObject);
+        }
+    }
+
+    /// <summary>The picture of each layer the record chose, none where it chose none or the art has no such item.</summary>
+    Sprite?[] Layers(ScreenShotDataClass record, int index)
+    {
+        var layers = new Sprite?[MagazineDataClass.DistinctElementCount];
+        var choices = record.MagazineData ?? [];
+        for (int c = 0; c < layers.Length && c < choices.Length; c++)
+        {
+            int item = choices[c];
+            if (item == -1) continue;
+            if (c < atlases.Count && item >= 0 && item < atlases[c].Length) layers[c] = atlases[c][item];
+            else Log.Warning($"Saved cover {index} asks for item {item} of layer {c}, which the art does not have: the layer is left out");
+        }
+        return layers;
+    }
+
+    /// <summary>Shows the covers of the pages within reach of <paramref name="page"/> and reads their photos; the
+    /// others are hidden and let their photos go.</summary>
+    void ShowPagesNear(int page)
+    {
+        if (Snap?.Content is not { } content) return;
+        for (int i = 0; i < content.ChildCount; i++)
+        {
+            if (content.GetChild(i).GameObject.GetComponent<MagazineLoader>() is not { } loader) continue;
+            bool near = Math.Abs(i - page) <= PhotoReach;
+            loader.Cover?.SetActive(near);
+            if (near) ReadPhoto(loader);
+            else DropPhoto(loader);
+        }
+    }
+
+    void ReadPhoto(MagazineLoader loader)
+    {
+        if (loader.ShownPhoto != null || _reading.ContainsKey(loader) || _unreadable.Contains(loader)) return;
+        var records = DataManager.ScreenShots;
+        var path = records != null && loader.Index < records.Count ? records[loader.Index].path : "";
+        if (!ScreenShotManager.IsInPictureFolder(path))
+        {
+            Log.Warning($"The picture '{path}' is not in the game's picture folder: the cover is shown without its photo");
+            _unreadable.Add(loader);
+            return;
+        }
+        if (!File.Exists(path))
+        {
+            Log.Error("Path was wrong: " + path);
+            _unreadable.Add(loader);
+            return;
+        }
+        var reading = GameEngine.Current.Assets.LoadTextureAsync(path);
+        _reading[loader] = reading;
+        reading.Completed += _ => PhotoRead(loader, reading);
+    }
+
+    void PhotoRead(MagazineLoader loader, TextureLoader reading)
+    {
+        if (!_reading.TryGetValue(loader, out var awaited) || awaited != reading) return;
+        _reading.Remove(loader);
+        if (loader.IsDestroyed) return;
+        if (reading.Texture == null) _unreadable.Add(loader); // the loader logged why
+        else loader.ShowPhoto(reading.Texture);
+    }
+
+    void DropPhoto(MagazineLoader loader)
+    {
+        _reading.Remove(loader);
+        if (loader.ShownPhoto is not { } photo) return;
+        loader.ShowPhoto(null);
+        GameEngine.Current.Rendering.Release(photo);
+    }
+
+    static void DebugList(List<int> list)
+    {
+        if (list.Count > 0) Log.Debug(string.Concat(list.Select(i => i + " ")));
+    }
+}
