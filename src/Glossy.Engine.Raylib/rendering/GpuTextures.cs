@@ -89,10 +89,9 @@ sealed unsafe class GpuTextures : IDisposable
         Log.Debug($"Released {drop.Count} unused textures from the GPU");
     }
 
-    public void Release(Texture t)
+    void Release(Texture t)
     {
-        if (!_uploaded.TryGetValue(t, out var gpu)) return;
-        if (gpu.Id != 0) Rlgl.UnloadTexture(gpu.Id);
+        if (_uploaded[t].Id != 0) Rlgl.UnloadTexture(_uploaded[t].Id);
         _uploaded.Remove(t);
         _coarse.Remove(t);
         t.Handle = 0;

@@ -18,6 +18,4 @@ public sealed class HeadlessRenderer : IRenderer
     public Texture RenderOffscreen(DrawList list, int width, int height) => SoftwareRasterizer.Draw(list, width, height);
 
     public void ReleaseUnused(IReadOnlySet<Texture> keep) { }
-
-    public void Release(Texture texture) { }
 }

@@ -13,6 +13,4 @@ public interface IRenderer
     Texture RenderOffscreen(DrawList list, int width, int height);
     /// <summary>Drops GPU copies of textures not in <paramref name="keep"/> (persistent ones stay).</summary>
     void ReleaseUnused(IReadOnlySet<Texture> keep);
-    /// <summary>Drops the GPU copy of <paramref name="texture"/>, if it has one (a persistent one too).</summary>
-    void Release(Texture texture);
 }

@@ -177,8 +177,4 @@ public sealed class RenderSystem : IFrameSystem
             if (r.Sprite != null) keep.Add(r.Sprite.Texture);
         Renderer.ReleaseUnused(keep);
     }
-
-    /// <summary>Drops the GPU copy of one texture the caller is done with (a picture that leaves the screen for
-    /// good); drawn again, it is uploaded again.</summary>
-    public void Release(Texture texture) => Renderer.Release(texture);
 }

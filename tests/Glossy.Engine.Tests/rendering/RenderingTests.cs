@@ -178,7 +178,6 @@ public sealed class RenderingTests : IDisposable
         public void Render(DrawList frame) { }
         public Texture RenderOffscreen(DrawList list, int width, int height) => new(width, height);
         public void ReleaseUnused(IReadOnlySet<Texture> keep) => Kept = keep;
-        public void Release(Texture texture) { }
     }
 
     [Fact]
