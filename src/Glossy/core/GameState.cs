@@ -50,6 +50,8 @@ public static class GameState
         ParticleSpawner.ForgetState();
         PopUps.AgeData.ForgetState();
         Screens.CoverLSManager.ForgetState();
+        Screens.MenuButtonsManager.ForgetState();
+        PopUps.PopUpManager.ForgetState();
         Screens.CharacterArtworkHolder.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
