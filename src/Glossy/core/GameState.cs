@@ -3,9 +3,7 @@ using Glossy.Display;
 using Glossy.Flow;
 using Glossy.Fx;
 using Glossy.Imaging;
-using Glossy.PopUps;
 using Glossy.Scenes;
-using Glossy.Screens;
 
 namespace Glossy;
 
@@ -25,7 +23,7 @@ public static class GameState
         DiamondSceneClass.IndexToUnlock = -1;
         AchievementsManager.ForgetQueue();
         GlobalManager.ForgetSelections();
-        CoverLSManager.IsFirstTime = true;
+        Screens.CoverLSManager.IsFirstTime = true;
     }
 
     /// <summary>Everything, as a new process finds it: the progress, the lookups of the components, the listeners,
@@ -47,14 +45,14 @@ public static class GameState
         EventSystem.ForgetState();
         UICurrencyManager.ForgetState();
         CurrencyBuyAnimation.ForgetState();
-        AgeData.ForgetState();
-        PopUpManager.ForgetState();
-        MenuButtonsManager.ForgetState();
-        CoverLSManager.ForgetState();
-        CharacterArtworkHolder.ForgetState();
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
+        PopUps.AgeData.ForgetState();
+        Screens.CoverLSManager.ForgetState();
+        Screens.MenuButtonsManager.ForgetState();
+        PopUps.PopUpManager.ForgetState();
+        Screens.CharacterArtworkHolder.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;
