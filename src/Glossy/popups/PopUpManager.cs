@@ -44,6 +44,8 @@ public sealed class PopUpManager : Component
 
     public static PopUpManager? Instance => SceneInstance.Find(ref _instance);
 
+    internal static void ForgetState() => _instance = null;
+
     /// <summary>The panel that <paramref name="panel"/> names, when the scene has it.</summary>
     public PopUpClass? PanelOf(PopUp panel) => panel switch
     {
@@ -178,8 +180,6 @@ public sealed class PopUpManager : Component
         player.PersonalizedAds = true;
         player.FirstTimePlaying = false;
     }
-
-    internal static void ForgetState() => _instance = null;
 
     public Routine Wait(float amount, Action actionAfterWait) => StartRoutine(WaitRoutine(amount, actionAfterWait));
 

@@ -174,5 +174,9 @@ public sealed class CoverLSManager : Component
         }
     }
 
-    internal static void ForgetState() => _instance = null;
+    internal static void ForgetState()
+    {
+        _instance = null;
+        IsFirstTime = true;
+    }
 }
