@@ -26,7 +26,39 @@ public sealed class Automation : IDisposable
 
     public Engine Engine => _host.Engine;
 
-    public GameObject? Find(string path) => Engine.Scenes.FindByPath(path);
+    /// <summary>The object at <paramref name="path"/> from its root. A path that begins with "**/" names the first
+    /// active object, from the top of the drawing order, whose path ends with the rest: "**/Panel/YesBtn" is the yes
+    /// button of the panel in front, whichever screen holds it.</summary>
+    public GameObject? Find(string path) =>
+        path.StartsWith(AnyPrefix, StringComparison.Ordinal) ? FindTopmost(path[AnyPrefix.Length..]) : Engine.Scenes.FindByPath(path);
+
+    const string AnyPrefix = "**/";
+
+    GameObject? FindTopmost(string tail)
+    {
+        bool Matches(GameObject go) => go.ActiveInHierarchy && (go.Name == tail || go.Path.EndsWith("/" + tail, StringComparison.Ordinal));
+        var items = Engine.Rendering.ScreenItems();
+        for (int i = items.ItemCount - 1; i >= 0; i--)
+        {
+            ref var item = ref items[i];
+            if (item.Alpha <= 0) continue; // faded out: not what a player sees
+            for (var t = (item.Graphic?.GameObject ?? item.Sprite!.GameObject).Transform; t != null; t = t.Parent)
+                if (Matches(t.GameObject)) return t.GameObject;
+        }
+        // Nothing drawn matches: an object with nothing to draw, in tree order.
+        var roots = new List<GameObject>();
+        Engine.Scenes.CollectRoots(roots);
+        return roots.Select(r => FirstInTree(r.Transform, Matches)).FirstOrDefault(go => go != null);
+    }
+
+    static GameObject? FirstInTree(Transform t, Func<GameObject, bool> matches)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return null;
+        if (matches(t.GameObject)) return t.GameObject;
+        foreach (var child in t.Children)
+            if (FirstInTree(child, matches) is { } found) return found;
+        return null;
+    }
 
     public GameObject Require(string path) => Find(path) ?? throw new InvalidOperationException($"No object at '{path}'");
 

@@ -254,5 +254,6 @@ public partial class DataManager : Component
         Imaging.TextureEditorScript.ForgetState();
         Display.AspectRationFitter.ForgetState();
         Fx.ParticleSpawner.ForgetState();
+        PopUps.AgeData.ForgetState();
     }
 }

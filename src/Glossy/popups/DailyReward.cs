@@ -3,7 +3,7 @@ using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.Fx;
 
-namespace Glossy.Popups;
+namespace Glossy.PopUps;
 
 using GameEngine = Glossy.Engine.Engine;
 

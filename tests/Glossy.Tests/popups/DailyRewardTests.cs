@@ -1,5 +1,5 @@
 using Glossy.Engine;
-using Glossy.Popups;
+using Glossy.PopUps;
 
 namespace Glossy.Tests.popups;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.Fx;
-using Glossy.Popups;
+using Glossy.PopUps;
 
 namespace Glossy.Tests.popups;
 
