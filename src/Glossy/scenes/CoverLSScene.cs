@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glossy.Currency;
 using Glossy.Engine;
+using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Scenes;
 
@@ -29,8 +30,11 @@ static class CoverLSScene
             Model(design, 1, new Vector2(0, 110), 1.2f);
         }
         DiamondCounter(design);
+        MenuRow.Build(design, new Vector2(0, 1), new Vector2(160, -50), "Rate", "Settings", "Privacy");
         SceneBuilder.Label(design, "Version", "Ver. " + Engine.Current.App.Version, 22, Color.White)
             .At(new Vector2(0.5f, 0), new Vector2(300, 40), new Vector2(0, 30));
+        PopUpLayer.Add(PopUp.Rate, PopUp.PrivacyPolicy, PopUp.ResetGame);
+        AgeGate.Add();
         yield return 1f;
     }
 
