@@ -56,10 +56,18 @@ public sealed class DiamondFlight
         else Log.Error("No player profile: the diamonds of a flight are dropped");
     }
 
+    /// <summary><paramref name="owner"/> is going, and with it the completions of its flights: their rest is settled
+    /// and the input they kept blocked is free again, so the next scene does not start blocked.</summary>
     public static void SettleFlightsOf(Component owner)
     {
+        bool cut = false;
         foreach (var flight in _open.ToArray())
-            if (flight._owner == owner) flight.Settle();
+        {
+            if (flight._owner != owner) continue;
+            flight.Settle();
+            cut = true;
+        }
+        if (cut) UIManager.BlockUserInput = false;
     }
 
     public static void SettleAll()

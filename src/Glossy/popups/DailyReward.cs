@@ -2,6 +2,7 @@ using System.Numerics;
 using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.Fx;
+using Glossy.Screens;
 
 namespace Glossy.PopUps;
 
@@ -9,7 +10,7 @@ using GameEngine = Glossy.Engine.Engine;
 
 /// <summary>The daily gifts: one claim per calendar day, in the order of the list. A missed day within a month starts
 /// the list again; a change of month never does. The progress lives in the preferences, not in the save files.</summary>
-public sealed class DailyReward : PopUpClass
+public sealed class DailyReward : PopUpClass, IDailyRewardPanel
 {
     /// <summary>One day of the list.</summary>
     public sealed class DailyRewardConfig
@@ -43,6 +44,8 @@ public sealed class DailyReward : PopUpClass
     TweenAnimationController? _animController;
 
     public static DailyReward? Instance => SceneInstance.Find(ref _instance);
+
+    public Button? CloseButton => _closeButton;
 
     static Preferences Prefs => GameEngine.Current.Preferences;
     static DateTime Today => GameEngine.Current.Clock.Now;
@@ -156,6 +159,7 @@ public sealed class DailyReward : PopUpClass
         {
             if (g == dailyRewardConfig.Length - 1) Prefs.SetInt(LastRewardedGift, -1);
             UpdateUI();
+            foreach (var menu in GameEngine.Current.Scenes.FindComponents<MenuButtonsManager>()) menu.ManageDailyRewardButton(false, false);
         });
     }
 
