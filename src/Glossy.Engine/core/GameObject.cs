@@ -44,6 +44,7 @@ public sealed class GameObject
         _activeSelf = value;
         Engine.Current.TreeVersion++;
         RefreshActiveTree();
+        Transform.Parent?.NotifyChildrenChanged();
     }
 
     internal bool ComputeActiveInHierarchy() => _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchyCached ?? true);

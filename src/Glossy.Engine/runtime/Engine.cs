@@ -74,6 +74,8 @@ public sealed class Engine : IDisposable
     public InputSystem Input { get; }
     public FontLibrary Fonts { get; } = new();
     public Lifecycle Lifecycle { get; } = new();
+    /// <summary>Lays out the trees whose layout groups or fitters were marked, before each frame is drawn.</summary>
+    public LayoutRebuilder Layout { get; } = new();
     public RoutineScheduler Routines { get; } = new();
     public TweenRunner Tweens { get; }
     /// <summary>Loaded atlases and sounds by name; finishes background loads on the main thread.</summary>
