@@ -30,10 +30,11 @@ static class CoverLSScene
             Model(design, 1, new Vector2(0, 110), 1.2f);
         }
         DiamondCounter(design);
-        MenuRow.Build(design, new Vector2(0, 1), new Vector2(160, -50), "Rate", "Settings", "Privacy");
+        MenuRow.Build(design, new Vector2(0, 1), new Vector2(208, -50), "Rate", "Settings", "Privacy", "DailyRewards");
+        MenuRow.Build(design, new Vector2(1, 1), new Vector2(-64, -130), "Tasks").GameObject.Name = "TasksMenu";
         SceneBuilder.Label(design, "Version", "Ver. " + Engine.Current.App.Version, 22, Color.White)
             .At(new Vector2(0.5f, 0), new Vector2(300, 40), new Vector2(0, 30));
-        PopUpLayer.Add(PopUp.Rate, PopUp.PrivacyPolicy, PopUp.ResetGame);
+        PopUpLayer.Add(PopUp.Rate, PopUp.PrivacyPolicy, PopUp.ResetGame, PopUp.DailyRewards);
         AgeGate.Add();
         yield return 1f;
     }
@@ -62,6 +63,8 @@ static class CoverLSScene
         if (diamond == null) icon.Transform.LocalRotation = 45;
         var amount = SceneBuilder.Label(frame.Transform, "Amount", DataManager.PlayerData?.Diamonds.ToString() ?? "", 34, Color.White);
         amount.At(new Vector2(0.5f), new Vector2(120, 56), new Vector2(20, 0));
+        // A canvas of its own: lifted over the pop-ups while a panel that pays or takes diamonds is open.
+        frame.AddComponent<Canvas>().SortingOrder = PopUpLayer.Sorting + 1;
         var counter = frame.AddComponent<UICurrency>();
         counter.AmountTxt = amount;
         counter.Target = frame.RectTransform;

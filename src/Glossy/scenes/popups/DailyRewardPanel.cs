@@ -1,8 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using Glossy.Engine;
-using Glossy.Fx;
 using Glossy.PopUps;
+using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
@@ -13,93 +12,95 @@ static class DailyRewardPanel
     /// <summary>The week's diamonds: growing day by day, the last day a treasure.</summary>
     public static readonly int[] Week = [50, 60, 70, 80, 90, 100, 200];
 
-    static readonly Vector2 Size = new(540, 660);
-    static readonly Vector2 DaySize = new(130, 170);
-    const float SlotWidth = 150;
-    static readonly Vector2 ViewSize = new(3 * SlotWidth, 290);
+    const float Width = 540, Height = 660, SlotWidth = 150, ViewHeight = 290, ViewTop = 200;
+    const float CardWidth = 130, CardHeight = 170;
 
     public static PopUpClass Build(Transform layer)
     {
-        var popUp = PopUpLayer.PanelObject(layer, "DailyRewards");
-        popUp.SetActive(false);
-        var group = popUp.AddComponent<CanvasGroup>();
-        group.Alpha = 0;
-        group.BlocksRaycasts = false;
-        var frame = PanelKit.Frame(popUp.Transform, Size, "Daily Gifts");
-        var panel = frame.Transform;
-        var intro = PanelKit.Question(panel, "Come back every day: each day's gift is bigger!", PanelKit.TitleHeight + 28, 70);
-        intro.FontSize = 26;
+        var group = new Slot<CanvasGroup>();
+        var list = new Slot<HorizontalScrollSnap>();
+        var claim = new Slot<RectTransform>();
+        var close = new Slot<Button>();
+        var prev = new Slot<GameObject>();
+        var next = new Slot<GameObject>();
+        var cards = Week.Select(_ => new Slot<Image>()).ToArray();
+        var daily = new Slot<DailyReward>();
 
-        var view = GameObject.CreateUI("Days", panel);
-        view.RectTransform.Place(new Vector2(0.5f, 1), ViewSize, new Vector2(0, -PanelKit.TitleHeight - 120 - ViewSize.Y / 2));
-        view.AddComponent<Image>().Color = Color.Clear; // takes the swipes between the cards
-        view.AddComponent<Mask>();
-        var content = GameObject.CreateUI("Content", view.Transform);
-        view.AddComponent<ScrollRect>().Content = content.RectTransform;
-        var list = view.AddComponent<HorizontalScrollSnap>();
-        list.PrevButton = PanelKit.Round(panel, "PrevPage", "prev", "violet", new Vector2(0, 1), new Vector2(26, view.RectTransform.AnchoredPosition.Y), "<").GameObject;
-        list.NextButton = PanelKit.Round(panel, "NextPage", "next", "violet", Vector2.One, new Vector2(-26, view.RectTransform.AnchoredPosition.Y), ">").GameObject;
-        view.AddComponent<ToggleNavigationButtons>();
-
-        var daily = popUp.AddComponent<DailyReward>();
-        daily._dailyCanvasGroup = group;
-        daily._pagedList = list;
-        daily.dailyRewardConfig = Days(content.Transform);
-        var claim = PanelKit.Pill(panel, "ClaimButton", "Claim!", "gold", Vector2.Zero, new Vector2(136, 58));
-        // Centred anchors: its height under the card is kept when it moves onto the day that is due.
-        claim.RectTransform.Place(new Vector2(0.5f), new Vector2(136, 58), new Vector2(0, -DaySize.Y / 2 - 44));
-        claim.GameObject.SetActive(false);
-        daily._claimButton = claim.RectTransform;
-        daily._closeButton = PanelKit.CloseButton(panel, "CloseButton");
-        var rule = SceneBuilder.Label(panel, "Rule", "Miss a day and the week starts again from Day 1.", 22, Palette.Plum);
-        rule.Wrap = true;
-        rule.Alignment = TextAnchor.MiddleCenter;
-        rule.At(new Vector2(0.5f, 0), new Vector2(Size.X - 80, 60), new Vector2(0, 62));
-
-        DiamondPieces.AddFlight(popUp, null);
-        frame.GameObject.SetActive(false);
-        popUp.SetActive(true);
+        var popUp = new Node("DailyRewards").Stretch()
+            .With<CanvasGroup>(g =>
+            {
+                g.Alpha = 0; // hidden by its group until opened, and then only by its group
+                g.BlocksRaycasts = false;
+            }).Into(group)
+            .DiamondFlight(null)
+            .With<DailyReward>(d =>
+            {
+                d._dailyCanvasGroup = group;
+                d._pagedList = list;
+                d._claimButton = claim;
+                d._closeButton = close;
+                d.dailyRewardConfig = Week.Select((value, i) => Day(cards[i], value, i == Week.Length - 1)).ToArray();
+            }).Into(daily)
+            .Children(PopUpFrame.Node("Daily Gifts", Width, Height).Inactive().Children(
+                Ui.Label("Intro", "Come back every day: each day's gift is bigger!", Skin.Heading)
+                    .At(Anchor.Top, Width - 80, 70, 0, -PopUpFrame.TitleHeight - 62).Wrapped(26),
+                Days(cards, list),
+                PageButton("PrevPage", "prev", Anchor.Left, 26).Into(prev),
+                PageButton("NextPage", "next", Anchor.Right, -26).Into(next),
+                // Centred anchors: its height under the card stays when it moves onto the day that is due.
+                Ui.Button("ClaimButton", Skin.GoldPill, "Claim!").At(Anchor.Center, 136, 58, 0, -CardHeight / 2 - 44).Inactive().Into(claim),
+                Ui.Label("Rule", "Miss a day and the week starts again from Day 1.", Skin.Small).At(Anchor.Bottom, Width - 90, 60, 0, 62).Wrapped(22),
+                PopUpFrame.Close("CloseButton").Into(close)))
+            .Wire(_ =>
+            {
+                list.Value.PrevButton = prev;
+                list.Value.NextButton = next;
+            });
+        popUp.Build(layer);
         return daily;
     }
 
-    static DailyReward.DailyRewardConfig[] Days(Transform content)
+    static DailyReward.DailyRewardConfig Day(Image card, int value, bool big) => new()
     {
-        Transform? page = null;
-        return Week.Select((value, i) =>
-        {
-            if (i % 3 == 0) page = GameObject.CreateUI("Page" + (i / 3 + 1), content).Transform;
-            bool big = i == Week.Length - 1;
-            var slot = GameObject.CreateUI("Day" + (i + 1), page);
-            slot.RectTransform.Place(new Vector2(0, 1), new Vector2(SlotWidth, ViewSize.Y), new Vector2(SlotWidth * (i % 3 + 0.5f), -ViewSize.Y / 2));
-            var reached = GameArt.Sprite("daily", big ? "day-big-reached" : "day-reached");
-            var today = GameArt.Sprite("daily", big ? "day-big-claimable" : "day-claimable");
-            var card = SceneBuilder.Image(slot.Transform, "Card", Color.White, reached).At(new Vector2(0.5f, 1), DaySize, new Vector2(0, -DaySize.Y / 2 - 12));
-            if (reached == null) card.Sprite = UIShapes.RoundedRect(20);
-            card.RaycastTarget = false;
-            // The claimed mark comes first: the day's name and diamonds stay readable over it.
-            var mark = SceneBuilder.Image(card.Transform, "Claimed", Color.White, GameArt.Sprite("daily", "day-claimed"));
-            mark.RectTransform.Stretch();
-            mark.RaycastTarget = false;
-            if (mark.Sprite == null) SceneBuilder.Label(mark.Transform, "Check", "✓", 60, Palette.DeepPink).RectTransform.Stretch();
-            mark.GameObject.SetActive(false);
-            var name = SceneBuilder.Label(card.Transform, "Name", "Day " + (i + 1), 24, Color.White);
-            name.At(new Vector2(0.5f, 1), new Vector2(110, 34), new Vector2(0, -22));
-            Amount(card.Transform, value);
-            return new DailyReward.DailyRewardConfig
-            {
-                name = "Day " + (i + 1), dayImg = card, daySprite = reached, claimDaySprite = today, valueToReward = value,
-            };
-        }).ToArray();
+        name = card.GameObject.Parent!.Name,
+        dayImg = card,
+        daySprite = GameArt.Sprite("daily", big ? "day-big-reached" : "day-reached"),
+        claimDaySprite = GameArt.Sprite("daily", big ? "day-big-claimable" : "day-claimable"),
+        valueToReward = value,
+    };
+
+    static Node Days(Slot<Image>[] cards, Slot<HorizontalScrollSnap> list)
+    {
+        var content = new Slot<RectTransform>();
+        var pages = Enumerable.Range(0, (Week.Length + 2) / 3).Select(p => new Node("Page" + (p + 1))
+            .With<HorizontalLayoutGroup>(h => h.ChildAlignment = TextAnchor.MiddleCenter)
+            .Children(Enumerable.Range(p * 3, Math.Min(3, Week.Length - p * 3)).Select(i => DayCard(i, cards[i]))));
+        return new Node("Days").At(Anchor.Top, 3 * SlotWidth, ViewHeight, 0, -ViewTop - ViewHeight / 2)
+            .Image(Color.Clear) // takes the swipes between the cards
+            .With<Mask>()
+            .With<ScrollRect>(s => s.Content = content)
+            .With<HorizontalScrollSnap>().Into(list)
+            .With<ToggleNavigationButtons>()
+            .Children(new Node("Content").Into(content).Children(pages));
     }
 
-    /// <summary>The day's diamonds on the pill along the bottom of its card.</summary>
-    static void Amount(Transform card, int value)
+    /// <summary>Day <paramref name="i"/>: the card with its name on the band across the top and its diamonds on the pill
+    /// along the bottom. The claimed mark is the card's first child, laid under the lettering so that stays readable.</summary>
+    static Node DayCard(int i, Slot<Image> card)
     {
-        var diamond = SceneBuilder.Image(card, "Diamond", Color.White, GameArt.Sprite("ui", "diamond"));
-        diamond.At(new Vector2(0.5f, 0), new Vector2(30, 30), new Vector2(-26, 27));
-        diamond.RaycastTarget = false;
-        if (diamond.Sprite == null) diamond.Color = Palette.Gold;
-        var amount = SceneBuilder.Label(card, "Amount", value.ToString(CultureInfo.InvariantCulture), 26, Palette.Plum);
-        amount.At(new Vector2(0.5f, 0), new Vector2(64, 30), new Vector2(16, 27));
+        bool big = i == Week.Length - 1;
+        var reached = GameArt.Sprite("daily", big ? "day-big-reached" : "day-reached");
+        return new Node("Day" + (i + 1)).Size(SlotWidth, ViewHeight).Children(
+            new Node("Card").At(Anchor.Top, CardWidth, CardHeight, 0, -CardHeight / 2 - 12)
+                .Image(Color.White, reached ?? UIShapes.RoundedRect(20), reached == null ? ImageType.Sliced : ImageType.Simple)
+                .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false).Into(card)
+                .Children(
+                    Ui.Picture("Claimed", Skin.DayClaimed).Stretch().Inactive(),
+                    Ui.Label("Name", "Day " + (i + 1), Skin.ButtonLabel).At(Anchor.Top, 110, 34, 0, -22),
+                    Ui.Picture("Diamond", Skin.Diamond).At(Anchor.Bottom, 30, 30, -26, 27),
+                    Ui.Label("Amount", Week[i].ToString(CultureInfo.InvariantCulture), Skin.GiftAmount).At(Anchor.Bottom, 64, 30, 16, 27)));
     }
+
+    static Node PageButton(string name, string icon, System.Numerics.Vector2 side, float x) =>
+        PopUpFrame.RoundIcon(name, Skin.VioletRound, icon).At(side, 60, 60, x, Height / 2 - ViewTop - ViewHeight / 2);
 }
