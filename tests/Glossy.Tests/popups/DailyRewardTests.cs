@@ -1,11 +1,12 @@
 using Glossy.Engine;
 using Glossy.PopUps;
+using Glossy.Scenes;
 
 namespace Glossy.Tests.popups;
 
 public sealed class DailyRewardTests : IDisposable
 {
-    static readonly int[] Week = [50, 60, 70, 80, 90, 100, 200];
+    static readonly int[] Week = DailyRewardPanel.Week;
     RewardBed? _bed;
 
     public void Dispose() => _bed?.Dispose();
@@ -13,7 +14,7 @@ public sealed class DailyRewardTests : IDisposable
     DailyReward Panel(DateTime today)
     {
         _bed = new RewardBed(today);
-        return _bed.DailyPanel(Week);
+        return _bed.Daily;
     }
 
     void Store(int month, int day, int? gift)
@@ -84,9 +85,8 @@ public sealed class DailyRewardTests : IDisposable
     public void Claiming_50_flies_ten_pieces_of_5_with_input_blocked_until_the_last_lands()
     {
         var daily = Panel(new DateTime(2026, 3, 5, 10, 0, 0));
-        var balances = new List<int>();
-        PlayerData.OnCurrencyChange.AddListener(balances.Add);
-        daily.TogglePanel(true);
+        var balances = RewardBed.Balances();
+        _bed!.PopUps.ActivatePanel(PopUpManager.PopUp.DailyRewards);
 
         daily.ClaimReward();
         Assert.True(UIManager.BlockUserInput);
@@ -101,7 +101,7 @@ public sealed class DailyRewardTests : IDisposable
 
         Assert.Equal(Enumerable.Range(1, 10).Select(i => 200 + 5 * i), balances);
         Assert.All(frames, f => Assert.Equal(f.balance < 250, f.blocked));
-        Assert.Null(GameObject.Find("Canvas/Holder"));
+        Assert.Null(GameObject.Find("PopUps/Holder")); // the pieces' holder goes with the last of them
     }
 
     [Fact]
@@ -109,13 +109,18 @@ public sealed class DailyRewardTests : IDisposable
     {
         var daily = Panel(new DateTime(2026, 3, 6, 10, 0, 0));
         Store(3, 5, 3);
+        var sheet = new Texture(4, 4);
+        foreach (var day in daily.dailyRewardConfig)
+        {
+            day.daySprite = new Sprite("waiting", sheet, new Rect(0, 0, 4, 4));
+            day.claimDaySprite = new Sprite("today", sheet, new Rect(0, 0, 4, 4));
+        }
 
-        daily.TogglePanel(true);
-        _bed!.Host.Advance(1f);
+        _bed!.PopUps.ActivatePanel(PopUpManager.PopUp.DailyRewards);
+        _bed.Host.Advance(1f);
 
         var days = daily.dailyRewardConfig;
-        Assert.Equal(["day-claimed", "day-claimed", "day-claimed", "day-claimed", "day-claimed", "day-reached", "day-reached"],
-            days.Select(d => d.dayImg!.Sprite!.Name));
+        Assert.Equal(["today", "today", "today", "today", "today", "waiting", "waiting"], days.Select(d => d.dayImg!.Sprite!.Name));
         Assert.Equal([true, true, true, true, false, false, false], days.Select(d => d.dayImg!.Transform.GetChild(0).GameObject.ActiveSelf));
         Assert.Same(days[4].dayImg!.Transform, daily._claimButton!.Parent);
         Assert.Equal(0, daily._claimButton.LocalPosition.X);
@@ -123,24 +128,33 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal(1, daily._pagedList!.CurrentPage); // (3 + 1) / 3
         Assert.Equal(1f, daily._dailyCanvasGroup!.Alpha);
 
-        daily.TogglePanel(false);
+        _bed.PopUps.ClosePanel();
         Assert.Equal(0f, daily._dailyCanvasGroup.Alpha);
         Assert.False(daily._dailyCanvasGroup.BlocksRaycasts);
         Assert.True(daily.Panel!.ActiveSelf); // hidden by its group only
     }
 
     [Fact]
-    public void Opening_the_panel_writes_the_day_so_it_counts_as_seen_until_the_next_day()
+    public void Opening_the_panel_writes_the_day_so_the_push_does_not_open_it_again_that_day()
     {
         var daily = Panel(new DateTime(2026, 3, 5, 10, 0, 0));
-        Assert.True(daily.CheckIfFirstOpen());
+        var popUps = _bed!.PopUps;
+        popUps.PushDailyRewardPopup();
+        _bed.Host.Advance(1f);
+        Assert.Equal(PopUpManager.PopUp.DailyRewards, popUps.CurrentActivePopUp); // opened by itself: a gift is due
+        Assert.Equal(5, _bed.Prefs.GetInt(DailyReward.LastOpenedDay));
+        popUps.ClosePanel();
 
-        daily.TogglePanel(true);
-        Assert.Equal(5, _bed!.Prefs.GetInt(DailyReward.LastOpenedDay));
-        Assert.False(daily.CheckIfFirstOpen());
+        popUps.PushDailyRewardPopup();
+        Assert.False(UIManager.BlockUserInput);
+        _bed.Host.Advance(1f);
+        Assert.Equal(PopUpManager.PopUp.None, popUps.CurrentActivePopUp); // seen today, though still unclaimed
+        Assert.True(daily.CanRewardNow());
 
         _bed.Clock.Advance(TimeSpan.FromDays(1));
-        Assert.True(daily.CheckIfFirstOpen());
+        popUps.PushDailyRewardPopup();
+        _bed.Host.Advance(1f);
+        Assert.Equal(PopUpManager.PopUp.DailyRewards, popUps.CurrentActivePopUp);
     }
 
     [Theory]
@@ -151,10 +165,10 @@ public sealed class DailyRewardTests : IDisposable
         var daily = Panel(new DateTime(2026, 3, 6, 10, 0, 0));
         Store(3, 5, stored);
 
-        daily.TogglePanel(true);
+        _bed!.PopUps.ActivatePanel(PopUpManager.PopUp.DailyRewards);
         Claim(daily);
 
-        Assert.True(_bed!.Logged($"Stored daily gift {stored} lies outside the 7 days"));
+        Assert.True(_bed.Logged($"Stored daily gift {stored} lies outside the 7 days"));
         Assert.Equal(0, StoredGift);
         Assert.Equal(250, RewardBed.Balance);
     }
