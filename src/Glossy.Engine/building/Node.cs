@@ -79,12 +79,13 @@ public sealed class Node
 
     // ---- components, slots, wiring ----
 
-    /// <summary>Adds a component; <paramref name="setup"/> runs once the whole tree is built, so it may read any slot.</summary>
+    /// <summary>Adds a component; <paramref name="setup"/> runs once the whole tree is built, so it may read any slot.
+    /// An object holds one component of a type: a second <c>With</c> of the type sets up the same one.</summary>
     public Node With<T>(Action<T>? setup = null) where T : Component, new()
     {
         _parts.Add(go =>
         {
-            var component = go.AddComponent<T>();
+            var component = Own<T>(go) ?? go.AddComponent<T>();
             return setup == null ? null : () => setup(component);
         });
         return this;
@@ -102,6 +103,13 @@ public sealed class Node
     {
         _wiring.Add(wire);
         return this;
+    }
+
+    static T? Own<T>(GameObject go) where T : Component
+    {
+        foreach (var c in go.Components)
+            if (c.GetType() == typeof(T)) return (T)c;
+        return null;
     }
 
     static T Resolve<T>(GameObject go) where T : class

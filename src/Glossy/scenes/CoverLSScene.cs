@@ -30,8 +30,8 @@ static class CoverLSScene
             Model(design, 1, new Vector2(0, 110), 1.2f);
         }
         DiamondCounter(design);
-        MenuRow.Build(design, new Vector2(0, 1), new Vector2(208, -50), "Rate", "Settings", "Privacy", "DailyRewards");
-        MenuRow.Build(design, new Vector2(1, 1), new Vector2(-64, -130), "Tasks").GameObject.Name = "TasksMenu";
+        MenuRow.Build(design, Anchor.TopLeft, 208, -50, "Rate", "Settings", "Privacy", "DailyRewards");
+        MenuRow.Build(design, "TasksMenu", Anchor.TopRight, -64, -130, "Tasks");
         SceneBuilder.Label(design, "Version", "Ver. " + Engine.Current.App.Version, 22, Color.White)
             .At(new Vector2(0.5f, 0), new Vector2(300, 40), new Vector2(0, 30));
         PopUpLayer.Add(PopUp.Rate, PopUp.PrivacyPolicy, PopUp.ResetGame, PopUp.DailyRewards);

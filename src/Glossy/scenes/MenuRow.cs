@@ -1,4 +1,3 @@
-using System.Numerics;
 using Glossy.Engine;
 using Glossy.Screens;
 
@@ -8,34 +7,36 @@ namespace Glossy.Scenes;
 /// <see cref="MenuButtonsManager"/> that binds them by those names.</summary>
 static class MenuRow
 {
-    const float Spacing = 96;
+    const float Spacing = 20;
 
-    /// <summary>The picture of each menu button's icon.</summary>
-    static readonly Dictionary<string, (string Icon, string Colour, string Glyph)> Looks = new()
+    /// <summary>The icon and colour of each menu button.</summary>
+    static readonly Dictionary<string, (string Icon, SkinRole Colour)> Looks = new()
     {
-        ["Rate"] = ("star", "gold", "*"), ["Settings"] = ("settings", "violet", "S"), ["Play"] = ("play", "pink", ">"),
-        ["Privacy"] = ("info", "violet", "i"), ["MoreApps"] = ("plus", "violet", "+"), ["Reset"] = ("reset", "violet", "R"),
-        ["Skip"] = ("next", "violet", ">>"), ["Done"] = ("done", "pink", "OK"), ["Back"] = ("back", "violet", "<"),
-        ["SnapShot"] = ("camera", "gold", "C"), ["DailyRewards"] = ("gift", "gold", "G"), ["Tasks"] = ("trophy", "gold", "T"),
-        ["Change"] = ("heart", "pink", "H"), ["Flip"] = ("flip", "violet", "F"), ["Delete"] = ("trash", "pink", "D"),
+        ["Rate"] = ("star", Skin.GoldRound), ["Settings"] = ("settings", Skin.VioletRound), ["Play"] = ("play", Skin.PinkRound),
+        ["Privacy"] = ("info", Skin.VioletRound), ["MoreApps"] = ("plus", Skin.VioletRound), ["Reset"] = ("reset", Skin.VioletRound),
+        ["Skip"] = ("next", Skin.VioletRound), ["Done"] = ("done", Skin.PinkRound), ["Back"] = ("back", Skin.VioletRound),
+        ["SnapShot"] = ("camera", Skin.GoldRound), ["DailyRewards"] = ("gift", Skin.GoldRound), ["Tasks"] = ("trophy", Skin.GoldRound),
+        ["Change"] = ("heart", Skin.PinkRound), ["Flip"] = ("flip", Skin.VioletRound), ["Delete"] = ("trash", Skin.PinkRound),
     };
 
-    /// <summary>The buttons <paramref name="names"/> side by side, centred on <paramref name="centre"/> from
-    /// <paramref name="anchor"/> of <paramref name="parent"/>.</summary>
-    public static MenuButtonsManager Build(Transform parent, Vector2 anchor, Vector2 centre, params string[] names)
-    {
-        var row = GameObject.CreateUI("Menu", parent);
-        row.RectTransform.Place(anchor, new Vector2(names.Length * Spacing, PanelKit.RoundSize.Y), centre);
-        row.SetActive(false); // the manager binds its buttons as it wakes
-        for (int i = 0; i < names.Length; i++)
-        {
-            var (icon, colour, glyph) = Looks[names[i]];
-            PanelKit.Round(row.Transform, names[i], icon, colour, new Vector2(0, 0.5f), new Vector2(Spacing * (i + 0.5f), 0), glyph);
-        }
-        var menu = row.AddComponent<MenuButtonsManager>();
-        menu.CanRewardSprite = GameArt.Sprite("ui", "button-round-gold");
-        menu.RewardedSprite = GameArt.Sprite("ui", "button-round-grey");
-        row.SetActive(true);
-        return menu;
-    }
+    /// <summary>The buttons <paramref name="names"/> side by side, the row centred on (<paramref name="x"/>,
+    /// <paramref name="y"/>) from <paramref name="anchor"/> of <paramref name="parent"/>.</summary>
+    public static MenuButtonsManager Build(Transform parent, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
+        Build(parent, "Menu", anchor, x, y, names);
+
+    /// <summary>A second row of a screen, under a name of its own.</summary>
+    public static MenuButtonsManager Build(Transform parent, string name, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
+        new Node(name).At(anchor, names.Length * (PanelKit.RoundSize + Spacing), PanelKit.RoundSize, x, y)
+            .With<HorizontalLayoutGroup>(row =>
+            {
+                row.Spacing = Spacing;
+                row.ChildAlignment = TextAnchor.MiddleCenter;
+            })
+            .With<MenuButtonsManager>(menu =>
+            {
+                menu.CanRewardSprite = GameArt.Sprite("ui", "button-round-gold");
+                menu.RewardedSprite = GameArt.Sprite("ui", "button-round-grey");
+            })
+            .Children(names.Select(name => PanelKit.Round(name, Looks[name].Icon, Looks[name].Colour)))
+            .Build(parent).GetComponent<MenuButtonsManager>()!;
 }

@@ -27,7 +27,7 @@ static class PlaceholderScene
         SceneBuilder.Cover(design, "Background", picture == null ? background : Color.White, picture);
         SceneBuilder.Label(design, "Title", scene.Name, 64, Palette.Ink).At(new Vector2(0.5f, 0.5f), new Vector2(540, 100));
         var controls = SceneBuilder.Design(SceneBuilder.Canvas("Controls", 5).Transform);
-        var row = MenuRow.Build(controls, new Vector2(0.5f, 0), new Vector2(0, 80), menu);
+        var row = MenuRow.Build(controls, Anchor.Bottom, 0, 80, menu);
         controls.GameObject.AddComponent<ObjectsToToggle>().GOs.Add(row.GameObject);
         PopUpLayer.Add(panels);
     }

@@ -19,6 +19,12 @@ public static class Skin
     public static readonly SkinRole DimScreen = Picture(nameof(DimScreen), Ui, "dim", ImageType.Simple, Palette.Ink.WithAlpha(0.66f));
     public static readonly SkinRole ItemCard = Picture(nameof(ItemCard), Ui, "item-card", ImageType.Sliced, Color.White, Drawn(() => UIShapes.RoundedRect(16)));
     public static readonly SkinRole HighlightFrame = Picture(nameof(HighlightFrame), Ui, "highlight-frame", ImageType.Sliced, Palette.Gold.WithAlpha(0.5f));
+    /// <summary>The pale window a long text scrolls in, and the white mount around a photo.</summary>
+    public static readonly SkinRole TextWindow = Picture(nameof(TextWindow), Ui, "item-card", ImageType.Sliced, Color.FromHex("#FFF6FB"), Drawn(() => UIShapes.RoundedRect(16)));
+    public static readonly SkinRole PhotoMount = Drawing(nameof(PhotoMount), Color.White, Drawn(() => UIShapes.RoundedRect(10)));
+    /// <summary>A slider's track and the fill that runs along it to the value.</summary>
+    public static readonly SkinRole SliderRail = Picture(nameof(SliderRail), Ui, "progress-back", ImageType.Sliced, Color.FromHex("#E9DDFB"), Drawn(() => UIShapes.RoundedRect(13)));
+    public static readonly SkinRole SliderFill = Picture(nameof(SliderFill), Ui, "progress-fill", ImageType.Sliced, Palette.Pink, Drawn(() => UIShapes.RoundedRect(13)));
 
     // ---- buttons ----
     public static readonly SkinRole PinkPill = Pill(nameof(PinkPill), "pink", Palette.Pink);
@@ -61,6 +67,9 @@ public static class Skin
     public static readonly SkinRole Price = Text(nameof(Price), 24, Color.White);
     public static readonly SkinRole Amount = Text(nameof(Amount), 34, Color.White);
     public static readonly SkinRole Small = Text(nameof(Small), 18, Palette.Plum);
+    /// <summary>A pop-up's title on its ribbon, and the question it asks.</summary>
+    public static readonly SkinRole PopupTitle = Text(nameof(PopupTitle), 36, Color.White);
+    public static readonly SkinRole Question = Text(nameof(Question), 30, Palette.Plum);
 
     // ---- the start-up screen (its own small atlas) ----
     /// <summary>The gradient behind the start-up's design; the loading picture and the bars cover all of it.</summary>
@@ -76,7 +85,7 @@ public static class Skin
     public static readonly SkinRole StartUpBar = Picture(nameof(StartUpBar), Loading, "progress-back", ImageType.Sliced, Color.White,
         Drawn(() => UIShapes.OutlinedRoundedRect(22, StartUpScreen.Track, Palette.Pink, 3)));
     /// <summary>The bar's fill: inside the drawn rim, or over the whole bar as the art draws the fill and its rim alike.</summary>
-    public static readonly SkinRole StartUpFill = new(nameof(StartUpFill), Loading, "progress-fill", (go, art) =>
+    public static readonly SkinRole StartUpFill = new(nameof(StartUpFill), Loading, "progress-fill", typeof(Image), (go, art) =>
     {
         DressPicture(go, art, ImageType.Filled, Color.White, Drawn(() => UIShapes.GradientRoundedRect(16, Palette.Pink, Palette.Violet, shine: 0.35f)), ImageType.Filled);
         go.RectTransform.Stretch(art == null ? 6 : 0);
@@ -118,7 +127,11 @@ public static class Skin
     static Lazy<Sprite> Drawn(Func<Sprite> draw) => new(draw);
 
     static SkinRole Picture(string name, string atlas, string sprite, ImageType type, Color plain, Lazy<Sprite>? drawn = null) =>
-        new(name, atlas, sprite, (go, art) => DressPicture(go, art, type, plain, drawn, drawn == null ? ImageType.Simple : ImageType.Sliced));
+        new(name, atlas, sprite, typeof(Image), (go, art) => DressPicture(go, art, type, plain, drawn, drawn == null ? ImageType.Simple : ImageType.Sliced));
+
+    /// <summary>A picture the game draws itself, the same with or without the art.</summary>
+    static SkinRole Drawing(string name, Color color, Lazy<Sprite> drawn) =>
+        new(name, null, null, typeof(Image), (go, _) => DressPicture(go, null, ImageType.Sliced, color, drawn, ImageType.Sliced));
 
     static SkinRole Pill(string name, string colour, Color plain) =>
         Picture(name, Ui, $"button-pill-{colour}", ImageType.Sliced, plain, Drawn(() => UIShapes.RoundedRect(30)));
@@ -128,7 +141,7 @@ public static class Skin
 
     /// <summary>A picture that shows only once its art is loaded.</summary>
     static SkinRole ArtOnly(string name, string atlas, string sprite, ImageType type, bool raycast = false, bool preserveAspect = false) =>
-        new(name, atlas, sprite, (go, art) =>
+        new(name, atlas, sprite, typeof(Image), (go, art) =>
         {
             go.SetActive(art != null);
             if (art == null) return;
@@ -142,7 +155,7 @@ public static class Skin
     /// <summary>What gives way to a picture of the art once it is loaded: drawn decoration, lettering. With
     /// <paramref name="drawn"/> it is itself an image of that drawn shape.</summary>
     static SkinRole ShownWithout(string name, string atlas, string sprite, Lazy<Sprite>? drawn = null, Color? plain = null, bool raycast = true) =>
-        new(name, atlas, sprite, (go, art) =>
+        new(name, atlas, sprite, drawn == null ? null : typeof(Image), (go, art) =>
         {
             go.SetActive(art == null);
             if (drawn == null || art != null) return;
@@ -150,14 +163,14 @@ public static class Skin
         });
 
     /// <summary>The bars beside a 9:16 design (on its <see cref="AspectRatioFitter"/>) in a wide window, once loaded.</summary>
-    static SkinRole Bars(string name, string atlas) => new(name, atlas, "black-bars", (go, art) =>
+    static SkinRole Bars(string name, string atlas) => new(name, atlas, "black-bars", typeof(AspectRatioFitter), (go, art) =>
     {
         if (art == null || go.GetComponent<AspectRatioFitter>() is not { } fitter) return;
         fitter.BarTexture = art.ToTexture();
         fitter.ShowBars = true;
     });
 
-    static SkinRole Text(string name, float size, Color color) => new(name, null, null, (go, _) =>
+    static SkinRole Text(string name, float size, Color color) => new(name, null, null, typeof(Text), (go, _) =>
     {
         var text = go.GetComponent<Text>() ?? go.AddComponent<Text>();
         text.FontSize = size;

@@ -10,9 +10,10 @@ public sealed class SkinRole
 {
     readonly Action<GameObject, Sprite?> _dress;
 
-    internal SkinRole(string name, string? atlas, string? sprite, Action<GameObject, Sprite?> dress)
+    internal SkinRole(string name, string? atlas, string? sprite, Type? dresses, Action<GameObject, Sprite?> dress)
     {
         Name = name;
+        Dresses = dresses;
         Atlas = atlas;
         Sprite = sprite;
         _dress = dress;
@@ -22,6 +23,8 @@ public sealed class SkinRole
     /// <summary>The atlas and sprite of the role's picture; none for a text style.</summary>
     public string? Atlas { get; }
     public string? Sprite { get; }
+    /// <summary>The component the role dresses (an image, a text, a design's fitter); none for what only shows or hides.</summary>
+    public Type? Dresses { get; }
 
     /// <summary>The role's picture when its atlas is loaded (asking for one of an atlas not loaded says nothing).</summary>
     internal Sprite? Art => Atlas != null && GameArt.HasAtlas(Atlas) ? GameArt.Sprite(Atlas, Sprite!) : null;

@@ -11,11 +11,21 @@ public static class Ui
     public static readonly Vector2 DesignSize = new(576, 1024);
 
     /// <summary>The object wears <paramref name="role"/>: dressed as it is built, and again by <see cref="Skin.Dress(GameObject)"/>.</summary>
-    public static Node Role(this Node node, SkinRole role) => node.With<Skinned>(skinned =>
+    public static Node Role(this Node node, SkinRole role)
     {
-        skinned.Role = role;
-        Skin.Dress(skinned);
-    });
+        // The dressed component is there from the start, so slots can take it.
+        if (role.Dresses == typeof(Image)) node.With<Image>();
+        else if (role.Dresses == typeof(Text)) node.With<Text>();
+        else if (role.Dresses == typeof(AspectRatioFitter)) node.With<AspectRatioFitter>();
+        return node.With<Skinned>(skinned =>
+        {
+            skinned.Role = role;
+            Skin.Dress(skinned);
+        });
+    }
+
+    /// <summary>The scene's camera; its background shows where nothing is drawn.</summary>
+    public static Node Camera(Color background) => Node.Plain("Main Camera").With<Camera>(camera => camera.Background = background);
 
     /// <summary>A canvas drawn in <paramref name="sortingOrder"/> (higher over lower).</summary>
     public static Node Canvas(string name, int sortingOrder = 0) => new Node(name).Canvas(sortingOrder).At(Anchor.Center, DesignSize);

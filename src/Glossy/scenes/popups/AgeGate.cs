@@ -1,7 +1,7 @@
-using System.Numerics;
 using Glossy.Engine;
 using Glossy.Flow;
 using Glossy.PopUps;
+using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
@@ -12,65 +12,67 @@ public static class AgeGate
     public const string Name = "AgeGate";
     /// <summary>Over the screen, under the pop-ups (the back key's quit question shows over it).</summary>
     public const int Sorting = 15;
-    static readonly Vector2 DropdownSize = new(200, 64);
 
     public static AgeData Add()
     {
-        var canvas = SceneBuilder.Canvas(Name, Sorting);
-        canvas.SetActive(false);
-        var gate = canvas.AddComponent<AgeData>();
-        var dim = PanelKit.Skinned(canvas.Transform, "Dim", "dim", Palette.Ink.WithAlpha(0.6f), 0);
-        dim.RectTransform.Stretch();
-        dim.Type = ImageType.Simple;
-        gate.buttonSFX = AudioManager.Instance?.AudioClips.Find(c => c.Name == AudioManager.AudioClipName.Categories)?.Clip;
-
-        var question = PanelKit.Frame(canvas.Transform, new Vector2(520, 620), "Welcome!");
-        question.GameObject.Name = "AgePanel";
-        var panel = question.Transform;
-        PanelKit.Question(panel, "When were you born?", PanelKit.TitleHeight + 30, 80);
-        gate.yearDropdown = Dropdown(panel, "Year", new Vector2(-120, -230), DropdownSize);
-        gate.monthDropdown = Dropdown(panel, "Month", new Vector2(110, -230), new Vector2(240, 64));
-        gate.dayDropdown = Dropdown(panel, "Day", new Vector2(0, -320), DropdownSize);
-        foreach (var list in new[] { gate.yearDropdown, gate.monthDropdown, gate.dayDropdown }) list.OnValueChanged.AddListener(_ => gate.PlayButtonSFX());
-        Button(PanelKit.Pill(panel, "CancelBtn", "Cancel", "violet", new Vector2(-115, 80)), gate, gate.OnPressCancel);
-        Button(PanelKit.Pill(panel, "OkBtn", "OK", "pink", new Vector2(115, 80)), gate, gate.OnPressOk);
-        question.GameObject.SetActive(false);
-        gate.agePanel = question.GameObject;
-
-        var incorrect = PanelKit.Frame(canvas.Transform, new Vector2(480, 400), "Almost!");
-        incorrect.GameObject.Name = "IncorrectPanel";
-        gate.incorrectText = PanelKit.Question(incorrect.Transform, "", PanelKit.TitleHeight + 30, 150);
-        Button(PanelKit.Pill(incorrect.Transform, "BackBtn", "Back", "pink", new Vector2(0, 75)), gate, () =>
-        {
-            incorrect.GameObject.SetActive(false);
-            question.GameObject.SetActive(true);
-        });
-        incorrect.GameObject.SetActive(false);
-        gate.incorrectPanel = incorrect.GameObject;
-        canvas.SetActive(true);
-        return gate;
+        Slot<GameObject> question = new(), incorrect = new();
+        Slot<Dropdown> year = new(), month = new(), day = new();
+        Slot<Text> message = new();
+        Slot<AgeData> gate = new();
+        return Ui.Canvas(Name, Sorting)
+            .With<AgeData>(age =>
+            {
+                age.agePanel = question;
+                age.yearDropdown = year;
+                age.monthDropdown = month;
+                age.dayDropdown = day;
+                age.incorrectPanel = incorrect;
+                age.incorrectText = message;
+                age.buttonSFX = AudioManager.Instance?.AudioClips.Find(c => c.Name == AudioManager.AudioClipName.Categories)?.Clip;
+                foreach (var list in new Dropdown[] { year, month, day }) list.OnValueChanged.AddListener(_ => age.PlayButtonSFX());
+            })
+            .Into(gate)
+            .Children(
+                Ui.Picture("Dim", Skin.DimScreen).Stretch(),
+                PanelKit.Frame("AgePanel", "Welcome!", 520,
+                    PanelKit.Question("When were you born?"),
+                    PanelKit.Row("Date", Dropdown("Year", 128).Into(year), Dropdown("Month", 180).Into(month), Dropdown("Day", 108).Into(day)),
+                    Ui.Label("Note", "Only your age is kept, on this computer.", Skin.Small),
+                    PanelKit.Row("Buttons",
+                        PanelKit.Pill("CancelBtn", "Cancel", Skin.VioletPill, onClick: () => Press(gate, gate.Value.OnPressCancel)),
+                        PanelKit.Pill("OkBtn", "OK", Skin.PinkPill, onClick: () => Press(gate, gate.Value.OnPressOk)))).Inactive().Into(question),
+                PanelKit.Frame("IncorrectPanel", "Almost!", 480,
+                    PanelKit.Question("", "Message").Into(message),
+                    PanelKit.Row("Buttons", PanelKit.Pill("BackBtn", "Back", Skin.PinkPill, onClick: () => Press(gate, () =>
+                    {
+                        incorrect.Value.SetActive(false);
+                        question.Value.SetActive(true);
+                    })))).Inactive().Into(incorrect))
+            .Build().GetComponent<AgeData>()!;
     }
 
-    static void Button(Button button, AgeData gate, Action action)
+    static void Press(AgeData gate, Action action)
     {
-        button.OnClick.AddListener(gate.PlayButtonSFX);
-        button.OnClick.AddListener(action);
+        gate.PlayButtonSFX();
+        action();
     }
 
     /// <summary>A list whose first option, the placeholder, names what to choose.</summary>
-    static Dropdown Dropdown(Transform panel, string placeholder, Vector2 fromTop, Vector2 size)
+    static Node Dropdown(string placeholder, float width)
     {
-        var box = PanelKit.Skinned(panel, placeholder + "Dropdown", "item-card", Color.White, 20).At(new Vector2(0.5f, 1), size, fromTop);
-        var caption = SceneBuilder.Label(box.Transform, "Caption", "", 28, Palette.Plum);
-        caption.RectTransform.Stretch();
-        caption.RectTransform.SizeDelta = new Vector2(-56, 0);
-        caption.RectTransform.AnchoredPosition = new Vector2(-12, 0);
-        SceneBuilder.Label(box.Transform, "Arrow", "v", 24, Palette.Violet).At(new Vector2(1, 0.5f), new Vector2(30, 30), new Vector2(-24, 0));
-        var dropdown = box.GameObject.AddComponent<Dropdown>();
-        dropdown.CaptionText = caption;
-        dropdown.ListSprite = GameArt.Sprite("ui", "item-card") ?? UIShapes.RoundedRect(16);
-        dropdown.MaxListHeight = 420;
-        dropdown.AddOptions([placeholder]);
-        return dropdown;
+        Slot<Text> caption = new();
+        return new Node(placeholder + "Dropdown").Role(Skin.ItemCard).At(Anchor.Center, width, 64)
+            .Children(
+                Ui.Label("Caption", "", Skin.Question).Stretch().Size(-40, 0).Position(-12, 0).Into(caption)
+                    .Wire(go => go.GetComponent<Text>()!.FontSize = 26),
+                new Node("Arrow").Role(Skin.Icon("next")).At(Anchor.Right, 26, 26, -18, 0).Rotation(-90)
+                    .Wire(go => { if (go.GetComponent<Image>() is { } arrow) arrow.Color = Palette.Violet; }))
+            .With<Dropdown>(list =>
+            {
+                list.CaptionText = caption;
+                list.ListSprite = GameArt.Sprite("ui", "item-card") ?? UIShapes.RoundedRect(16);
+                list.MaxListHeight = 420;
+                list.AddOptions([placeholder]);
+            });
     }
 }

@@ -1,86 +1,71 @@
-using System.Numerics;
 using Glossy.Engine;
+using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
-/// <summary>The pieces every pop-up panel is made of, in the generated skin (plain shapes in the skin's colours
-/// where there is no art): the framed panel with its title ribbon, the question, pill and round buttons.</summary>
+/// <summary>The pieces every pop-up panel is made of: the framed panel with its title ribbon, whose height follows
+/// what it holds, the question, a row of buttons, pill and round buttons.</summary>
 static class PanelKit
 {
     public const float TitleHeight = 80;
-    public static readonly Vector2 PillSize = new(200, 76);
-    public static readonly Vector2 RoundSize = new(76, 76);
+    public const float PillWidth = 200, PillHeight = 76, RoundSize = 76;
+    /// <summary>Room inside the frame: below the ribbon on top, the rim at the sides and the bottom.</summary>
+    static readonly RectOffset Inside = new(40, 40, TitleHeight + 44, 48);
 
-    /// <summary>The panel's visible content, "Panel", centred on the screen, with its title on a ribbon across the
-    /// top of the frame.</summary>
-    public static Image Frame(Transform popUp, Vector2 size, string title)
+    /// <summary>The panel's visible content, "Panel", centred on the screen: <paramref name="body"/> stacked from the
+    /// top under the title ribbon, the frame as tall as they need.</summary>
+    public static Node Frame(string title, float width, params Node?[] body) => Frame("Panel", title, null, width, body);
+
+    public static Node Frame(string name, string title, float width, params Node?[] body) => Frame(name, title, null, width, body);
+
+    /// <summary>With the title's text handed out in <paramref name="titleText"/>, for a panel that sets it.</summary>
+    public static Node Frame(string name, string title, Slot<Text>? titleText, float width, params Node?[] body) =>
+        new Node(name).Role(Skin.PopupFrame).At(Anchor.Center, width, 0)
+            .With<VerticalLayoutGroup>(column =>
+            {
+                column.Padding = Inside;
+                column.Spacing = 28;
+                column.ChildAlignment = TextAnchor.UpperCenter;
+                column.ChildControlWidth = true;
+                column.ChildControlHeight = true;
+                column.ChildForceExpandWidth = true;
+            })
+            .With<ContentSizeFitter>(fit => fit.VerticalFit = FitMode.PreferredSize)
+            .Children(Ribbon(title, titleText, width))
+            .Children(body);
+
+    /// <summary>The title on its ribbon across the top of the frame.</summary>
+    static Node Ribbon(string title, Slot<Text>? titleText, float frameWidth)
     {
-        var frame = Skinned(popUp, "Panel", "popup-frame", Color.White, 40).At(new Vector2(0.5f), size);
-        var ribbon = Skinned(frame.Transform, "Title", "popup-ribbon", Palette.DeepPink, 36).At(new Vector2(0.5f, 1), new Vector2(MathF.Min(size.X - 40, 380), TitleHeight), new Vector2(0, -8));
-        var label = SceneBuilder.Label(ribbon.Transform, "Label", title, 36, Color.White);
-        label.RectTransform.Stretch();
-        label.RectTransform.AnchoredPosition = new Vector2(0, 3);
-        return frame;
+        var label = Ui.Label("Label", title, Skin.PopupTitle).Stretch().Position(0, 3);
+        if (titleText != null) label.Into(titleText);
+        return Decor(new Node("Title").Role(Skin.PopupRibbon).At(Anchor.Top, MathF.Min(frameWidth - 40, 380), TitleHeight, 0, -8)).Children(label);
     }
 
-    /// <summary>The question in words a player understands, centred in the band between the title and the buttons.</summary>
-    public static Text Question(Transform panel, string text, float top, float height)
-    {
-        var question = SceneBuilder.Label(panel, "Question", text, 30, Palette.Plum);
-        question.Wrap = true;
-        question.Alignment = TextAnchor.MiddleCenter;
-        var r = question.RectTransform;
-        r.AnchorMin = new Vector2(0, 1);
-        r.AnchorMax = Vector2.One;
-        r.Pivot = new Vector2(0.5f, 1);
-        r.SizeDelta = new Vector2(-70, height);
-        r.AnchoredPosition = new Vector2(0, -top);
-        return question;
-    }
+    /// <summary>The question in words a player understands, wrapped to the frame's width.</summary>
+    public static Node Question(string text, string name = "Question") =>
+        Ui.Label(name, text, Skin.Question).Wire(go => go.GetComponent<Text>()!.Wrap = true);
 
-    /// <summary>A pill button with a label, placed by its centre from the bottom centre of its parent.</summary>
-    public static Button Pill(Transform parent, string name, string label, string colour, Vector2 fromBottom, Vector2? size = null)
-    {
-        var image = Skinned(parent, name, "button-pill-" + colour, PlainColour(colour), 38).At(new Vector2(0.5f, 0), size ?? PillSize, fromBottom);
-        var text = SceneBuilder.Label(image.Transform, "Label", label, 30, Color.White);
-        text.RectTransform.Stretch();
-        text.RectTransform.AnchoredPosition = new Vector2(0, 2);
-        return image.GameObject.AddComponent<Button>();
-    }
+    /// <summary>Buttons side by side, centred.</summary>
+    public static Node Row(string name, params Node[] buttons) =>
+        new Node(name)
+            .With<HorizontalLayoutGroup>(row => { row.Spacing = 28; row.ChildAlignment = TextAnchor.MiddleCenter; })
+            .With<LayoutElement>(e => e.PreferredHeight = PillHeight)
+            .Children(buttons);
+
+    /// <summary>A pill button with a label.</summary>
+    public static Node Pill(string name, string label, SkinRole colour, float width = PillWidth, Action? onClick = null) =>
+        Ui.Button(name, colour, label, onClick).At(Anchor.Center, width, PillHeight);
 
     /// <summary>A round button showing one of the skin's icons.</summary>
-    public static Button Round(Transform parent, string name, string icon, string colour, Vector2 anchor, Vector2 offset, string fallbackGlyph)
-    {
-        var image = Skinned(parent, name, "button-round-" + colour, PlainColour(colour), 0, round: true).At(anchor, RoundSize, offset);
-        var picture = GameArt.Sprite("icons", "icon-" + icon);
-        if (picture != null) SceneBuilder.Image(image.Transform, "Icon", Color.White, picture).At(new Vector2(0.5f), new Vector2(44, 44)).RaycastTarget = false;
-        else SceneBuilder.Label(image.Transform, "Icon", fallbackGlyph, 34, Color.White).RectTransform.Stretch();
-        return image.GameObject.AddComponent<Button>();
-    }
+    public static Node Round(string name, string icon, SkinRole colour) =>
+        new Node(name).Role(colour).Button().At(Anchor.Center, RoundSize, RoundSize)
+            .Children(new Node("Icon").Role(Skin.Icon(icon)).At(Anchor.Center, 44, 44));
 
     /// <summary>The close button on the frame's upper right corner.</summary>
-    public static Button CloseButton(Transform panel, string name) =>
-        Round(panel, name, "close", "pink", Vector2.One, new Vector2(-22, -22), "x");
+    public static Node CloseButton(string name = "CloseBtn") =>
+        Decor(Round(name, "close", Skin.PinkRound).At(Anchor.TopRight, RoundSize, RoundSize, -22, -22));
 
-    /// <summary>An image of the skin's sprite (nine-sliced when <paramref name="border"/> is set), or a plain shape
-    /// of <paramref name="plain"/> where the art lacks it.</summary>
-    public static Image Skinned(Transform parent, string name, string sprite, Color plain, float border, bool round = false)
-    {
-        var image = SceneBuilder.Image(parent, name, Color.White, GameArt.Sprite("ui", sprite));
-        if (image.Sprite == null)
-        {
-            image.Sprite = round ? UIShapes.Disc(96) : UIShapes.RoundedRect(MathF.Max(border * 0.6f, 12));
-            image.Color = plain;
-        }
-        if (border > 0 || !round) image.Type = ImageType.Sliced;
-        return image;
-    }
-
-    static Color PlainColour(string colour) => colour switch
-    {
-        "violet" => Palette.Violet,
-        "gold" => Palette.Gold,
-        "grey" => Color.FromHex("#9C8FA8"),
-        _ => Palette.Pink,
-    };
+    /// <summary>Something placed on the frame by hand, outside the stacked body.</summary>
+    public static Node Decor(Node node) => node.With<LayoutElement>(e => e.IgnoreLayout = true);
 }

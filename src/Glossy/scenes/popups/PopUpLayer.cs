@@ -1,19 +1,20 @@
 using Glossy.Engine;
 using Glossy.PopUps;
+using Glossy.Screens;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Scenes;
 
 /// <summary>A scene's pop-ups: one canvas over the scene's screens ("PopUps") with the dimming screen and the
 /// panels the scene names, and the <see cref="PopUpManager"/> that opens them. A scene adds it with one line:
-/// <c>PopUpLayer.Add(PopUp.Exit, PopUp.Settings, ...)</c>.</summary>
+/// <c>PopUpLayer.Add(PopUp.Rate, PopUp.BackButtonConfirm, ...)</c>.</summary>
 public static class PopUpLayer
 {
     public const string Name = "PopUps";
     /// <summary>Over the screens, under the diamond counter when it is lifted and under the transitions.</summary>
     public const int Sorting = 20;
 
-    /// <summary>How each panel is built; a panel made by another screen adds its builder here.</summary>
+    /// <summary>How each panel is built under the layer; a panel made by another screen adds its builder here.</summary>
     static readonly Dictionary<PopUp, Func<Transform, PopUpClass>> Builders = new()
     {
         [PopUp.Exit] = QuestionPanel.Exit,
@@ -36,31 +37,23 @@ public static class PopUpLayer
     /// panel that no screen builds yet is logged and left out.</summary>
     public static PopUpManager Add(params PopUp[] panels)
     {
-        var canvas = SceneBuilder.Canvas(Name, Sorting);
-        canvas.SetActive(false); // the manager wakes up with its panels in place
-        var manager = canvas.AddComponent<PopUpManager>();
-        var dim = PanelKit.Skinned(canvas.Transform, "BlackAlphaScreen", "dim", Palette.Ink.WithAlpha(0.6f), 0);
-        dim.RectTransform.Stretch();
-        dim.Type = ImageType.Simple;
-        dim.GameObject.SetActive(false);
-        manager.BlackAlphaScreen = dim.GameObject;
+        var dim = new Slot<GameObject>();
+        var layer = Ui.Canvas(Name, Sorting)
+            .With<PopUpManager>(manager => manager.BlackAlphaScreen = dim)
+            .Children(Ui.Picture("BlackAlphaScreen", Skin.DimScreen).Stretch().Inactive().Into(dim))
+            .Build();
+        var manager = layer.GetComponent<PopUpManager>()!;
         foreach (var panel in Common.Concat(panels).Distinct())
         {
-            if (Builders.TryGetValue(panel, out var build)) manager.SetPanel(panel, build(canvas.Transform));
+            if (Builders.TryGetValue(panel, out var build)) manager.SetPanel(panel, build(layer.Transform));
             else ScreenGaps.Missing($"the {panel} pop-up");
         }
-        if (manager.ScreenShotFrame != null) canvas.AddComponent<ScreenShotManager>();
-        canvas.SetActive(true);
+        if (manager.ScreenShotFrame != null) layer.AddComponent<ScreenShotManager>();
         return manager;
     }
 
-    /// <summary>The object of one panel, named after it and spread over the screen; its content goes in "Panel".</summary>
-    public static GameObject PanelObject(Transform layer, string name)
-    {
-        var popUp = GameObject.CreateUI(name, layer);
-        popUp.RectTransform.Stretch();
-        return popUp;
-    }
+    /// <summary>The object of one panel, spread over the screen; its content goes in "Panel", inactive until shown.</summary>
+    public static Node Panel(string name) => new Node(name).Stretch();
 
     /// <summary>Where the panels of a scene are: under the pop-up canvas, named after their <see cref="PopUp"/>.</summary>
     public static string PathOf(PopUp panel) => $"{Name}/{panel}";

@@ -1,52 +1,54 @@
-using System.Numerics;
 using Glossy.Engine;
 using Glossy.PopUps;
+using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
 /// <summary>The privacy panel: the privacy text under its title, scrolling, with links that open in the browser.</summary>
 static class PrivacyPolicyPanel
 {
-    static readonly Vector2 Size = new(520, 760);
-
     public static PopUpClass Build(Transform layer)
     {
-        var popUp = PopUpLayer.PanelObject(layer, "PrivacyPolicy");
-        popUp.SetActive(false);
-        var frame = PanelKit.Frame(popUp.Transform, Size, "Privacy");
-        var policy = popUp.AddComponent<PrivacyPolicy>();
-        policy.PrivacyTitle = frame.Transform.Find("Title/Label")!.GameObject.GetComponent<Text>();
-        policy.PrivacyText = ScrollingText(frame.Transform, "PrivacyText", new Vector2(450, 540), new Vector2(0, -PanelKit.TitleHeight - 30));
-        policy.Close = PanelKit.Pill(frame.Transform, "Close", "Close", "pink", new Vector2(0, 70));
-        frame.GameObject.SetActive(false);
-        popUp.SetActive(true);
-        return policy;
+        Slot<Text> text = new(), title = new();
+        Slot<Button> close = new();
+        return PopUpLayer.Panel("PrivacyPolicy")
+            .With<PrivacyPolicy>(policy =>
+            {
+                policy.PrivacyText = text;
+                policy.Close = close;
+                policy.PrivacyTitle = title;
+            })
+            .Children(PanelKit.Frame("Panel", "Privacy", title, 520,
+                ScrollingText("PrivacyText", 540, text),
+                PanelKit.Row("Buttons", PanelKit.Pill("Close", "Close", Skin.PinkPill).Into(close))).Inactive())
+            .Build(layer).GetComponent<PrivacyPolicy>()!;
     }
 
-    /// <summary>A text that scrolls inside a window of <paramref name="size"/> hung from the top of
-    /// <paramref name="parent"/>; a tap on one of its links opens it.</summary>
-    public static Text ScrollingText(Transform parent, string name, Vector2 size, Vector2 fromTop)
+    /// <summary>A text that scrolls inside a pale window <paramref name="height"/> tall, handed out in
+    /// <paramref name="text"/>; a tap on one of its links opens it.</summary>
+    public static Node ScrollingText(string name, float height, Slot<Text> text)
     {
-        var view = SceneBuilder.Image(parent, name + "View", Color.FromHex("#FFF6FB"), UIShapes.RoundedRect(16));
-        view.Type = ImageType.Sliced;
-        view.RectTransform.Place(new Vector2(0.5f, 1), size, fromTop, new Vector2(0.5f, 1));
-        view.GameObject.AddComponent<Mask>();
-        var text = SceneBuilder.Label(view.Transform, name, "", 22, Palette.Ink);
-        var r = text.RectTransform;
-        r.AnchorMin = new Vector2(0, 1);
-        r.AnchorMax = Vector2.One;
-        r.Pivot = new Vector2(0.5f, 1);
-        r.SizeDelta = new Vector2(-36, size.Y);
-        r.AnchoredPosition = new Vector2(0, -14);
-        text.Wrap = true;
-        text.RichText = true;
-        text.Alignment = TextAnchor.UpperLeft;
-        text.RaycastTarget = true;
-        text.GameObject.AddComponent<TextHyperlink>();
-        text.GameObject.AddComponent<TextHeightFitter>();
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = r;
-        scroll.Horizontal = false;
-        return text;
+        var content = new Slot<RectTransform>();
+        return new Node(name + "View").Role(Skin.TextWindow)
+            .With<LayoutElement>(e => e.PreferredHeight = height)
+            .With<Mask>()
+            .With<ScrollRect>(scroll =>
+            {
+                scroll.Content = content;
+                scroll.Horizontal = false;
+            })
+            .Children(Ui.Label(name, "", Skin.Body, TextAnchor.UpperLeft)
+                .Anchors(Anchor.TopLeft, Anchor.TopRight).Pivot(Anchor.Top).Size(-36, height).Position(0, -14)
+                .Wire(go =>
+                {
+                    var label = go.GetComponent<Text>()!;
+                    label.Wrap = true;
+                    label.RichText = true;
+                    label.RaycastTarget = true; // its links take taps
+                })
+                .With<TextHyperlink>()
+                .With<ContentSizeFitter>(fit => fit.VerticalFit = FitMode.PreferredSize)
+                .Into(content)
+                .Into(text));
     }
 }

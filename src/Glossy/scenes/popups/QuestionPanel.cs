@@ -1,14 +1,14 @@
-using System.Numerics;
 using Glossy.Engine;
 using Glossy.PopUps;
+using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
-/// <summary>The panels that ask one question: a title, the question, a yes and a no button (and a close button
-/// on the confirmations).</summary>
+/// <summary>The panels that ask one question: a title, the question, a no and a yes button (and a close button on
+/// the confirmations).</summary>
 static class QuestionPanel
 {
-    static readonly Vector2 Size = new(500, 460);
+    const float Width = 500;
 
     /// <summary>The words of one question panel.</summary>
     public sealed record Words(string Title, string Question, string Yes, string No);
@@ -27,16 +27,19 @@ static class QuestionPanel
 
     static T Build<T>(Transform layer, string name, Words words) where T : YesNoPopUp, new()
     {
-        var popUp = PopUpLayer.PanelObject(layer, name);
-        popUp.SetActive(false); // wired while inactive: the panel wakes up with its buttons in place
-        var panel = PanelKit.Frame(popUp.Transform, Size, words.Title).Transform;
-        PanelKit.Question(panel, words.Question, PanelKit.TitleHeight + 40, 200);
-        var component = popUp.AddComponent<T>();
-        component.NoBtn = PanelKit.Pill(panel, "NoBtn", words.No, "violet", new Vector2(-115, 80));
-        component.YesBtn = PanelKit.Pill(panel, "YesBtn", words.Yes, "pink", new Vector2(115, 80));
-        if (component is ConfirmPopUp confirm) confirm.CloseBtn = PanelKit.CloseButton(panel, "CloseBtn");
-        panel.GameObject.SetActive(false);
-        popUp.SetActive(true);
-        return component;
+        Slot<Button> yes = new(), no = new(), close = new();
+        bool confirms = typeof(ConfirmPopUp).IsAssignableFrom(typeof(T));
+        return PopUpLayer.Panel(name)
+            .With<T>(panel =>
+            {
+                panel.YesBtn = yes;
+                panel.NoBtn = no;
+                if (panel is ConfirmPopUp confirm) confirm.CloseBtn = close;
+            })
+            .Children(PanelKit.Frame(words.Title, Width,
+                PanelKit.Question(words.Question),
+                PanelKit.Row("Buttons", PanelKit.Pill("NoBtn", words.No, Skin.VioletPill).Into(no), PanelKit.Pill("YesBtn", words.Yes, Skin.PinkPill).Into(yes)),
+                confirms ? PanelKit.CloseButton().Into(close) : null).Inactive())
+            .Build(layer).GetComponent<T>()!;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glossy.Engine;
 using Glossy.PopUps;
+using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
@@ -8,41 +9,42 @@ namespace Glossy.Scenes;
 /// the label that answers it.</summary>
 static class ScreenShotFramePanel
 {
-    static readonly Vector2 Size = new(520, 900);
     /// <summary>The capture's 480 × 740 at three quarters.</summary>
-    static readonly Vector2 PhotoSize = new(360, 555);
+    const float PhotoWidth = 360, PhotoHeight = 555, Margin = 10;
 
     public static PopUpClass Build(Transform layer)
     {
-        var popUp = PopUpLayer.PanelObject(layer, "ScreenShotFrame");
-        popUp.SetActive(false);
-        var frame = PanelKit.Frame(popUp.Transform, Size, "Your photo");
-        var panel = frame.Transform;
-        var shot = popUp.AddComponent<ScreenShotFrame>();
-
-        var mount = SceneBuilder.Image(panel, "Mount", Color.White, UIShapes.RoundedRect(10)).At(new Vector2(0.5f, 1), PhotoSize + new Vector2(20), new Vector2(0, -PanelKit.TitleHeight - 30 - (PhotoSize.Y + 20) / 2));
-        mount.Type = ImageType.Sliced;
-        var photo = GameObject.CreateUI("ScreenShotRawImage", mount.Transform).AddComponent<RawImage>();
-        photo.At(new Vector2(0.5f), PhotoSize);
-        photo.RaycastTarget = false;
-        shot.ScreenShotRawImage = photo;
-
-        var label = SceneBuilder.Label(panel, "PhotoSaved", ScreenShotFrame.SavedMessage, 26, Palette.DeepPink).At(new Vector2(0.5f, 0), new Vector2(440, 36), new Vector2(0, 150));
-        var pop = label.GameObject.AddComponent<TweenAnimation>();
-        pop.Type = TweenAnimationType.Scale;
-        pop.UseStartValue = true;
-        pop.StartValue = new Vector2(0.6f);
-        pop.EndValue = Vector2.One;
-        pop.Duration = 0.35f;
-        pop.Ease = Ease.OutBack;
-        pop.AutoPlay = false;
-        label.GameObject.SetActive(false);
-        shot.PhotoSaved = pop;
-
-        shot.SaveToPhoneGalleryBtn = PanelKit.Pill(panel, "SaveToPhoneGalleryBtn", "Save to Pictures", "gold", new Vector2(0, 80), new Vector2(320, 76));
-        shot.CloseBtn = PanelKit.CloseButton(panel, "CloseBtn");
-        frame.GameObject.SetActive(false);
-        popUp.SetActive(true);
-        return shot;
+        Slot<RawImage> photo = new();
+        Slot<TweenAnimation> saved = new();
+        Slot<Button> save = new(), close = new();
+        return PopUpLayer.Panel("ScreenShotFrame")
+            .With<ScreenShotFrame>(frame =>
+            {
+                frame.ScreenShotRawImage = photo;
+                frame.PhotoSaved = saved;
+                frame.SaveToPhoneGalleryBtn = save;
+                frame.CloseBtn = close;
+            })
+            .Children(PanelKit.Frame("Your photo", 520,
+                new Node("Photo").With<LayoutElement>(e => e.PreferredHeight = PhotoHeight + 2 * Margin).Children(
+                    new Node("Mount").Role(Skin.PhotoMount).At(Anchor.Center, PhotoWidth + 2 * Margin, PhotoHeight + 2 * Margin)
+                        .Children(new Node("ScreenShotRawImage").At(Anchor.Center, PhotoWidth, PhotoHeight)
+                            .With<RawImage>(image => image.RaycastTarget = false).Into(photo))),
+                // The label's place is kept while it is hidden, so nothing moves when it shows.
+                new Node("Answer").With<LayoutElement>(e => e.PreferredHeight = 36).Children(
+                    Ui.Label("PhotoSaved", ScreenShotFrame.SavedMessage, Skin.Heading).Stretch().Inactive()
+                        .With<TweenAnimation>(pop =>
+                        {
+                            pop.Type = TweenAnimationType.Scale;
+                            pop.UseStartValue = true;
+                            pop.StartValue = new Vector2(0.6f);
+                            pop.EndValue = Vector2.One;
+                            pop.Duration = 0.35f;
+                            pop.Ease = Ease.OutBack;
+                            pop.AutoPlay = false;
+                        }).Into(saved)),
+                PanelKit.Row("Buttons", PanelKit.Pill("SaveToPhoneGalleryBtn", "Save to Pictures", Skin.GoldPill, 320).Into(save)),
+                PanelKit.CloseButton().Into(close)).Inactive())
+            .Build(layer).GetComponent<ScreenShotFrame>()!;
     }
 }

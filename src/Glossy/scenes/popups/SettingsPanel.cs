@@ -1,6 +1,7 @@
-using System.Numerics;
 using Glossy.Engine;
+using Glossy.Flow;
 using Glossy.PopUps;
+using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
@@ -8,90 +9,84 @@ namespace Glossy.Scenes;
 /// privacy policy with its links and a button back.</summary>
 static class SettingsPanel
 {
-    static readonly Vector2 Size = new(500, 640);
-    static readonly Vector2 SliderSize = new(260, 44);
+    const float Width = 500, SliderWidth = 280;
 
     public static PopUpClass Build(Transform layer)
     {
-        var popUp = PopUpLayer.PanelObject(layer, "Settings");
-        popUp.SetActive(false);
-        var frame = PanelKit.Frame(popUp.Transform, Size, "Settings");
-        var panel = frame.Transform;
-        var menu = frame.GameObject.AddComponent<SettingsMenu>();
-        var settings = popUp.AddComponent<Settings>();
-        settings.settingsMenu = menu;
-        PanelKit.CloseButton(panel, "CloseBtn").OnClick.AddListener(menu.CloseSettings);
-
-        var page = Page(panel, "SettingsPage");
-        menu.settingsPanel = page.GameObject;
-        menu.MusicSlider = VolumeRow(page, "Music", "music", "Music", 140);
-        menu.SoundSlider = VolumeRow(page, "Effects", "sound", "Effects", 250);
-        var privacy = Page(panel, "PrivacyPage");
-        menu.nonSettingsPanels = [privacy.GameObject];
-        PanelKit.Pill(page, "PrivacyBtn", "Privacy Policy", "violet", new Vector2(0, 90), new Vector2(300, 76)).OnClick.AddListener(() => ShowPage(privacy, page));
-
-        menu.privacyPolicy = PrivacyPolicyPanel.ScrollingText(privacy, "PrivacyText", new Vector2(430, 400), new Vector2(0, -PanelKit.TitleHeight - 30));
-        var back = PanelKit.Pill(privacy, "BackBtn", "Back", "pink", new Vector2(0, 75));
-        back.OnClick.AddListener(() => ShowPage(page, privacy));
-        menu.buttonDefaultClosePolicy = back;
-        privacy.GameObject.SetActive(false);
-
-        frame.GameObject.SetActive(false);
-        popUp.SetActive(true);
-        return settings;
+        Slot<GameObject> settingsPage = new(), privacyPage = new();
+        Slot<Slider> music = new(), sound = new();
+        Slot<Text> policy = new();
+        Slot<Button> back = new(), close = new();
+        Slot<SettingsMenu> menu = new();
+        return PopUpLayer.Panel("Settings")
+            .With<Settings>(settings => settings.settingsMenu = menu)
+            .Children(PanelKit.Frame("Settings", Width,
+                    Page("SettingsPage",
+                        VolumeRow("Music", "music", music),
+                        VolumeRow("Effects", "sound", sound),
+                        PanelKit.Row("Privacy", PanelKit.Pill("PrivacyBtn", "Privacy Policy", Skin.VioletPill, 300, () => Show(privacyPage, settingsPage)))).Into(settingsPage),
+                    Page("PrivacyPage",
+                        PrivacyPolicyPanel.ScrollingText("PrivacyText", 420, policy),
+                        PanelKit.Row("Back", PanelKit.Pill("BackBtn", "Back", Skin.PinkPill, onClick: () => Show(settingsPage, privacyPage)).Into(back))).Inactive().Into(privacyPage),
+                    PanelKit.CloseButton().Into(close))
+                .With<SettingsMenu>(content =>
+                {
+                    content.MusicSlider = music;
+                    content.SoundSlider = sound;
+                    content.privacyPolicy = policy;
+                    content.settingsPanel = settingsPage;
+                    content.nonSettingsPanels = [privacyPage];
+                    content.buttonDefaultClosePolicy = back;
+                    close.Value.OnClick.AddListener(content.CloseSettings);
+                })
+                .Into(menu).Inactive())
+            .Build(layer).GetComponent<Settings>()!;
     }
 
-    static void ShowPage(Transform shown, Transform hidden)
+    static void Show(GameObject shown, GameObject hidden)
     {
-        Glossy.Flow.AudioManager.Instance?.PlayClip(Glossy.Flow.AudioManager.AudioClipName.Categories);
-        hidden.GameObject.SetActive(false);
-        shown.GameObject.SetActive(true);
+        AudioManager.Instance?.PlayClip(AudioManager.AudioClipName.Categories);
+        hidden.SetActive(false);
+        shown.SetActive(true);
     }
 
-    static Transform Page(Transform panel, string name)
-    {
-        var page = GameObject.CreateUI(name, panel);
-        page.RectTransform.Stretch();
-        return page.Transform;
-    }
+    static Node Page(string name, params Node[] rows) =>
+        new Node(name)
+            .With<VerticalLayoutGroup>(column =>
+            {
+                column.Spacing = 24;
+                column.ChildAlignment = TextAnchor.UpperCenter;
+                column.ChildControlWidth = true;
+                column.ChildControlHeight = true;
+                column.ChildForceExpandWidth = true;
+            })
+            .Children(rows);
 
-    /// <summary>An icon, a label and a slider from 0 to 1, <paramref name="top"/> units below the frame's top.</summary>
-    static Slider VolumeRow(Transform page, string name, string icon, string label, float top)
-    {
-        var row = GameObject.CreateUI(name, page);
-        row.RectTransform.Place(new Vector2(0.5f, 1), new Vector2(420, 90), new Vector2(0, -top - 45));
-        var badge = PanelKit.Skinned(row.Transform, "Icon", "button-round-violet", Palette.Violet, 0, round: true).At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(32, 0));
-        badge.RaycastTarget = false;
-        if (GameArt.Sprite("icons", "icon-" + icon) is { } picture)
-            SceneBuilder.Image(badge.Transform, "Picture", Color.White, picture).At(new Vector2(0.5f), new Vector2(38, 38)).RaycastTarget = false;
-        var caption = SceneBuilder.Label(row.Transform, "Label", label, 28, Palette.Plum).At(new Vector2(0, 1), new Vector2(260, 36), new Vector2(206, -14));
-        caption.Alignment = TextAnchor.MiddleLeft;
-        return Slider(row.Transform, new Vector2(206, -58));
-    }
+    /// <summary>An icon, a label and a slider from 0 to 1 that changes the volume as it moves.</summary>
+    static Node VolumeRow(string name, string icon, Slot<Slider> slider) =>
+        new Node(name).With<LayoutElement>(e => e.PreferredHeight = 96).Children(
+            new Node("Icon").Role(Skin.VioletRound).At(Anchor.Left, 72, 72, 40, 0)
+                .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false) // the row's slider takes the presses
+                .Children(new Node("Picture").Role(Skin.Icon(icon)).At(Anchor.Center, 42, 42)),
+            Ui.Label("Label", name, Skin.Question, TextAnchor.MiddleLeft).At(Anchor.TopLeft, SliderWidth, 36, 100 + SliderWidth / 2, -20),
+            Slider(slider).At(Anchor.BottomLeft, SliderWidth, 44, 100 + SliderWidth / 2, 26));
 
-    static Slider Slider(Transform row, Vector2 at)
+    static Node Slider(Slot<Slider> slider)
     {
-        var sliderObject = GameObject.CreateUI("Slider", row);
-        sliderObject.RectTransform.Place(new Vector2(0, 1), SliderSize, at);
-        // The whole row takes presses, so the slider is easy to hit with the mouse.
-        var hit = SceneBuilder.Image(sliderObject.Transform, "Hit", Color.Clear);
-        hit.RectTransform.Stretch();
-        var rail = PanelKit.Skinned(sliderObject.Transform, "Rail", "progress-back", Color.FromHex("#E9DDFB"), 15).At(new Vector2(0.5f), new Vector2(SliderSize.X, 26));
-        rail.RaycastTarget = false;
-        var area = GameObject.CreateUI("Fill Area", sliderObject.Transform);
-        area.RectTransform.Place(new Vector2(0.5f), new Vector2(SliderSize.X, 26));
-        var fill = PanelKit.Skinned(area.Transform, "Fill", "progress-fill", Palette.Pink, 15);
-        fill.RectTransform.Stretch();
-        fill.RaycastTarget = false;
-        var handleArea = GameObject.CreateUI("Handle Area", sliderObject.Transform);
-        handleArea.RectTransform.Stretch();
-        handleArea.RectTransform.SizeDelta = new Vector2(-26, 0);
-        var handle = PanelKit.Skinned(handleArea.Transform, "Handle", "button-round-gold", Palette.Gold, 0, round: true);
-        handle.RectTransform.SizeDelta = new Vector2(48, 4);
-        var slider = sliderObject.AddComponent<Slider>();
-        slider.TargetGraphic = handle;
-        slider.FillRect = fill.RectTransform;
-        slider.HandleRect = handle.RectTransform;
-        return slider;
+        Slot<RectTransform> fill = new(), handle = new();
+        return new Node("Slider")
+            .With<Slider>(s =>
+            {
+                s.FillRect = fill;
+                s.HandleRect = handle;
+                s.TargetGraphic = handle.Value.GameObject.GetComponent<Image>();
+            })
+            .Into(slider)
+            .Children(
+                Ui.Picture("Rail", Skin.SliderRail).Anchors(Anchor.Left, Anchor.Right).Size(0, 26),
+                new Node("Fill Area").Anchors(Anchor.Left, Anchor.Right).Size(0, 26)
+                    .Children(Ui.Picture("Fill", Skin.SliderFill).Stretch().Into(fill)),
+                new Node("Handle Area").Stretch().Size(-44, 0)
+                    .Children(Ui.Picture("Handle", Skin.GoldRound).Anchors(Anchor.BottomLeft, Anchor.TopLeft).Size(44, 0).Into(handle)));
     }
 }

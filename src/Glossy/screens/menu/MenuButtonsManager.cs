@@ -149,10 +149,14 @@ public sealed class MenuButtonsManager : Component
         SceneChangingManager.Instance?.ChangeScene(scene, 2, true);
     }
 
+    /// <summary>Opens a panel the scene has; the dimming screen never comes up over a panel that is not there, as
+    /// nothing could close it but the back key.</summary>
     static void Open(PopUp panel)
     {
-        if (PopUpManager.Instance is { } popUps) popUps.ActivatePanel(panel);
-        else Log.Error($"The scene has no pop-up manager to open {panel}");
+        var popUps = PopUpManager.Instance;
+        if (popUps == null) Log.Error($"The scene has no pop-up manager to open {panel}");
+        else if (popUps.PanelOf(panel) == null) ScreenGaps.Missing($"the {panel} pop-up");
+        else popUps.ActivatePanel(panel);
     }
 
     static void Sound(AudioManager.AudioClipName clip) => AudioManager.Instance?.PlayClip(clip);
