@@ -16,11 +16,11 @@ export XDG_CACHE_HOME=${GLOSSY_SHOTS_CACHE:-$HOME/.cache/glossy-shots}
 run() { "$exe" --mute --seed 1 --data-dir "$work/data" "$@" >>"$work/log" 2>&1 || { cat "$work/log"; exit 1; }; }
 script() { printf '%s\n' "$@" >"$work/script.txt"; echo "$work/script.txt"; }
 
-# A cold start shows the drawn look while it makes the art; the art is there for every later shot.
-if [ ! -f "$XDG_CACHE_HOME/app.glossy.dressup/art/manifest.json" ]; then
-  run --size 576x1024 --frames 2 --screenshot "$out/startup-cold.png"
-  run --size 576x1024 --script "$(script 'wait 30')" --seconds 60
-fi
+# A cold start shows the drawn look while it makes the art (in a cache of its own, left at once).
+XDG_CACHE_HOME="$work/cold" run --size 576x1024 --frames 2 --screenshot "$out/startup-cold.png"
+# The art is made once for every later shot; a first start after a new build is slower, so one goes unrecorded.
+if [ ! -f "$XDG_CACHE_HOME/app.glossy.dressup/art/manifest.json" ]; then run --size 576x1024 --seconds 60; fi
+run --size 576x1024 --seconds 4
 for size in 576x1024 1280x720; do
   run --size $size --frames 2 --screenshot "$out/startup-$size.png"
   run --size $size --script "$(script 'wait 3' "shot $out/cover-$size.png")" --seconds 4

@@ -120,8 +120,6 @@ public partial class DataManager : Component
     /// <summary>Writes the ten files as one set: all or none of them change.</summary>
     public void SaveGameData()
     {
-        // Diamonds still in the air count as landed: the save holds every flight's whole result.
-        Currency.DiamondFlight.SettleAll();
         if (_journalPath.Length == 0) return;
         SaveGameData(new SaveSet(_journalPath));
     }
@@ -177,7 +175,7 @@ public partial class DataManager : Component
                 }
             }
         }
-        CharacterData = null;
+        GameState.ForgetProgress();
         if (GameEngine.Current.Scenes.BuildList.Count > 0) GameEngine.Current.Scenes.LoadScene(0);
     }
 
@@ -222,11 +220,11 @@ public partial class DataManager : Component
         return body.ToString();
     }
 
-    /// <summary>Forgets everything the run holds in static fields, as a fresh start of the game would find it.
-    /// For tests and the reset cheat.</summary>
-    internal static void ClearStaticState()
+    internal static void ForgetState() => _instance = null;
+
+    /// <summary>Forgets the records read from the save (the next store to wake reads them again).</summary>
+    internal static void ForgetRecords()
     {
-        _instance = null;
         CharacterData = null;
         ScreenShots = null;
         SettingsData = null;
@@ -239,21 +237,5 @@ public partial class DataManager : Component
         LockedDressupScenes = null;
         PrivacyText = "";
         PrivacyTitleText = "";
-        Glossy.PlayerData.ForgetListeners();
-        CharacterDataClass.ForgetWorkingCopy();
-        DiamondCategoryClass.CategoryElementSelected = -1;
-        DiamondCategoryClass.IndexElementSelected = -1;
-        DiamondSceneClass.IndexToUnlock = -1;
-        AchievementsManager.ForgetQueue();
-        GlobalManager.ForgetState();
-        UIManager.ForgetState();
-        OnScreenLog.Clear();
-        Currency.UICurrencyManager.ForgetState();
-        Currency.CurrencyBuyAnimation.ForgetState();
-        Currency.DiamondFlight.ForgetOpen();
-        Imaging.TextureEditorScript.ForgetState();
-        Display.AspectRationFitter.ForgetState();
-        Fx.ParticleSpawner.ForgetState();
-        PopUps.AgeData.ForgetState();
     }
 }

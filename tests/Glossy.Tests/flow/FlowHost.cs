@@ -1,4 +1,3 @@
-using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.Scenes;
 
@@ -26,7 +25,7 @@ sealed class FlowHost : HeadlessHost
         DataPath = dataPath;
         Links = links;
         Sounds = sounds;
-        ForgetStatics();
+        GameState.ForgetAll();
         foreach (var s in scenes) Engine.Scenes.Register(s);
     }
 
@@ -36,20 +35,6 @@ sealed class FlowHost : HeadlessHost
     public ManualClock Clock => (ManualClock)Engine.Clock;
 
     static string NewDataPath() => Path.Combine(Path.GetTempPath(), "glossy-flow-" + Guid.NewGuid().ToString("N"));
-
-    static void ForgetStatics()
-    {
-        GameArt.Forget();
-        PreLoadingScene.FirstScene = Glossy.Flow.SceneChangingManager.Scene.CoverLS;
-        CrossSceneObjects.Cheats = false;
-        DataManager.ClearStaticState();
-        GlobalManager.ForgetState();
-        UIManager.ForgetState();
-        UICurrencyManager.ForgetState();
-        CurrencyBuyAnimation.ForgetState();
-        PlayerData.ForgetListeners();
-        OnScreenLog.Clear();
-    }
 
     public SceneManager Scenes => Engine.Scenes;
     public double Now => Engine.Timer.Now;
@@ -91,7 +76,7 @@ sealed class FlowHost : HeadlessHost
         var roots = new List<GameObject>();
         Scenes.CollectRoots(roots);
         foreach (var r in roots) GameObject.DestroyImmediate(r);
-        ForgetStatics();
+        GameState.ForgetAll();
         base.Dispose();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
     }
