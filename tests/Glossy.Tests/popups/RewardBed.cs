@@ -18,7 +18,7 @@ sealed class RewardBed : IDisposable
 
     public RewardBed(DateTime today, int diamonds = 200)
     {
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         Clock = new ManualClock(today);
         Host = new HeadlessHost(new EngineOptions { Clock = Clock, Seed = 3 });
         DataManager.PlayerData = new PlayerData { Diamonds = diamonds };
@@ -61,6 +61,6 @@ sealed class RewardBed : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
     }
 }
