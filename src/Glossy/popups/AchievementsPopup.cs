@@ -188,4 +188,6 @@ public sealed class AchievementsPopup : PopUpClass, IClosablePanel
         if (_unlocking != null) AchievementsManager.AchievementsToUnlock = new List<int>();
         DiamondFlight.SettleFlightsOf(this);
     }
+
+    internal static void ForgetState() => _instance = null;
 }

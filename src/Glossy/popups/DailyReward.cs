@@ -187,4 +187,6 @@ public sealed class DailyReward : PopUpClass, IDailyRewardPanel
     }
 
     protected override void OnDestroy() => DiamondFlight.SettleFlightsOf(this);
+
+    internal static void ForgetState() => _instance = null;
 }

@@ -295,4 +295,6 @@ public sealed class PopUpManager : Component
                 break;
         }
     }
+
+    internal static void ForgetState() => _instance = null;
 }

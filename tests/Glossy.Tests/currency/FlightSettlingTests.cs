@@ -18,7 +18,7 @@ public sealed class FlightSettlingTests : IDisposable
 
     static IEnumerable<object?> Nothing() { yield break; }
 
-    /// <summary>Starts a flight of each kind and gives it a few frames: some pieces have landed, most have not.</summary>
+    /// <summary>Starts a flight of each kind and lets its first piece land: the rest are still in the air.</summary>
     void StartFlight(string kind)
     {
         switch (kind)
@@ -38,7 +38,8 @@ public sealed class FlightSettlingTests : IDisposable
                 buy.BuyAnimation(30, _bed.CounterTarget, () => Log.Info("bought"));
                 break;
         }
-        _bed.Host.Step(kind == "tasks" ? 90 : 55);
+        int before = RewardBed.Balance;
+        for (int i = 0; i < 300 && RewardBed.Balance == before; i++) _bed.Host.Step();
     }
 
     [Theory]
