@@ -25,8 +25,8 @@ static class DiamondPieces
             {
                 fly.Animation = TweenAnimationData.AnimationType.MoveToPosition;
                 fly.WaitForPreviousAnimationToFinish = true;
-                fly.Delay = 0.05f;
-                fly.Duration = 0.55f;
+                fly.Delay = 0.06f;
+                fly.Duration = 0.7f;
                 fly.DestroyOnEndAnimation = true;
             })
             .With<TweenAnimationController>()
