@@ -40,13 +40,7 @@ static class AchievementsPanel
                     Ui.Label("Intro", "Finish a task to win its diamonds!", Skin.Heading).At(Anchor.Top, Width - 80, 50, 0, -PopUpFrame.TitleHeight - 40).Wrapped(26),
                     // The later tasks lie above: the list opens on its last page, tasks 1 to 3.
                     PageButton("Up", "prev", -90, ListTop - 34).Into(up),
-                    new Node("List").At(Anchor.Top, RowWidth, ListHeight, 0, -ListTop - ListHeight / 2)
-                        .Image(Color.Clear) // takes the swipes between the rows
-                        .With<Mask>()
-                        .With<ScrollRect>(s => s.Content = content)
-                        .With<VerticalScrollSnap>().Into(snap)
-                        .With<ToggleNavigationButtons>()
-                        .Children(new Node("Content").Into(content)),
+                    PopUpFrame.PagedList("List", content, snap).At(Anchor.Top, RowWidth, ListHeight, 0, -ListTop - ListHeight / 2),
                     PageButton("Down", "next", -90, ListTop + ListHeight + 34).Into(down),
                     PopUpFrame.Close("CloseButton").Into(close)),
                 new Node("Templates").Inactive().Children(
@@ -86,9 +80,10 @@ static class AchievementsPanel
             }).Into(element)
             .DiamondFlight(box)
             .Children(
-                Ui.Label("ID", "", Skin.Heading, TextAnchor.MiddleRight).At(Anchor.Left, 44, 40, 30, 0).Wrapped(28).Into(id),
-                new Node("Picture").At(Anchor.Left, 84, 84, 102, 0).Image(Color.White).Wire(go => go.GetComponent<Image>()!.PreserveAspect = true).Into(picture),
-                Ui.Label("Description", "", Skin.Body, TextAnchor.MiddleLeft).At(Anchor.Left, 200, RowHeight - 16, 254, 0).Wrapped(22).Into(words),
+                Ui.Label("ID", "", Skin.Heading, TextAnchor.MiddleRight).At(Anchor.Left, 54, 40, 30, 0)
+                    .Wire(go => go.GetComponent<Text>()!.FontSize = 28).Into(id),
+                new Node("Picture").At(Anchor.Left, 84, 84, 104, 0).Image(Color.White).Wire(go => go.GetComponent<Image>()!.PreserveAspect = true).Into(picture),
+                Ui.Label("Description", "", Skin.Body, TextAnchor.MiddleLeft).At(Anchor.Left, 186, RowHeight - 16, 248, 0).Wrapped(21).Into(words),
                 new Node("RewardBox").At(Anchor.Right, 104, 52, -62, 0).Role(Skin.GoldPill).Into(box).Children(
                     Ui.Picture("Diamond", Skin.Diamond).At(Anchor.Left, 32, 32, 24, 2),
                     Ui.Label("RewardAmount", "", Skin.ButtonLabel).At(Anchor.Right, 60, 40, -34, 2).Into(reward)),

@@ -12,7 +12,7 @@ static class DailyRewardPanel
     /// <summary>The week's diamonds: growing day by day, the last day a treasure.</summary>
     public static readonly int[] Week = [50, 60, 70, 80, 90, 100, 200];
 
-    const float Width = 540, Height = 660, SlotWidth = 150, ViewHeight = 290, ViewTop = 200;
+    const float Width = 540, Height = 620, SlotWidth = 150, ViewHeight = 290, ViewTop = 200;
     const float CardWidth = 130, CardHeight = 170;
 
     public static PopUpClass Build(Transform layer)
@@ -75,13 +75,7 @@ static class DailyRewardPanel
         var pages = Enumerable.Range(0, (Week.Length + 2) / 3).Select(p => new Node("Page" + (p + 1))
             .With<HorizontalLayoutGroup>(h => h.ChildAlignment = TextAnchor.MiddleCenter)
             .Children(Enumerable.Range(p * 3, Math.Min(3, Week.Length - p * 3)).Select(i => DayCard(i, cards[i]))));
-        return new Node("Days").At(Anchor.Top, 3 * SlotWidth, ViewHeight, 0, -ViewTop - ViewHeight / 2)
-            .Image(Color.Clear) // takes the swipes between the cards
-            .With<Mask>()
-            .With<ScrollRect>(s => s.Content = content)
-            .With<HorizontalScrollSnap>().Into(list)
-            .With<ToggleNavigationButtons>()
-            .Children(new Node("Content").Into(content).Children(pages));
+        return PopUpFrame.PagedList("Days", content, list, pages).At(Anchor.Top, 3 * SlotWidth, ViewHeight, 0, -ViewTop - ViewHeight / 2);
     }
 
     /// <summary>Day <paramref name="i"/>: the card with its name on the band across the top and its diamonds on the pill

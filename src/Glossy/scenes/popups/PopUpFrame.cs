@@ -21,6 +21,18 @@ static class PopUpFrame
     public static Node RoundIcon(string name, SkinRole role, string icon) =>
         new Node(name).Role(role).Button().Children(Ui.Picture("Icon", Skin.Icon(icon)).At(Anchor.Center, 44, 44));
 
+    /// <summary>A paged list whose pages are the children of its "Content" (given, or added later through
+    /// <paramref name="content"/>), its previous and next buttons usable only where they lead.</summary>
+    public static Node PagedList<TSnap>(string name, Slot<RectTransform> content, Slot<TSnap> snap, IEnumerable<Node>? pages = null)
+        where TSnap : ScrollSnap, new() =>
+        new Node(name)
+            .Image(Color.Clear) // takes the swipes between the pages' contents
+            .With<Mask>()
+            .With<ScrollRect>(s => s.Content = content)
+            .With<TSnap>().Into(snap)
+            .With<ToggleNavigationButtons>()
+            .Children(new Node("Content").Into(content).Children(pages ?? []));
+
     /// <summary>A text that wraps at its width, in <paramref name="size"/> points.</summary>
     public static Node Wrapped(this Node label, float size) => label.Wire(go =>
     {
