@@ -83,6 +83,20 @@ public sealed class AchievementsPopupTests : IDisposable
     }
 
     [Fact]
+    public void Resetting_the_tasks_from_the_cheats_shows_their_rewards_again()
+    {
+        Announce(0);
+        LandEverything();
+        var row = Tasks.SpawnedAchievements![14];
+        Assert.True(row.CheckImage!.ActiveSelf);
+
+        new GameObject("Cheats").AddComponent<Glossy.Flow.CheatsManager>().ResetTasks();
+
+        Assert.False(row.CheckImage.ActiveSelf);
+        Assert.Equal("5", row.RewardAmountTxt!.Content);
+    }
+
+    [Fact]
     public void A_tap_during_the_announcement_only_says_so_in_the_log()
     {
         Announce(3);
