@@ -44,8 +44,6 @@ public sealed class PopUpManager : Component
 
     public static PopUpManager? Instance => SceneInstance.Find(ref _instance);
 
-    internal static void ForgetState() => _instance = null;
-
     /// <summary>The panel that <paramref name="panel"/> names, when the scene has it.</summary>
     public PopUpClass? PanelOf(PopUp panel) => panel switch
     {
@@ -297,4 +295,6 @@ public sealed class PopUpManager : Component
                 break;
         }
     }
+
+    internal static void ForgetState() => _instance = null;
 }

@@ -19,7 +19,7 @@ static class CoverLSScene
         var manager = design.GameObject.AddComponent<CoverLSManager>();
         manager.LS = ModelSelectPanel.Build(design, manager);
         manager.Cover = CoverPanel.Build(design);
-        PopUpLayer.Add(PopUp.Rate, PopUp.PrivacyPolicy, PopUp.ResetGame);
+        PopUpLayer.Add(PopUp.Rate, PopUp.PrivacyPolicy, PopUp.ResetGame, PopUp.DailyRewards);
         AgeGate.Add();
         yield return 1f;
     }

@@ -22,7 +22,11 @@ static class MenuRow
     /// <summary>The buttons <paramref name="names"/> side by side, the row centred on (<paramref name="x"/>,
     /// <paramref name="y"/>) from <paramref name="anchor"/> of <paramref name="parent"/>.</summary>
     public static MenuButtonsManager Build(Transform parent, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
-        new Node("Menu").At(anchor, names.Length * (PanelKit.RoundSize + Spacing), PanelKit.RoundSize, x, y)
+        Build(parent, "Menu", anchor, x, y, names);
+
+    /// <summary>A second row of a screen, under a name of its own.</summary>
+    public static MenuButtonsManager Build(Transform parent, string name, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
+        new Node(name).At(anchor, names.Length * (PanelKit.RoundSize + Spacing), PanelKit.RoundSize, x, y)
             .With<HorizontalLayoutGroup>(row =>
             {
                 row.Spacing = Spacing;

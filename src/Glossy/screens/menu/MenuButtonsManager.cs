@@ -31,8 +31,6 @@ public sealed class MenuButtonsManager : Component
 
     public static MenuButtonsManager? Instance => SceneInstance.Find(ref _instance);
 
-    internal static void ForgetState() => _instance = null;
-
     public Button? DoneButton => _doneBtn;
     public Button? ResetButton => _resetBtn;
 
@@ -270,4 +268,6 @@ public sealed class MenuButtonsManager : Component
         else return;
         look.Sprite = canReward ? CanRewardSprite : RewardedSprite;
     }
+
+    internal static void ForgetState() => _instance = null;
 }
