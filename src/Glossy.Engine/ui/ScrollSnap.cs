@@ -17,6 +17,7 @@ public abstract class ScrollSnap : Component
     double _dragStartTime;
     int _glideDirection, _laidOut = -1;
     Vector2 _laidOutSize;
+    Vector2? _contentSize;
     GameObject? _prevButton, _nextButton;
 
     /// <summary>0 for pages side by side left to right, 1 for pages stacked top to bottom.</summary>
@@ -126,7 +127,8 @@ public abstract class ScrollSnap : Component
         page.Transform.SetParent(Content, false);
         page.Transform.SetSiblingIndex(index);
         page.SetActive(true);
-        Layout();
+        if (wasChild) Layout();
+        else LayoutFrom(index, count);
         if (count > 0 && index <= CurrentPage && !wasChild)
         {
             CurrentPage++;
@@ -148,7 +150,7 @@ public abstract class ScrollSnap : Component
         var page = Content.GetChild(index).GameObject;
         page.SetActive(false);
         page.Transform.SetParent(Transform, false);
-        Layout();
+        LayoutFrom(index, PageCount + 1);
         int before = CurrentPage;
         if (index < CurrentPage) CurrentPage--;
         CurrentPage = Math.Clamp(CurrentPage, 0, Math.Max(0, PageCount - 1));
@@ -171,6 +173,7 @@ public abstract class ScrollSnap : Component
     {
         if (Content == null) return;
         if (PageCount != _laidOut) { Layout(); if (!_settling && !ScrollRect.Dragging) SetPagePosition(CurrentPage); }
+        if (_contentSize is { } size) SizeContent(size);
         if (_settling)
         {
             _settleTime += Time.UnscaledDeltaTime;
@@ -312,8 +315,20 @@ public abstract class ScrollSnap : Component
         Content.AnchoredPosition = Axis == 0 ? new Vector2(-slot * Step, p.Y) : new Vector2(p.X, slot * Step);
     }
 
-    /// <summary>Sizes every page to the viewport and lines the pages up on the content.</summary>
-    void Layout()
+    void SizeContent(Vector2 size)
+    {
+        _contentSize = null;
+        if (Content != null) Content.SizeDelta = size;
+    }
+
+    /// <summary>Lays out the pages from <paramref name="index"/> on after a page came or went there: those before it
+    /// keep their places when the list was laid out with <paramref name="countBefore"/> pages in the same viewport,
+    /// so building a long list page by page never walks all of it again. Reversed lists place every page anew.</summary>
+    void LayoutFrom(int index, int countBefore) =>
+        Layout(_laidOut == countBefore && PageSize == _laidOutSize && !ReverseOrder ? index : 0);
+
+    /// <summary>Sizes the pages from <paramref name="from"/> on to the viewport and lines them up on the content.</summary>
+    void Layout(int from = 0)
     {
         var content = Content;
         if (content == null) return;
@@ -323,8 +338,11 @@ public abstract class ScrollSnap : Component
         _laidOutSize = size;
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 1);
         float length = n == 0 ? 0 : n * Step - PageSpacing;
-        content.SizeDelta = Axis == 0 ? new Vector2(length, size.Y) : new Vector2(size.X, length);
-        for (int i = 0; i < n; i++)
+        var contentSize = Axis == 0 ? new Vector2(length, size.Y) : new Vector2(size.X, length);
+        // Resizing the content touches every page under it: a page added or taken out leaves it to the next frame.
+        if (from == 0) SizeContent(contentSize);
+        else _contentSize = contentSize;
+        for (int i = from; i < n; i++)
         {
             if (content.GetChild(i) is not RectTransform page) continue;
             page.AnchorMin = page.AnchorMax = page.Pivot = new Vector2(0, 1);

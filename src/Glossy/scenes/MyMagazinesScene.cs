@@ -21,7 +21,7 @@ static class MyMagazinesScene
         foreach (var step in GameArt.Prepare(name => GameArt.IsSkinAtlas(name) || layers.Contains(name))) yield return step;
         Slot<Camera> camera = new();
         Slot<HorizontalScrollSnap> snap = new();
-        Slot<Transform> pages = new(), controls = new();
+        Slot<Transform> pager = new(), controls = new();
         Slot<GameObject> previous = new(), next = new();
         Node.BuildAll(null,
             Ui.Camera(Palette.Violet).Into(camera),
@@ -39,18 +39,19 @@ static class MyMagazinesScene
             Ui.Design().With<MyMagazineManager>(gallery =>
             {
                 gallery.MagazineTemplate = PageTemplate();
-                gallery.MagazineParent = pages;
+                gallery.MagazineParent = pager;
                 gallery.Snap = snap;
                 gallery.MagazineAtlases = MagazineCover.ElementAtlases.Select(a => GameArt.HasAtlas(a) ? Engine.Current.Assets.GetAtlas(a) : null).ToList();
             }).Children(
                 Ui.Picture("Background", Skin.Background("gallery", Palette.Blush)).Stretch(),
                 Ui.Label("Title", "My Magazines", Skin.Heading).At(Anchor.Top, 520, 64, y: -62),
-                Pager(snap, pages, previous, next))).Build();
+                Pager(snap, pager, previous, next))).Build();
         PopUpLayer.Add(PopUp.ScreenShotFrame, PopUp.DeletePhotoPopup);
     }
 
     /// <summary>The paged list: one page the width of the screen for each cover, swiped or turned by the arrows.</summary>
-    static Node Pager(Slot<HorizontalScrollSnap> snap, Slot<Transform> pages, Slot<GameObject> previous, Slot<GameObject> next)
+    /// <summary>New pages are made beside the content (<paramref name="pager"/>) and moved into it.</summary>
+    static Node Pager(Slot<HorizontalScrollSnap> snap, Slot<Transform> pager, Slot<GameObject> previous, Slot<GameObject> next)
     {
         Slot<RectTransform> content = new();
         return new Node("Magazines").At(Anchor.Center, Ui.DesignSize.X, ListHeight, y: ListY)
@@ -61,30 +62,38 @@ static class MyMagazinesScene
             {
                 list.PrevButton = previous;
                 list.NextButton = next;
-            }).Into(snap)
+            }).Into(snap).Into(pager)
             .With<ToggleNavigationButtons>()
-            .Children(new Node("Content").Into(content).Into(pages));
+            .Children(new Node("Content").Into(content));
     }
 
-    /// <summary>One page: the cover and, on its lower corner (clear of the title), the perfect magazine's badge. Pages are named by their place
-    /// in the list as it is built, which is their record's index.</summary>
-    static Template<MagazineLoader> PageTemplate() => new("Magazine", parent =>
+    /// <summary>One page; its cover is built when it first comes near view.</summary>
+    static Template<MagazineLoader> PageTemplate()
+    {
+        var cover = CoverTemplate();
+        return new("Magazine", parent => new Node("Magazine")
+            .With<MagazineLoader>(page => page.CoverTemplate = cover)
+            .Build(parent).GetComponent<MagazineLoader>()!);
+    }
+
+    /// <summary>The cover of a page and, on its lower corner (clear of the title), the perfect magazine's badge.</summary>
+    static Template<GameObject> CoverTemplate() => new("Cover", page =>
     {
         Slot<RawImage> photo = new();
-        Slot<GameObject> cover = new(), perfect = new();
+        Slot<GameObject> perfect = new();
         var layers = MagazineCover.LayerSlots();
-        return new Node($"Magazine {parent?.ChildCount ?? 0}")
-            .With<MagazineLoader>(page =>
+        return new Node("Cover").Stretch()
+            .Wire(_ =>
             {
-                page.Cover = cover;
-                page.Photo = photo;
-                page.MagazineCategories = layers.Select(l => l.Value).ToList();
-                page.Perfect = perfect;
+                var loader = page!.GameObject.GetComponent<MagazineLoader>()!;
+                loader.Photo = photo;
+                loader.MagazineCategories = layers.Select(l => l.Value).ToList();
+                loader.Perfect = perfect;
             })
-            .Children(new Node("Cover").Stretch().Into(cover).Children(
+            .Children(
                 MagazineCover.Describe("Magazine", CoverScale, photo, layers),
-                new Node("Perfect").At(Anchor.Center, 124, 127, 186, -292).Rotation(12).Into(perfect).Children(
-                    Ui.Picture("Badge", Skin.PerfectBadge).Stretch())))
-            .Build(parent).GetComponent<MagazineLoader>()!;
+                new Node("Perfect").At(Anchor.Center, 124, 127, 186, -292).Wire(badge => badge.Transform.LocalRotation = 12).Into(perfect).Children(
+                    Ui.Picture("Badge", Skin.PerfectBadge).Stretch()))
+            .Build(page);
     });
 }

@@ -110,8 +110,8 @@ public sealed class MyMagazineManager : Component
         for (int i = 0; i < records.Count; i++)
         {
             var page = MagazineTemplate.Instantiate(MagazineParent);
+            page.GameObject.Name = $"Magazine {i}";
             page.Initialize(null, Layers(records[i], i), records[i].IsPerfectMagazine, i);
-            page.Cover?.SetActive(false);
             Snap.AddChild(page.GameObject);
         }
     }
@@ -140,7 +140,7 @@ public sealed class MyMagazineManager : Component
         {
             if (content.GetChild(i).GameObject.GetComponent<MagazineLoader>() is not { } loader) continue;
             bool near = Math.Abs(i - page) <= PhotoReach;
-            loader.Cover?.SetActive(near);
+            loader.ShowCover(near);
             if (near) ReadPhoto(loader);
             else DropPhoto(loader);
         }
