@@ -58,6 +58,13 @@ public static class GameState
         ParticleSpawner.ForgetState();
         Screens.CoverLSManager.ForgetState();
         Screens.CharacterArtworkHolder.ForgetState();
+        Screens.MainButtonsLoader.ForgetState();
+        Screens.SecondaryButtonsLoader.ForgetState();
+        Screens.LockedItemsStrip.ForgetState();
+        Screens.ButtonsArtworkHolder.ForgetState();
+        Screens.CameraZoomScript.ForgetState();
+        Screens.DressupManager.ForgetState();
+        Screens.UnlockedElementBehaviour.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;
