@@ -59,6 +59,13 @@ public static class GameState
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
+        Screens.MainButtonsLoader.ForgetState();
+        Screens.SecondaryButtonsLoader.ForgetState();
+        Screens.LockedItemsStrip.ForgetState();
+        Screens.ButtonsArtworkHolder.ForgetState();
+        Screens.CameraZoomScript.ForgetState();
+        Screens.DressupManager.ForgetState();
+        Screens.UnlockedElementBehaviour.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;

@@ -17,8 +17,7 @@ public static class BuildList
     {
         SceneChangingManager.Scene.PreLoading => PreLoadingScene.Build,
         SceneChangingManager.Scene.CoverLS => WithDataStore(CoverLSScene.Build),
-        SceneChangingManager.Scene.DressUp => WithDataStore(PlaceholderScene.For("bg-dressup", Palette.Pink,
-            ["Back", "Reset", "SnapShot", "Settings", "Done"], PopUp.BackButtonConfirm, PopUp.ScreenShotFrame)),
+        SceneChangingManager.Scene.DressUp => WithDataStore(DressUpScene.Build),
         SceneChangingManager.Scene.MyMagazines => WithDataStore(MyMagazinesScene.Build),
         SceneChangingManager.Scene.Podium => WithDataStore(PlaceholderScene.For("bg-podium", Palette.Ink,
             ["Back", "Reset", "Flip", "SnapShot", "Done"], PopUp.BackButtonConfirm)),
