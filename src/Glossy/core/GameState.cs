@@ -56,6 +56,9 @@ public static class GameState
         CoverLSManager.ForgetState();
         CharacterArtworkHolder.ForgetState();
         MyMagazineManager.ForgetState();
+        MagazineManager.ForgetState();
+        RevistaMainManager.ForgetState();
+        RevistaSecondaryManager.ForgetState();
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();

@@ -21,7 +21,7 @@ public static class BuildList
         SceneChangingManager.Scene.MyMagazines => WithDataStore(MyMagazinesScene.Build),
         SceneChangingManager.Scene.Podium => WithDataStore(PlaceholderScene.For("bg-podium", Palette.Ink,
             ["Back", "Reset", "Flip", "SnapShot", "Done"], PopUp.BackButtonConfirm)),
-        _ => WithDataStore(PlaceholderScene.For("bg-magazine", Palette.DeepPink, ["Back", "Done"], PopUp.BackButtonConfirm)),
+        _ => WithDataStore(RevistaScene.Build),
     };
 
     // Every scene carries a data store of its own: it is the store of the scene in view that writes the save

@@ -52,6 +52,10 @@ public static class Skin
     public static SkinRole CollectionCard(int collection) =>
         Picture("CollectionCard " + collection, "collections", $"collection{collection + 1}", ImageType.Simple, Palette.Violet, Drawn(() => UIShapes.RoundedRect(24)));
     public static readonly SkinRole PerfectBadge = ArtOnly(nameof(PerfectBadge), Ui, "badge-perfect", ImageType.Simple);
+    /// <summary>The "pick the best photo" banner; a drawn pill with <see cref="PickPhotoWords"/> on it without the art.</summary>
+    public static readonly SkinRole PickPhotoPrompt = Picture(nameof(PickPhotoPrompt), Ui, "prompt-pick-photo", ImageType.Simple, Palette.Pink, Drawn(() => UIShapes.RoundedRect(30)));
+    /// <summary>The prompt's words, which the banner's art carries of its own.</summary>
+    public static readonly SkinRole PickPhotoWords = ShownWithout(nameof(PickPhotoWords), Ui, "prompt-pick-photo");
     /// <summary>The title art, in its 520 × 240 frame; shown only once it is loaded (see <see cref="TitleLetters"/>).</summary>
     public static readonly SkinRole TitleLogo = Logo(nameof(TitleLogo), Ui);
     /// <summary>The lettered title that gives way to <see cref="TitleLogo"/>.</summary>

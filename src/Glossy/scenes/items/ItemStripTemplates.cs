@@ -81,4 +81,22 @@ public static class ItemStripTemplates
             burst.ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0));
             burst.SizeOverLifetime = AnimationCurve.Linear(0, 1, 1, 0.3f);
         });
+
+    /// <summary>The sparkles over a bought item's button.</summary>
+    public static Node UnlockBurst() =>
+        new Node("UnlockBurst").At(Anchor.Center, 1, 1).With<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.Duration = 0.1f;
+            p.RateOverTime = 0;
+            p.Bursts.Add(new ParticleBurst(0, 60));
+            p.StartLifetime = 0.9f;
+            p.StartSizeMin = 12;
+            p.StartSizeMax = 26;
+            p.StartSpeedMin = 90;
+            p.StartSpeedMax = 260;
+            p.Gravity = new Vector2(0, -260);
+            p.ParticleSprite = GameArt.Sprite("particles", "particle-star");
+            p.ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0));
+        });
 }

@@ -20,10 +20,11 @@ static class MagazineCover
     public static IEnumerable<string> ElementAtlases => MagazineDataClass.Categories.Select(c => c.AtlasName("E"));
 
     /// <summary>A cover at <paramref name="scale"/>; <paramref name="layers"/> (one slot per layer, in the catalogue's
-    /// order) take the layer images.</summary>
-    public static Node Describe(string name, float scale, Slot<RawImage> photo, IReadOnlyList<Slot<Image>> layers) =>
+    /// order) take the layer images. <paramref name="empty"/> shows on the mount while there is no photo over it.</summary>
+    public static Node Describe(string name, float scale, Slot<RawImage> photo, IReadOnlyList<Slot<Image>> layers, Node? empty = null) =>
         new Node(name).At(Anchor.Center, Size).Scale(scale).Children(
             new Node("Mount").Role(Skin.PhotoMount).Stretch(-Mount),
+            empty,
             new Node("Photo").Stretch().With<RawImage>(image => image.RaycastTarget = false).Into(photo),
             new Node("Layers").Stretch().Children(DrawOrder.Select(c =>
                 new Node(LayerNames[c]).Stretch().With<Image>(image => image.RaycastTarget = false).Into(layers[c]).Inactive())));

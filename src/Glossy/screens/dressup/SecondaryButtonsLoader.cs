@@ -209,11 +209,8 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip
             Log.Error($"There is no item {itemIndex} to unlock");
             return;
         }
-        var item = _buttons[itemIndex].GetComponent<ItemButton>();
-        CurrencyBuyAnimation.Pay(DataManager.GetLockedElementPrice(-1, -1, true), item?.LockBadge?.RectTransform, () =>
+        PlayPurchase(_buttons[itemIndex], () =>
         {
-            item?.FadeOutLock();
-            UnlockedElementBehaviour.Instance?.UnlockElement(_buttons[itemIndex].RectTransform);
             if (AchievementsManager.AchievementsToUnlock.Count > 0) (PopUpManager.Instance?.Achievements as AchievementsPopup)?.DoDiamondAnimation();
         });
     }

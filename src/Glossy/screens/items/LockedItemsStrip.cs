@@ -1,3 +1,4 @@
+using Glossy.Currency;
 using Glossy.Engine;
 
 namespace Glossy.Screens;
@@ -16,6 +17,19 @@ public abstract class LockedItemsStrip : Component
     /// <summary>The purchase feedback for item <paramref name="itemIndex"/> (-1: the item of the locked-element
     /// selection): the diamonds fly to its badge, then the badge fades away with a burst.</summary>
     public abstract void UnlockCurrentLockedItem(int itemIndex);
+
+    /// <summary>The purchase feedback every strip plays on the button of the item just bought: the diamonds fly to its
+    /// badge and are taken, then its badge and price fade away with a burst, and <paramref name="then"/> runs.</summary>
+    protected static void PlayPurchase(Button button, Action? then = null)
+    {
+        var item = button.GetComponent<ItemButton>();
+        CurrencyBuyAnimation.Pay(DataManager.GetLockedElementPrice(-1, -1, true), item?.LockBadge?.RectTransform, () =>
+        {
+            item?.FadeOutLock();
+            UnlockedElementBehaviour.Instance?.UnlockElement(button.RectTransform);
+            then?.Invoke();
+        });
+    }
 
     internal static void ForgetState() => _instance = null;
 }

@@ -189,7 +189,7 @@ public sealed class MenuButtonsManager : Component
     static void FinishMagazine()
     {
         int m = GlobalManager.LastPlayedCharacter;
-        ScreenGaps.Missing("the magazine's SaveTexture");
+        MagazineManager.Instance?.SaveTexture();
         Model(m)?.SaveTemporaryData();
         AchievementsManager.CountFinishedMagazine(m);
     }

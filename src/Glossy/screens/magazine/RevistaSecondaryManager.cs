@@ -1,0 +1,110 @@
+using Glossy.Engine;
+using Glossy.Flow;
+using Glossy.PopUps;
+
+namespace Glossy.Screens;
+
+/// <summary>The cover editor's item strip: pages of four item buttons, filled with the open category's items. A tap
+/// on a free item puts it on the cover (or takes it off again); frames and filters can be locked and are offered for
+/// sale; titles and subtitles are always free.</summary>
+public sealed class RevistaSecondaryManager : LockedItemsStrip
+{
+    static RevistaSecondaryManager? _instance;
+    /// <summary>The pages of <see cref="Snap"/>, each holding its item buttons.</summary>
+    public Transform? _buttonsParent;
+    public RevistaMainManager? _revistaMainManager;
+    public RevistaSelectionManager? _revistaSelectionManager;
+    public HorizontalScrollSnap? Snap;
+    readonly List<Button> _buttons = new();
+
+    public static new RevistaSecondaryManager? Instance => SceneInstance.Find(ref _instance);
+
+    internal static new void ForgetState() => _instance = null;
+
+    public IReadOnlyList<Button> Buttons => _buttons;
+
+    /// <summary>The locked list of a cover category: frames are list 0, filters list 1; the others have none.</summary>
+    public static int LockedListOf(int category) => category switch { 0 => 0, 3 => 1, _ => -1 };
+
+    protected override void Awake() => InitButtons();
+
+    /// <summary>Fills the strip with the items of <paramref name="atlas"/>, on the page of the open category's choice,
+    /// with the choice framed.</summary>
+    public void LoadButtons(SpriteAtlas? atlas, int indexOfCategory)
+    {
+        if (Snap == null || _revistaMainManager == null) return;
+        if (Snap.GetComponent<AddSoundToPagedList>() is { } sound) sound.NextSlidesToIgnore++;
+        if (Snap.PageCount > 0) Snap.GoToScreen(Math.Clamp(Choice(RevistaMainManager.CurrentCategory) / ItemsPerPage, 0, Snap.PageCount - 1), immediate: true);
+        var items = _revistaMainManager.Ordered(atlas);
+        if (items.Length > _buttons.Count) Log.Error("Not enough buttons!!");
+        int list = LockedListOf(RevistaMainManager.CurrentCategory);
+        for (int i = 0; i < _buttons.Count; i++)
+        {
+            bool shown = i < items.Length;
+            _buttons[i].GameObject.SetActive(shown);
+            if (shown) _buttons[i].GetComponent<ItemButton>()?.Show(items[i], list < 0 ? -1 : DataManager.GetLockedElementPrice(list, i + 1, false));
+        }
+        LoadCurrentButtonSelected(indexOfCategory);
+    }
+
+    public override Sprite? PictureOfLockedItem(int category, int itemIndex) =>
+        _revistaMainManager?.GetButtonSprite(category != 0 ? 3 : 0, itemIndex);
+
+    /// <summary>The purchase feedback: the diamonds fly to the bought item's badge, then the badge fades. The item is
+    /// not put on the cover.</summary>
+    public override void UnlockCurrentLockedItem(int itemIndex)
+    {
+        if (itemIndex == -1) itemIndex = DiamondCategoryClass.IndexElementSelected - 1;
+        if (itemIndex < 0 || itemIndex >= _buttons.Count)
+        {
+            Log.Error($"There is no item {itemIndex} to unlock");
+            return;
+        }
+        PlayPurchase(_buttons[itemIndex]);
+    }
+
+    const int ItemsPerPage = 4;
+
+    static int Choice(int category) => RevistaMainManager.IsCategory(category) ? CharacterDataClass.TemporaryMagazineData[category] : -1;
+
+    void InitButtons()
+    {
+        if (_buttonsParent == null) return;
+        foreach (var page in _buttonsParent.Children)
+            foreach (var child in page.Children)
+            {
+                if (child.GameObject.GetComponent<Button>() is not { } button) continue;
+                int item = _buttons.Count;
+                var at = button.Transform;
+                button.OnClick.AddListener(() => ButtonFunction(item, at));
+                _buttons.Add(button);
+            }
+        _revistaSelectionManager?.InitSelectedImage(_buttonsParent);
+    }
+
+    void ButtonFunction(int itemIndex, Transform button)
+    {
+        if (DataManager.PlayerData is { } player) player.AddedClicks++;
+        int list = LockedListOf(RevistaMainManager.CurrentCategory);
+        if (list >= 0)
+        {
+            DiamondCategoryClass.CategoryElementSelected = list;
+            if (DataManager.GetLockedElementPrice(list, itemIndex + 1, false) >= 0)
+            {
+                DiamondCategoryClass.IndexElementSelected = itemIndex + 1;
+                PopUpManager.Instance?.ActivatePanel(PopUpManager.PopUp.UnlockItem);
+                return;
+            }
+        }
+        _revistaMainManager?.ApplyArtToItem(itemIndex, -1);
+        _revistaSelectionManager?.OnSelectItem(itemIndex, button.Parent!, button);
+        _revistaSelectionManager?.CastSelectedParticle(itemIndex);
+    }
+
+    void LoadCurrentButtonSelected(int indexOfCategory)
+    {
+        int choice = Choice(indexOfCategory);
+        if (choice < 0 || choice >= _buttons.Count) _revistaSelectionManager?.OnClearObjectSelection();
+        else _revistaSelectionManager?.OnObjectSelected(_buttons[choice].Transform.Parent!, _buttons[choice].Transform);
+    }
+}
