@@ -20,7 +20,44 @@ sealed class MagazineBed : IDisposable
         GameBoot.Start(Host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art) });
         Host.StepUntilCover();
         Automation = new Automation(Host);
+        // The sounds are short tones named after the effects, so the recorder hears each one.
+        AudioManager.Instance!.AudioClips = Enum.GetValues<AudioManager.AudioClipName>()
+            .Select(name => new CustomAudioClip { Name = name, Clip = new AudioClip(name.ToString(), 1, 8000, new short[800]) }).ToList();
     }
+
+    public const string Editor = "Revista/Design";
+
+    /// <summary>Model 0's play brought to the cover editor with podium photos of <paramref name="photos"/>; waits until
+    /// the transition that brings it in has ended (the intro starts then).</summary>
+    public MagazineManager OpenEditor(params Color[] photos)
+    {
+        GlobalManager.LastPlayedCharacter = 0;
+        DataManager.CharacterData![0].PrepareTemporaryData();
+        CharacterDataClass.TemporaryPodiumSnapshots = photos.Select(c => (Texture?)Photo(c)).ToList();
+        TransitionManager.Instance!.StartClasicTransition();
+        SceneChangingManager.Instance!.ChangeScene(SceneChangingManager.Scene.Revista, 2, true);
+        StepUntil(() => Scene == "Revista" && !TransitionManager.Instance.IsClassicTransitionOn);
+        Host.Sounds.Played.Clear();
+        return MagazineManager.Instance!;
+    }
+
+    /// <summary>Taps and lets the tap's frame run.</summary>
+    public void Tap(string path)
+    {
+        Assert.True(Automation.Tap(path), path);
+        Host.Step();
+    }
+
+    public void TapPhoto(int i) => Tap($"{Editor}/Photos/Photo{i}");
+
+    /// <summary>Opens cover category <paramref name="c"/> and waits until its strip has slid in.</summary>
+    public void OpenCategory(int c)
+    {
+        Tap($"{Editor}/CategoryBar/Categories/Category{c}");
+        Host.Advance(1.5f);
+    }
+
+    public void TapItem(int i) => Tap($"**/Item{i}");
 
     public FlowHost Host { get; }
     public Automation Automation { get; }
