@@ -21,8 +21,7 @@ public static class BuildList
             ["Back", "Reset", "SnapShot", "Settings", "Done"], PopUp.BackButtonConfirm, PopUp.ScreenShotFrame)),
         SceneChangingManager.Scene.MyMagazines => WithDataStore(PlaceholderScene.For("bg-gallery", Palette.Violet,
             ["Back", "SnapShot", "Delete"], PopUp.ScreenShotFrame, PopUp.DeletePhotoPopup)),
-        SceneChangingManager.Scene.Podium => WithDataStore(PlaceholderScene.For("bg-podium", Palette.Ink,
-            ["Back", "Reset", "Flip", "SnapShot", "Done"], PopUp.BackButtonConfirm)),
+        SceneChangingManager.Scene.Podium => WithDataStore(PodiumScene.Build),
         _ => WithDataStore(PlaceholderScene.For("bg-magazine", Palette.DeepPink, ["Back", "Done"], PopUp.BackButtonConfirm)),
     };
 

@@ -51,6 +51,15 @@ public static class Skin
     /// <summary>The lettered title that gives way to <see cref="TitleLogo"/>.</summary>
     public static readonly SkinRole TitleLetters = ShownWithout(nameof(TitleLetters), Ui, "title-logo");
 
+    // ---- the podium ----
+    /// <summary>The darkening behind the model while the drag tutorial shows her; it takes the taps meant for what it covers.</summary>
+    public static readonly SkinRole TutorialShade = Picture(nameof(TutorialShade), Ui, "dim", ImageType.Simple, Palette.Ink.WithAlpha(0.66f));
+    public static readonly SkinRole TutorialCircle = Picture(nameof(TutorialCircle), Ui, "tutorial-circle", ImageType.Simple, Color.White.WithAlpha(0.45f), Drawn(() => UIShapes.Disc(96)));
+    public static readonly SkinRole TutorialFinger = Picture(nameof(TutorialFinger), Ui, "tutorial-finger", ImageType.Simple, Color.White, Drawn(() => UIShapes.Disc(48)));
+
+    /// <summary>The numbered placeholder of podium photo slot <paramref name="n"/> (1 to 3).</summary>
+    public static SkinRole PhotoSlot(int n) => Picture("PhotoSlot " + n, Ui, $"photo-slot{n}", ImageType.Simple, Palette.Blush, Drawn(() => UIShapes.RoundedRect(12)));
+
     // ---- texts ----
     public static readonly SkinRole Title = Text(nameof(Title), 52, Color.White);
     public static readonly SkinRole Heading = Text(nameof(Heading), 34, Palette.DeepPink);

@@ -8,6 +8,8 @@ public sealed class PodiumSelectionManager : Component
 {
     internal Template<GameObject>? _selectedImageTemplate;
     internal Template<ParticleSystem>? _itemSelectParticleTemplate;
+    /// <summary>The world canvas the bursts play in: a particle system draws only inside a canvas.</summary>
+    internal Transform? _burstParent;
     Transform? _highlightTransform;
     Transform? _originalParent;
     Sprite? _currentPartileSprite;
@@ -77,7 +79,7 @@ public sealed class PodiumSelectionManager : Component
         int category = PodiumMainManager.CurrentCategory;
         var choice = CharacterDataClass.TemporaryPodiumData;
         if (category < 0 || category >= choice.Length || buttonIndex != choice[category] || _itemSelectParticleTemplate == null) return;
-        var burst = _itemSelectParticleTemplate.Instantiate();
+        var burst = _itemSelectParticleTemplate.Instantiate(_burstParent);
         burst.Transform.Position = Vector2.Zero;
         burst.ShapeSprite = _currentPartileSprite;
         burst.StopAction = ParticleStopAction.Destroy;
