@@ -9,7 +9,9 @@ namespace Glossy.Scenes;
 static class PodiumDecor
 {
     const int ItemsPerPage = 4, Pages = 3;
-    const float ItemSize = 84, ItemSpacing = 26, ViewportHeight = 150, CategorySize = 84;
+    const float ItemSize = 84, ItemSpacing = 22, ViewportHeight = 150, CategorySize = 84;
+    /// <summary>Room at the page's ends for the frame, which shows the chosen item half as large again.</summary>
+    const int FrameRoom = 30;
     /// <summary>The strip's slide positions are counted from here: shown it sits just over the bottom edge, hidden
     /// just below it.</summary>
     const float DrawerY = -170;
@@ -41,7 +43,7 @@ static class PodiumDecor
                     .With<VerticalLayoutGroup>(column => { column.Spacing = 12; column.ChildAlignment = TextAnchor.MiddleCenter; })
                     .Children(words.Select(Category)),
                 new Node("Drawer").At(Anchor.Center, 0, 0, 0, DrawerY).Children(
-                    new Node("Strip").At(Anchor.Center, 540, ViewportHeight, 0, -376).Into(strip)
+                    new Node("Strip").At(Anchor.Center, Ui.DesignSize.X, ViewportHeight, 0, -376).Into(strip)
                         .With<CanvasGroup>(group => { group.Alpha = 0; group.BlocksRaycasts = false; })
                         .With<PodiumSelectionManager>(s =>
                         {
@@ -60,7 +62,7 @@ static class PodiumDecor
                         })
                         .Into(loader)
                         .Children(
-                            new Node("Items").At(Anchor.Center, ItemsPerPage * (ItemSize + ItemSpacing), ViewportHeight)
+                            new Node("Items").At(Anchor.Center, ItemsPerPage * ItemSize + (ItemsPerPage - 1) * ItemSpacing + 2 * FrameRoom, ViewportHeight)
                                 .With<Mask>()
                                 .With<ScrollRect>(scroll => scroll.Content = content)
                                 .With<HorizontalScrollSnap>(snap => { snap.PrevButton = previous; snap.NextButton = next; })
@@ -69,8 +71,8 @@ static class PodiumDecor
                                 .Into(paged)
                                 .Children(new Node("Content").Into(content).Into(pages)
                                     .Children(Enumerable.Range(0, Pages).Select(Page))),
-                            PanelKit.Round("Previous", "prev", Skin.PinkRound).At(Anchor.Left, 56, 56, 28, 0).Into(previous),
-                            PanelKit.Round("Next", "next", Skin.PinkRound).At(Anchor.Right, 56, 56, -28, 0).Into(next))));
+                            PanelKit.Round("Previous", "prev", Skin.PinkRound).At(Anchor.Left, 52, 52, 30, 0).Into(previous),
+                            PanelKit.Round("Next", "next", Skin.PinkRound).At(Anchor.Right, 52, 52, -30, 0).Into(next))));
     }
 
     static Node Category(string word, int index)
@@ -81,7 +83,12 @@ static class PodiumDecor
 
     static Node Page(int page) =>
         new Node($"Page {page}")
-            .With<HorizontalLayoutGroup>(row => { row.Spacing = ItemSpacing; row.ChildAlignment = TextAnchor.MiddleCenter; })
+            .With<HorizontalLayoutGroup>(row =>
+            {
+                row.Spacing = ItemSpacing;
+                row.Padding = new RectOffset(FrameRoom, FrameRoom, 0, 0);
+                row.ChildAlignment = TextAnchor.MiddleCenter;
+            })
             .Children(Enumerable.Range(page * ItemsPerPage, ItemsPerPage).Select(Item));
 
     /// <summary>An item button: its picture, and first the lock badge with the price as the badge's first child.</summary>
