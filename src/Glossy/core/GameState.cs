@@ -3,7 +3,9 @@ using Glossy.Display;
 using Glossy.Flow;
 using Glossy.Fx;
 using Glossy.Imaging;
+using Glossy.PopUps;
 using Glossy.Scenes;
+using Glossy.Screens;
 
 namespace Glossy;
 
@@ -22,6 +24,7 @@ public static class GameState
         DiamondCategoryClass.IndexElementSelected = -1;
         DiamondSceneClass.IndexToUnlock = -1;
         AchievementsManager.ForgetQueue();
+        DiamondFlight.ForgetOpen();
         GlobalManager.ForgetSelections();
         Screens.CoverLSManager.IsFirstTime = true;
     }
@@ -45,14 +48,28 @@ public static class GameState
         EventSystem.ForgetState();
         UICurrencyManager.ForgetState();
         CurrencyBuyAnimation.ForgetState();
+        DailyReward.ForgetState();
+        AchievementsPopup.ForgetState();
+        AgeData.ForgetState();
+        PopUpManager.ForgetState();
+        MenuButtonsManager.ForgetState();
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
-        PopUps.AgeData.ForgetState();
         Screens.CoverLSManager.ForgetState();
-        Screens.MenuButtonsManager.ForgetState();
-        PopUps.PopUpManager.ForgetState();
         Screens.CharacterArtworkHolder.ForgetState();
+        Screens.MainButtonsLoader.ForgetState();
+        Screens.SecondaryButtonsLoader.ForgetState();
+        Screens.LockedItemsStrip.ForgetState();
+        Screens.ButtonsArtworkHolder.ForgetState();
+        Screens.CameraZoomScript.ForgetState();
+        Screens.DressupManager.ForgetState();
+        Screens.UnlockedElementBehaviour.ForgetState();
+        Screens.PodiumMainManager.ForgetState();
+        Screens.PodiumSecondaryLoader.ForgetState();
+        Screens.PodiumArtworkHolder.ForgetState();
+        Screens.PodiumManager.ForgetState();
+        Screens.PodiumTouchCharacterTutorial.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;

@@ -8,7 +8,7 @@ namespace Glossy.PopUps;
 
 /// <summary>The scene's pop-up panels: at most one open at a time behind a dimming screen, a short list of panels
 /// to return to, the back key, and the daily reward offered by itself when one is due.</summary>
-public sealed class PopUpManager : Component
+public sealed partial class PopUpManager : Component
 {
     public enum PopUp
     {
@@ -27,24 +27,22 @@ public sealed class PopUpManager : Component
     public Exit? Exit;
     public Settings? Settings;
     public Rate? Rate;
-    public PopUpClass? UnlockLevel;
-    public PopUpClass? UnlockItem;
+    public UnlockLevel? UnlockLevel;
+    public UnlockItem? UnlockItem;
     public ScreenShotFrame? ScreenShotFrame;
     public PrivacyPolicy? PrivacyPolicy;
     public ResetGame? ResetGame;
     public PopUpClass? Achievements;
-    public PopUpClass? NotEnoughDiamonds;
+    public NotEnoughDiamonds? NotEnoughDiamonds;
     public PopUpClass? DailyRewards;
-    public PopUpClass? FashionCollections;
-    public PopUpClass? UnlockModel;
+    public Screens.FashionCollections? FashionCollections;
+    public UnlockModel? UnlockModel;
     public DeletePhotoConfirm? DeletePhotoPopup;
     public BackButtonConfirm? BackButtonConfirm;
     public GlobalManager? GlobalManager;
     bool _waitBlocksInput;
 
     public static PopUpManager? Instance => SceneInstance.Find(ref _instance);
-
-    internal static void ForgetState() => _instance = null;
 
     /// <summary>The panel that <paramref name="panel"/> names, when the scene has it.</summary>
     public PopUpClass? PanelOf(PopUp panel) => panel switch
@@ -230,6 +228,7 @@ public sealed class PopUpManager : Component
             if (GlobalManager?.LinksManager is { } links) GameEngine.Current.App.OpenUrl(links.GameUrl);
             else Log.Error("No links to open the store page with");
         });
+        InitializeUnlockPanels();
         ScreenShotFrame?.Initialize(CloseWithSound);
         PrivacyPolicy?.Initialize(() =>
         {
@@ -240,6 +239,7 @@ public sealed class PopUpManager : Component
         ResetGame?.Initialize(CloseWithSound, CloseWithSound);
         (Achievements as IClosablePanel)?.Initialize(CloseWithSound);
         (DailyRewards as IClosablePanel)?.Initialize(CloseWithSound);
+        InitializeChooserPanels();
         DeletePhotoPopup?.Initialize(noBtn: CloseWithSound, yesBtn: () =>
         {
             CloseWithSound();
@@ -297,4 +297,6 @@ public sealed class PopUpManager : Component
                 break;
         }
     }
+
+    internal static void ForgetState() => _instance = null;
 }

@@ -1,31 +1,29 @@
-using System.Numerics;
 using Glossy.Currency;
 using Glossy.Engine;
+using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
-/// <summary>The diamond counter of the screens that spend diamonds.</summary>
+/// <summary>The diamond balance in its candy frame, the diamond at its left (where flying diamonds take off and land),
+/// on a canvas of its own so it can rise above the pop-ups while diamonds are spent or paid.</summary>
 static class DiamondCounter
 {
-    /// <summary>The diamond balance, top right, on a canvas of its own so it can rise above the pop-ups.</summary>
-    public static GameObject Build(Transform panel)
+    public static Node Describe(string name = "DiamondCounter")
     {
-        var skin = GameArt.Sprite("ui", "counter-frame");
-        var frame = SceneBuilder.Image(panel, "DiamondCounter", skin == null ? Palette.Violet : Color.White, skin ?? UIShapes.RoundedRect(30))
-            .At(new Vector2(1, 1), new Vector2(200, 60), new Vector2(-116, -56));
-        frame.Type = ImageType.Sliced;
-        frame.RaycastTarget = false;
-        frame.AddComponent<Canvas>().SortingOrder = CrossSceneObjects.OverlaySorting - 1;
-        var diamond = GameArt.Sprite("ui", "diamond");
-        var icon = SceneBuilder.Image(frame.Transform, "Diamond", diamond == null ? Palette.Gold : Color.White, diamond).At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(22, 0));
-        if (diamond == null) icon.Transform.LocalRotation = 45;
-        icon.RaycastTarget = false;
-        var amount = SceneBuilder.Label(frame.Transform, "Amount", DataManager.PlayerData?.Diamonds.ToString() ?? "", 34, Color.White);
-        amount.At(new Vector2(0.5f), new Vector2(120, 56), new Vector2(20, 0));
-        amount.Alignment = TextAnchor.MiddleCenter;
-        var counter = frame.AddComponent<UICurrency>();
-        counter.AmountTxt = amount;
-        counter.Target = icon.RectTransform;
-        return frame.GameObject;
+        Slot<Text> amount = new();
+        Slot<RectTransform> diamond = new();
+        return Ui.Picture(name, Skin.CounterFrame)
+            .Canvas(PopUpLayer.Sorting + 1)
+            .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)
+            .With<UICurrency>(counter =>
+            {
+                counter.AmountTxt = amount;
+                counter.Target = diamond;
+            })
+            .Children(
+                Ui.Picture("Diamond", Skin.Diamond).At(Anchor.Left, 64, 64, x: 22).Into(diamond)
+                    .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false),
+                Ui.Label("Amount", DataManager.PlayerData?.Diamonds.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "", Skin.Amount)
+                    .At(Anchor.Center, 120, 56, x: 20).Into(amount));
     }
 }

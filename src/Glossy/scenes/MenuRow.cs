@@ -22,7 +22,11 @@ static class MenuRow
     /// <summary>The buttons <paramref name="names"/> side by side, the row centred on (<paramref name="x"/>,
     /// <paramref name="y"/>) from <paramref name="anchor"/> of <paramref name="parent"/>.</summary>
     public static MenuButtonsManager Build(Transform parent, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
-        Menu(new Node("Menu").At(anchor, Length(names), PanelKit.RoundSize, x, y).With<HorizontalLayoutGroup>(Arrange), names).Build(parent).GetComponent<MenuButtonsManager>()!;
+        Build(parent, "Menu", anchor, x, y, names);
+
+    /// <summary>A second row of a screen, under a name of its own.</summary>
+    public static MenuButtonsManager Build(Transform parent, string name, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
+        Menu(new Node(name).At(anchor, Length(names), PanelKit.RoundSize, x, y).With<HorizontalLayoutGroup>(Arrange), names).Build(parent).GetComponent<MenuButtonsManager>()!;
 
     /// <summary>The buttons <paramref name="names"/> one under the other, the column named <paramref name="name"/>
     /// centred on (<paramref name="x"/>, <paramref name="y"/>) from <paramref name="anchor"/> of <paramref name="parent"/>.</summary>

@@ -5,13 +5,13 @@ namespace Glossy.Scenes;
 
 using Engine = Glossy.Engine.Engine;
 
-/// <summary>The art of the models that a scene showing them loads: the model atlases, the element atlases of the
-/// looks it shows, and the holder that turns whichever of them are loaded into the view's picture tables.</summary>
+/// <summary>The models' pictures as a scene loads them: the model atlases, and the holder that turns whichever of
+/// them and of the element atlases the scene loaded into the tables the model views draw from.</summary>
 static class ModelArt
 {
+    /// <summary>Model <paramref name="model"/>'s atlas: "pers1" to "pers12".</summary>
     public static string AtlasName(int model) => $"pers{model + 1}";
 
-    /// <summary>The atlases of the twelve models: "pers1" to "pers12".</summary>
     public static bool IsModelAtlas(string name) => name.StartsWith("pers", StringComparison.Ordinal);
 
     /// <summary>The element atlases of every category that one of <paramref name="looks"/> (a collection and an item
@@ -30,20 +30,18 @@ static class ModelArt
     }
 
     /// <summary>The holder of the models' pictures, over whichever of their atlases are loaded.</summary>
-    public static void AddArtworkHolder()
+    public static void AddHolder()
     {
         var assets = Engine.Current.Assets;
         var go = new GameObject("CharacterArtworkHolder");
         go.SetActive(false);
         var holder = go.AddComponent<CharacterArtworkHolder>();
-        holder._characters = Enumerable.Range(0, CharacterDataClass.CharactersAmount).Select(i => GameArt.HasAtlas(AtlasName(i)) ? assets.GetAtlas(AtlasName(i)) : null).ToList();
+        holder._characters = Enumerable.Range(0, CharacterDataClass.CharactersAmount).Select(i => Loaded(assets, AtlasName(i))).ToList();
         var collections = new[] { holder._completari, holder._l1, holder._l2, holder._l3 };
         for (int s = 0; s < collections.Length; s++)
-            foreach (var category in DressupDataClass.CategoriesOf(s))
-            {
-                var name = category.AtlasName("E", s);
-                collections[s].Add(GameArt.HasAtlas(name) ? assets.GetAtlas(name) : null);
-            }
+            foreach (var category in DressupDataClass.CategoriesOf(s)) collections[s].Add(Loaded(assets, category.AtlasName("E", s)));
         go.SetActive(true);
     }
+
+    public static SpriteAtlas? Loaded(Assets assets, string name) => GameArt.HasAtlas(name) ? assets.GetAtlas(name) : null;
 }

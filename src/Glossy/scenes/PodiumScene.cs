@@ -20,7 +20,7 @@ static class PodiumScene
         foreach (var step in GameArt.Prepare(name => GameArt.IsSkinAtlas(name) || IsPodiumAtlas(name) || name == ModelArt.AtlasName(model) || worn.Contains(name)))
             yield return step is float f ? f * 0.9f : step;
         Ui.Camera(Palette.Ink).Build();
-        ModelArt.AddArtworkHolder();
+        ModelArt.AddHolder();
         AddArtworkHolder();
 
         var stage = Enumerable.Range(0, PodiumDataClass.DistinctElementCount).Select(_ => new Slot<Image>()).ToArray();
@@ -47,7 +47,7 @@ static class PodiumScene
             .Build();
         var menu = MenuRow.Build(design, Anchor.TopLeft, 160, -56, "Back", "Reset", "Flip");
         var shoot = MenuRow.Column(design, "Shoot", Anchor.TopRight, -62, -682, "SnapShot", "Done");
-        var counter = DiamondCounter.Build(design);
+        var counter = DiamondCounter.Describe().At(Anchor.TopRight, 200, 60, x: -116, y: -56).Build(design);
 
         var view = PodiumWorld.PlaceModel(stand);
         var manager = world.AddComponent<PodiumManager>();

@@ -45,6 +45,12 @@ public static class Skin
     public static readonly SkinRole BoughtMark = Picture(nameof(BoughtMark), Ui, "mark-bought", ImageType.Simple, Palette.Mint, Drawn(() => UIShapes.RoundedRect(20)));
     public static readonly SkinRole CostMark = Picture(nameof(CostMark), Ui, "mark-cost", ImageType.Simple, Palette.Pink, Drawn(() => UIShapes.RoundedRect(20)));
     public static readonly SkinRole Glow = ArtOnly(nameof(Glow), Ui, "glow", ImageType.Simple);
+    /// <summary>The glow that marks a collection card; a soft rounded light without the art.</summary>
+    public static readonly SkinRole CardGlow = Picture(nameof(CardGlow), Ui, "glow", ImageType.Simple, Color.White.WithAlpha(0.8f), Drawn(() => UIShapes.RoundedRect(30)));
+    public static readonly SkinRole ProgressSaved = Picture(nameof(ProgressSaved), Ui, "progress-saved", ImageType.Simple, Palette.Mint, Drawn(() => UIShapes.Disc(96)));
+    /// <summary>A collection's card in the chooser, "collection1" to "collection4".</summary>
+    public static SkinRole CollectionCard(int collection) =>
+        Picture("CollectionCard " + collection, "collections", $"collection{collection + 1}", ImageType.Simple, Palette.Violet, Drawn(() => UIShapes.RoundedRect(24)));
     public static readonly SkinRole PerfectBadge = ArtOnly(nameof(PerfectBadge), Ui, "badge-perfect", ImageType.Simple);
     /// <summary>The title art, in its 520 × 240 frame; shown only once it is loaded (see <see cref="TitleLetters"/>).</summary>
     public static readonly SkinRole TitleLogo = Logo(nameof(TitleLogo), Ui);
@@ -60,6 +66,14 @@ public static class Skin
     /// <summary>The numbered placeholder of podium photo slot <paramref name="n"/> (1 to 3).</summary>
     public static SkinRole PhotoSlot(int n) => Picture("PhotoSlot " + n, Ui, $"photo-slot{n}", ImageType.Simple, Palette.Blush, Drawn(() => UIShapes.RoundedRect(12)));
 
+    // ---- the reward panels ----
+    /// <summary>The mark laid over a claimed gift card.</summary>
+    public static readonly SkinRole DayClaimed = Picture(nameof(DayClaimed), "daily", "day-claimed", ImageType.Simple, Color.White.WithAlpha(0.55f), Drawn(() => UIShapes.RoundedRect(20)));
+    /// <summary>One diamond of a reward or a price in flight.</summary>
+    public static readonly SkinRole DiamondPiece = Picture(nameof(DiamondPiece), "particles", "particle-diamond", ImageType.Simple, Palette.Gold, Drawn(() => UIShapes.Disc(32)));
+    /// <summary>The diamonds of a gift or a task, dark on the light pill that carries them.</summary>
+    public static readonly SkinRole GiftAmount = Text(nameof(GiftAmount), 26, Palette.Plum);
+
     // ---- texts ----
     public static readonly SkinRole Title = Text(nameof(Title), 52, Color.White);
     public static readonly SkinRole Heading = Text(nameof(Heading), 34, Palette.DeepPink);
@@ -71,6 +85,10 @@ public static class Skin
     /// <summary>A pop-up's title on its ribbon, and the question it asks.</summary>
     public static readonly SkinRole PopupTitle = Text(nameof(PopupTitle), 36, Color.White);
     public static readonly SkinRole Question = Text(nameof(Question), 30, Palette.Plum);
+    /// <summary>A price offered in a purchase pop-up.</summary>
+    public static readonly SkinRole PriceLarge = Text(nameof(PriceLarge), 42, Palette.DeepPink);
+    /// <summary>The name under a category button.</summary>
+    public static readonly SkinRole CategoryName = Text(nameof(CategoryName), 16, Palette.Plum);
 
     // ---- the start-up screen (its own small atlas) ----
     /// <summary>The gradient behind the start-up's design; the loading picture and the bars cover all of it.</summary>

@@ -31,8 +31,6 @@ public sealed class MenuButtonsManager : Component
 
     public static MenuButtonsManager? Instance => SceneInstance.Find(ref _instance);
 
-    internal static void ForgetState() => _instance = null;
-
     public Button? DoneButton => _doneBtn;
     public Button? ResetButton => _resetBtn;
 
@@ -217,7 +215,10 @@ public sealed class MenuButtonsManager : Component
         {
             case nameof(Scene.DressUp):
                 model.ResetDressup(true);
-                ScreenGaps.Missing("the dress-up screen's redraw after a reset (LoadDressup, AnimateButtons, ZoomOut, ResetToDefault)");
+                DressupManager.Instance?.Character?.LoadDressup();
+                SecondaryButtonsLoader.Instance?.AnimateButtons(SecondaryButtonsLoader.AnimationType.OUT, null, 0);
+                CameraZoomScript.Instance?.ZoomOut(0);
+                MainButtonsLoader.Instance?.ResetToDefault();
                 ManageDoneBtn();
                 break;
             case nameof(Scene.CoverLS):
@@ -282,4 +283,6 @@ public sealed class MenuButtonsManager : Component
         else return;
         look.Sprite = canReward ? CanRewardSprite : RewardedSprite;
     }
+
+    internal static void ForgetState() => _instance = null;
 }
