@@ -27,7 +27,8 @@ static class PodiumScene
         Slot<Transform> stand = new();
         Slot<GameObject> shade = new(), circle = new(), finger = new(), skip = new();
         Slot<PodiumTouchCharacterTutorial> tutorial = new();
-        PodiumWorld.Stage(stage).Build();
+        Slot<ParticleSystem> burst = new();
+        PodiumWorld.Stage(stage, burst).Build();
         var world = PodiumWorld.Model(stand, shade, circle, finger, skip, () => tutorial.Value.StopTutorial())
             .With<PodiumTouchCharacterTutorial>(t =>
             {
@@ -42,7 +43,7 @@ static class PodiumScene
         var photos = Enumerable.Range(0, PodiumPhotos.Count).Select(_ => new Slot<PodiumSnapshoptClass>()).ToArray();
         Slot<Transform> design = new(), decor = new(), photoColumn = new();
         var ui = Ui.Canvas("Podium").Children(Ui.Design().Into(design).Children(
-                PodiumDecor.Describe(stage, PodiumWorld.DefaultSprites(), world.Transform, new Slot<PodiumMainManager>()).Into(decor),
+                PodiumDecor.Describe(stage, PodiumWorld.DefaultSprites(), world.Transform, burst, design).Into(decor),
                 PodiumPhotos.Column(photos).Into(photoColumn)))
             .Build();
         var menu = MenuRow.Build(design, Anchor.TopLeft, 160, -56, "Back", "Reset", "Flip");
@@ -60,12 +61,13 @@ static class PodiumScene
         // What a photo leaves out.
         ui.AddComponent<ObjectsToToggle>().GOs.AddRange([menu.GameObject, shoot.GameObject, counter, decor.Value.GameObject, photoColumn.Value.GameObject]);
         PopUpLayer.Add(PopUp.BackButtonConfirm, PopUp.UnlockItem, PopUp.NotEnoughDiamonds);
+        PurchaseFlight.Add();
         yield return 1f;
     }
 
     /// <summary>The stage and button atlases of the five categories, the stage's defaults, the category looks and the bursts.</summary>
     static bool IsPodiumAtlas(string name) =>
-        name is "stage" or "categories" or "particles" || PodiumDataClass.Categories.Any(c => name == c.AtlasName("E") || name == c.AtlasName("B"));
+        name is "stage" or CategoryBarTemplates.Atlas or "particles" || PodiumDataClass.Categories.Any(c => name == c.AtlasName("E") || name == c.AtlasName("B"));
 
     /// <summary>The element atlases of the working look.</summary>
     static HashSet<string> WornAtlases()

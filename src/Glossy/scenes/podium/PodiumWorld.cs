@@ -16,10 +16,11 @@ static class PodiumWorld
 
     static readonly string[] SlotNames = ["Walls", "Floor", "Lights", "Confetti", "Balloons"];
 
-    /// <summary>The stage's slots in category order.</summary>
-    public static Node Stage(Slot<Image>[] slots) =>
+    /// <summary>The stage's slots in category order, and the template of the bursts that greet a choice.</summary>
+    public static Node Stage(Slot<Image>[] slots, Slot<ParticleSystem> burst) =>
         WorldCanvas("Stage", StageSorting).Children(SlotNames.Select((name, c) =>
-            new Node(name).Stretch().Image(Color.White).Into(slots[c]).Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)));
+                new Node(name).Stretch().Image(Color.White).Into(slots[c]).Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)))
+            .Children(new Node("Templates").Inactive().Children(ItemStripTemplates.SelectionBurst().Into(burst)));
 
     /// <summary>The stage's pictures for an empty wall and floor; without the art, a plain wall and no floor.</summary>
     public static Sprite?[] DefaultSprites()
