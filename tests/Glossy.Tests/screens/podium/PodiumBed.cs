@@ -1,4 +1,6 @@
 using Glossy.Engine;
+using Glossy.Flow;
+using Glossy.PopUps;
 using Glossy.Screens;
 using Glossy.Tests.flow;
 
@@ -20,6 +22,25 @@ sealed class PodiumBed : IDisposable
         GameBoot.Start(Host.Engine, new LaunchOptions { Scene = "Podium", PrepareArt = (_, _) => Task.FromResult<string?>(art) });
         Automation = new Automation(Host);
         WaitForPodium();
+        // Short tones named after the effects, so the sounds played can be told apart.
+        AudioManager.Instance!.AudioClips = Enum.GetValues<AudioManager.AudioClipName>()
+            .Select(name => new CustomAudioClip { Name = name, Clip = new AudioClip(name.ToString(), 1, 8000, new short[80]) }).ToList();
+        Host.Sounds.Played.Clear();
+    }
+
+    /// <summary>A fresh start of the game on the save that <paramref name="earlier"/> wrote.</summary>
+    public static PodiumBed OnTheSaveOf(PodiumBed earlier)
+    {
+        DataManager.Instance!.SaveGameData();
+        var host = new FlowHost();
+        foreach (var file in Directory.EnumerateFiles(earlier.Host.DataPath, "*", SearchOption.AllDirectories).Where(f => !f.Contains("/art/")))
+        {
+            var to = Path.Combine(host.DataPath, Path.GetRelativePath(earlier.Host.DataPath, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        earlier.Dispose();
+        return new PodiumBed(host);
     }
 
     /// <summary>Steps until the podium has started (its scene change done).</summary>
@@ -49,9 +70,37 @@ sealed class PodiumBed : IDisposable
 
     public PodiumMainManager Main => PodiumMainManager.Instance!;
     public PodiumManager Photos => PodiumManager.Instance!;
+    public PodiumSecondaryLoader Strip => PodiumSecondaryLoader.Instance!;
+    public PodiumTouchCharacterTutorial Tutorial => PodiumTouchCharacterTutorial.Instance!;
+    public PopUpManager PopUps => PopUpManager.Instance!;
+    public List<string> Sounds => Host.Sounds.Played;
     public Image StageSlot(int category) => Main._podiumImages[category]!;
+    public RectTransform Model => Photos.Character!.RectTransform;
+    public ItemButton Item(int index) => Strip.Buttons[index].GetComponent<ItemButton>()!;
+    public HighlightFrame Frame => Automation.Find("**/HighlightFrame")?.GetComponent<HighlightFrame>()
+        ?? Host.Scenes.FindComponent<HighlightFrame>(includeInactive: true)!;
+
+    public static readonly string[] Words = PodiumDataClass.Categories.Select(c => c.FolderName).ToArray();
 
     public bool Tap(string path) => Automation.Tap(path);
+
+    /// <summary>Opens category <paramref name="category"/> and lets the strip finish sliding.</summary>
+    public void Open(int category)
+    {
+        Tap("Podium/Design/Decor/Categories/" + Words[category]);
+        Host.Advance(1f);
+    }
+
+    public bool TapItem(int index) => Tap($"**/Item{index}");
+
+    public void Menu(string button) => Tap("**/" + button);
+
+    /// <summary>The player has seen the drag tutorial before: it ends now, as a first touch would end it.</summary>
+    public void SkipTutorial()
+    {
+        Tutorial.StopTutorial();
+        Host.Advance(0.6f);
+    }
 
     public void Dispose()
     {
