@@ -69,6 +69,11 @@ public static class GameState
         Screens.CameraZoomScript.ForgetState();
         Screens.DressupManager.ForgetState();
         Screens.UnlockedElementBehaviour.ForgetState();
+        Screens.PodiumMainManager.ForgetState();
+        Screens.PodiumSecondaryLoader.ForgetState();
+        Screens.PodiumArtworkHolder.ForgetState();
+        Screens.PodiumManager.ForgetState();
+        Screens.PodiumTouchCharacterTutorial.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;

@@ -19,8 +19,7 @@ public static class BuildList
         SceneChangingManager.Scene.CoverLS => WithDataStore(CoverLSScene.Build),
         SceneChangingManager.Scene.DressUp => WithDataStore(DressUpScene.Build),
         SceneChangingManager.Scene.MyMagazines => WithDataStore(MyMagazinesScene.Build),
-        SceneChangingManager.Scene.Podium => WithDataStore(PlaceholderScene.For("bg-podium", Palette.Ink,
-            ["Back", "Reset", "Flip", "SnapShot", "Done"], PopUp.BackButtonConfirm)),
+        SceneChangingManager.Scene.Podium => WithDataStore(PodiumScene.Build),
         _ => WithDataStore(RevistaScene.Build),
     };
 

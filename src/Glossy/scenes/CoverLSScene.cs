@@ -26,7 +26,7 @@ static class CoverLSScene
         yield return 1f;
     }
 
-    /// <summary>The looks of the cover's showcase and of every saved model.</summary>
+    /// <summary>The element atlases of every category that a showcase look or a saved look has an item in.</summary>
     static HashSet<string> WornAtlases() =>
         ModelArt.WornAtlases(ShowcaseLooks.All().Concat(DataManager.CharacterData ?? []).Select(look => (look.DressupSceneIndex, look.Dressup)));
 }

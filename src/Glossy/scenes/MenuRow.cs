@@ -26,17 +26,26 @@ static class MenuRow
 
     /// <summary>A second row of a screen, under a name of its own.</summary>
     public static MenuButtonsManager Build(Transform parent, string name, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
-        new Node(name).At(anchor, names.Length * (PanelKit.RoundSize + Spacing), PanelKit.RoundSize, x, y)
-            .With<HorizontalLayoutGroup>(row =>
+        Menu(new Node(name).At(anchor, Length(names), PanelKit.RoundSize, x, y).With<HorizontalLayoutGroup>(Arrange), names).Build(parent).GetComponent<MenuButtonsManager>()!;
+
+    /// <summary>The buttons <paramref name="names"/> one under the other, the column named <paramref name="name"/>
+    /// centred on (<paramref name="x"/>, <paramref name="y"/>) from <paramref name="anchor"/> of <paramref name="parent"/>.</summary>
+    public static MenuButtonsManager Column(Transform parent, string name, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
+        Menu(new Node(name).At(anchor, PanelKit.RoundSize, Length(names), x, y).With<VerticalLayoutGroup>(Arrange), names).Build(parent).GetComponent<MenuButtonsManager>()!;
+
+    static float Length(string[] names) => names.Length * (PanelKit.RoundSize + Spacing);
+
+    static void Arrange(HorizontalOrVerticalLayoutGroup group)
+    {
+        group.Spacing = Spacing;
+        group.ChildAlignment = TextAnchor.MiddleCenter;
+    }
+
+    static Node Menu(Node menu, string[] names) =>
+        menu.With<MenuButtonsManager>(manager =>
             {
-                row.Spacing = Spacing;
-                row.ChildAlignment = TextAnchor.MiddleCenter;
+                manager.CanRewardSprite = GameArt.Sprite("ui", "button-round-gold");
+                manager.RewardedSprite = GameArt.Sprite("ui", "button-round-grey");
             })
-            .With<MenuButtonsManager>(menu =>
-            {
-                menu.CanRewardSprite = GameArt.Sprite("ui", "button-round-gold");
-                menu.RewardedSprite = GameArt.Sprite("ui", "button-round-grey");
-            })
-            .Children(names.Select(name => PanelKit.Round(name, Looks[name].Icon, Looks[name].Colour)))
-            .Build(parent).GetComponent<MenuButtonsManager>()!;
+            .Children(names.Select(name => PanelKit.Round(name, Looks[name].Icon, Looks[name].Colour)));
 }

@@ -10,7 +10,7 @@ public sealed class PodiumArtworkHolder : Component
     static PodiumArtworkHolder? _instance;
     public List<SpriteAtlas?> podiumDynamicElements = new();
     public List<SpriteAtlas?> podiumDynamicButtons = new();
-    readonly Dictionary<SpriteAtlas, Sprite[]> _ordered = new(ReferenceEqualityComparer.Instance);
+    readonly ArrangedAtlases _ordered = new();
 
     public static PodiumArtworkHolder? Instance => SceneInstance.Find(ref _instance);
 
@@ -25,12 +25,7 @@ public sealed class PodiumArtworkHolder : Component
     }
 
     /// <summary>The atlas's sprites as items: in the order of the numbers in their names.</summary>
-    public Sprite[] OrderedSprites(SpriteAtlas? atlas)
-    {
-        if (atlas == null) return [];
-        if (!_ordered.TryGetValue(atlas, out var sprites)) _ordered[atlas] = sprites = SpriteArrayOrder.GetArrangedArray(atlas);
-        return sprites;
-    }
+    public Sprite[] OrderedSprites(SpriteAtlas? atlas) => _ordered.Of(atlas);
 
     /// <summary>The button picture of item <paramref name="itemIndex"/> of the category, or none.</summary>
     public Sprite? GetButtonSprite(int categoryIndex, int itemIndex)

@@ -27,6 +27,7 @@ public sealed class PodiumMainManager : Component
     readonly Button?[] _mainButtons = new Button?[PodiumDataClass.DistinctElementCount];
     readonly List<Sprite?> _mainButtonsOff = new();
     bool _firstTimeAnimate;
+    CategoryButtons? _looks;
 
     public static PodiumMainManager? Instance => SceneInstance.Find(ref _instance);
 
@@ -42,13 +43,12 @@ public sealed class PodiumMainManager : Component
             var children = _mainButtonsParrent.Children;
             for (int i = 0; i < children.Count && i < _mainButtons.Length; i++)
             {
-                int index = i;
-                var button = children[i].GameObject.GetComponent<Button>();
-                _mainButtons[i] = button;
-                button?.OnClick.AddListener(() => ButtonFunction(index));
+                _mainButtons[i] = children[i].GameObject.GetComponent<Button>();
                 _mainButtonsOff.Add(children[i].GameObject.GetComponent<Image>()?.Sprite);
             }
         }
+        _looks = new CategoryButtons(_mainButtons.OfType<Button>().ToList(), _mainButtonsOff, _mainButtonsOn);
+        _looks.Wire(ButtonFunction);
         UpdateWholeScene();
     }
 
@@ -117,7 +117,7 @@ public sealed class PodiumMainManager : Component
     public void ResetToDefault()
     {
         _firstTimeAnimate = true;
-        SetButtonsOff();
+        _looks?.Show(-1);
         CurrentCategory = -1;
         if (_mainButtonsParrent?.GameObject.GetComponent<CanvasGroup>() is { } bar) bar.BlocksRaycasts = true;
     }
@@ -144,18 +144,11 @@ public sealed class PodiumMainManager : Component
             }, SlideDuration);
         }
         LoadStageAtlas(index);
-        SetButtonsOff();
-        if (_mainButtons[index]?.GetComponent<Image>() is { } on && index < _mainButtonsOn.Count) on.Sprite = _mainButtonsOn[index];
+        _looks?.Show(index);
     }
 
     void LoadButtons(int category) =>
         _podiumSecondaryLoader?.LoadButtons(Choice[category], PodiumArtworkHolder.Instance?.GetDynamicAtlas(category, true));
-
-    void SetButtonsOff()
-    {
-        for (int i = 0; i < _mainButtons.Length; i++)
-            if (_mainButtons[i]?.GetComponent<Image>() is { } look && i < _mainButtonsOff.Count) look.Sprite = _mainButtonsOff[i];
-    }
 
     void LoadStageAtlas(int category)
     {

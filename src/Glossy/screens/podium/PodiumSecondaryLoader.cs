@@ -1,4 +1,3 @@
-using System.Globalization;
 using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.Flow;
@@ -8,10 +7,8 @@ namespace Glossy.Screens;
 
 /// <summary>The podium's item strip: pages of four item buttons filled from the open category's button atlas, each
 /// with its lock badge and price while locked. A free item goes on the stage; a locked one opens the purchase.</summary>
-public sealed class PodiumSecondaryLoader : Component
+public sealed class PodiumSecondaryLoader : LockedItemsStrip
 {
-    const float FadeDuration = 1f;
-
     static PodiumSecondaryLoader? _instance;
     internal PodiumMainManager? _podiumMainManager;
     internal PodiumSelectionManager? _podiumSelectionManager;
@@ -19,7 +16,7 @@ public sealed class PodiumSecondaryLoader : Component
     public HorizontalScrollSnap? _pagedList;
     readonly List<Button> _buttons = new();
 
-    public static PodiumSecondaryLoader? Instance => SceneInstance.Find(ref _instance);
+    public static new PodiumSecondaryLoader? Instance => SceneInstance.Find(ref _instance);
 
     internal IReadOnlyList<Button> Buttons => _buttons;
 
@@ -46,10 +43,12 @@ public sealed class PodiumSecondaryLoader : Component
     {
         LoadSpriteButtons(atlas);
         if (_pagedList?.GetComponent<AddSoundToPagedList>() is { } sound) sound.NextSlidesToIgnore++;
-        _pagedList?.GoToScreen(itemIndexOfCategory < 0 ? 0 : itemIndexOfCategory / 4);
+        _pagedList?.GoToScreen(itemIndexOfCategory < 0 ? 0 : itemIndexOfCategory / ItemsPerPage);
         _podiumSelectionManager?.HighlightItem(null);
         if (itemIndexOfCategory >= 0 && itemIndexOfCategory < _buttons.Count) _podiumSelectionManager?.HighlightItem(_buttons[itemIndexOfCategory].Transform);
     }
+
+    const int ItemsPerPage = 4;
 
     void LoadSpriteButtons(SpriteAtlas? atlas)
     {
@@ -62,24 +61,9 @@ public sealed class PodiumSecondaryLoader : Component
         foreach (var button in _buttons) button.GameObject.SetActive(false);
         for (int i = 0; i < sprites.Length; i++)
         {
-            var button = _buttons[i];
-            button.GameObject.SetActive(true);
-            if (button.GetComponent<Image>() is { } picture) picture.Sprite = sprites[i];
-            int price = DataManager.GetLockedElementPrice(PodiumMainManager.CurrentCategory, i + 1, false);
-            var (badge, priceText) = Badge(button.Transform);
-            badge?.GameObject.SetActive(price >= 0);
-            if (priceText == null) continue;
-            priceText.GameObject.SetActive(price >= 0);
-            priceText.Content = price >= 0 ? price.ToString(CultureInfo.InvariantCulture) : "";
+            _buttons[i].GameObject.SetActive(true);
+            _buttons[i].GetComponent<ItemButton>()?.Show(sprites[i], DataManager.GetLockedElementPrice(PodiumMainManager.CurrentCategory, i + 1, false));
         }
-    }
-
-    /// <summary>An item button's lock badge (its first child) and the badge's price text (the badge's first child).</summary>
-    static (Image? Badge, Text? Price) Badge(Transform button)
-    {
-        var badge = button.ChildCount > 0 ? button.GetChild(0) : null;
-        var price = badge is { ChildCount: > 0 } ? badge.GetChild(0).GameObject.GetComponent<Text>() : null;
-        return (badge?.GameObject.GetComponent<Image>(), price);
     }
 
     void ButtonFunction(int itemIndex, Transform button)
@@ -97,30 +81,20 @@ public sealed class PodiumSecondaryLoader : Component
         PopUpManager.Instance?.ActivatePanel(PopUpManager.PopUp.UnlockItem);
     }
 
+    public override Sprite? PictureOfLockedItem(int category, int itemIndex) => PodiumArtworkHolder.Instance?.GetButtonSprite(category, itemIndex);
+
     /// <summary>The purchase feedback on an item just bought (-1: the one being bought): the diamonds fly to its
-    /// badge, then badge and price fade away.</summary>
-    public void UnlockCurrentLockedItem(int itemIndex)
+    /// badge and are taken as they land, then badge and price fade away with a burst. The item is not chosen.</summary>
+    public override void UnlockCurrentLockedItem(int itemIndex)
     {
         if (itemIndex == -1) itemIndex = DiamondCategoryClass.IndexElementSelected - 1;
-        if (itemIndex < 0 || itemIndex >= _buttons.Count) return;
-        var button = _buttons[itemIndex];
-        var (badge, price) = Badge(button.Transform);
-        CurrencyBuyAnimation.Instance?.BuyAnimation(DataManager.GetLockedElementPrice(-1, -1, true), badge?.RectTransform, () =>
+        if (itemIndex < 0 || itemIndex >= _buttons.Count)
         {
-            FadeAway(badge);
-            FadeAway(price);
-            ScreenGaps.Missing("the purchase burst (UnlockedElementBehaviour.UnlockElement)");
-        });
+            Log.Error($"There is no item {itemIndex} to unlock");
+            return;
+        }
+        PlayPurchase(_buttons[itemIndex]);
     }
 
-    static void FadeAway(Graphic? graphic)
-    {
-        graphic?.TweenAlpha(0, FadeDuration).OnComplete(() =>
-        {
-            graphic.GameObject.SetActive(false);
-            graphic.Color = Color.White;
-        });
-    }
-
-    internal static void ForgetState() => _instance = null;
+    internal static new void ForgetState() => _instance = null;
 }

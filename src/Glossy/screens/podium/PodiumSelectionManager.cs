@@ -3,84 +3,43 @@ using Glossy.Engine;
 
 namespace Glossy.Screens;
 
-/// <summary>The frame around the chosen item button and the burst, made of the chosen picture, that greets a choice.</summary>
+/// <summary>The frame around the chosen item button, which shows it half as large again, and the burst, made of
+/// the chosen picture, that greets a choice on the stage.</summary>
 public sealed class PodiumSelectionManager : Component
 {
-    internal Template<GameObject>? _selectedImageTemplate;
-    internal Template<ParticleSystem>? _itemSelectParticleTemplate;
-    Transform? _highlightTransform;
-    Transform? _originalParent;
+    internal Node? _selectedImageTemplate;
+    internal ParticleSystem? _itemSelectParticleTemplate;
+    /// <summary>The world canvas of the stage: a particle system draws only inside a canvas, and the stage's
+    /// pictures are drawn about its centre, the world origin, where the burst takes their shape.</summary>
+    internal Transform? _burstParent;
+    HighlightFrame? _highlightTransform;
     Sprite? _currentPartileSprite;
 
+    /// <summary>Makes the frame, resting hidden beside <paramref name="parent"/> (the strip's pages).</summary>
     public void InitSelectedImage(Transform parent)
     {
-        _originalParent = parent;
-        if (_selectedImageTemplate == null || parent.Parent == null) return;
-        _highlightTransform = _selectedImageTemplate.Instantiate(parent.Parent).Transform;
-        _highlightTransform.LocalScale = new Vector2(1.5f);
-        _highlightTransform.GameObject.SetActive(false);
+        if (_selectedImageTemplate == null || parent.Parent is not { } rest)
+        {
+            Log.Error("The podium's strip has no highlight frame to build");
+            return;
+        }
+        _highlightTransform = _selectedImageTemplate.Build(rest).GetComponent<HighlightFrame>();
+        if (_highlightTransform == null) return;
+        _highlightTransform.Transform.LocalScale = new Vector2(1.5f);
+        _highlightTransform.InitSelectedImage(rest);
     }
 
     /// <summary>Frames <paramref name="secondaryButton"/>; none, or a second tap on the framed one, takes the frame off.</summary>
-    public void HighlightItem(Transform? secondaryButton)
-    {
-        if (_highlightTransform is not { } frame) return;
-        if (secondaryButton == null)
-        {
-            ResetHighlight();
-            return;
-        }
-        switch (frame.ChildCount)
-        {
-            case 0:
-                Wrap(secondaryButton, frame);
-                break;
-            case 1:
-                bool same = frame.GetChild(0) == secondaryButton;
-                ResetHighlight();
-                if (!same) Wrap(secondaryButton, frame);
-                break;
-        }
-    }
-
-    static void Wrap(Transform button, Transform frame)
-    {
-        SwapParents(button, frame, true);
-        frame.GameObject.SetActive(true);
-    }
-
-    void ResetHighlight()
-    {
-        if (_highlightTransform is not { } frame) return;
-        if (frame.ChildCount == 1) SwapParents(frame, frame.GetChild(0), false);
-        frame.GameObject.SetActive(false);
-        if (_originalParent?.Parent is { } rest) frame.SetParent(rest, false);
-    }
-
-    /// <summary>Puts <paramref name="newParent"/> in <paramref name="oldParent"/>'s place and <paramref name="oldParent"/>
-    /// inside it: the frame takes the button's place in the page, the button sits centred in the frame (or back).</summary>
-    static void SwapParents(Transform oldParent, Transform newParent, bool centerChild)
-    {
-        int index = oldParent.GetSiblingIndex();
-        newParent.SetParent(oldParent.Parent, false);
-        oldParent.SetParent(newParent, false);
-        newParent.SetSiblingIndex(index);
-        if (!centerChild || oldParent is not RectTransform child) return;
-        child.AnchorMin = child.AnchorMax = new Vector2(0.5f);
-        child.AnchoredPosition = Vector2.Zero;
-    }
+    public void HighlightItem(Transform? secondaryButton) => _highlightTransform?.HighlightItem(secondaryButton);
 
     /// <summary>A burst shaped like the chosen picture, when the tap put item <paramref name="buttonIndex"/> on the
-    /// stage (not when it took it off). It goes once its particles have played out.</summary>
+    /// stage (not when it took it off).</summary>
     public void CastSelectedParticle(int buttonIndex)
     {
         int category = PodiumMainManager.CurrentCategory;
         var choice = CharacterDataClass.TemporaryPodiumData;
         if (category < 0 || category >= choice.Length || buttonIndex != choice[category] || _itemSelectParticleTemplate == null) return;
-        var burst = _itemSelectParticleTemplate.Instantiate();
-        burst.Transform.Position = Vector2.Zero;
-        burst.ShapeSprite = _currentPartileSprite;
-        burst.StopAction = ParticleStopAction.Destroy;
+        ShapedBurst.Cast(_itemSelectParticleTemplate, _burstParent, Vector2.Zero, _currentPartileSprite);
     }
 
     public void SetParticleSprite(Sprite? newSprite) => _currentPartileSprite = newSprite;
