@@ -141,7 +141,7 @@ static class RevistaScene
 
     /// <summary>The banner over the empty cover; the words show where the art has no banner of its own.</summary>
     static Node Prompt(Slot<Transform> prompt) =>
-        Ui.Picture("PickTheBestPhoto", Skin.PickPhotoPrompt).At(Anchor.Center, 300, 75, CoverAt.X, CoverAt.Y).Into(prompt)
+        Ui.Picture("PickTheBestPhoto", Skin.PickPhotoPrompt).At(Anchor.Center, 300, 75, CoverAt.X, CoverAt.Y + 110).Into(prompt)
             .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)
             .Children(new Node("Words").Role(Skin.PickPhotoWords).Stretch().Children(
                 Ui.Label("Label", "Pick the best photo!", Skin.ButtonLabel).Stretch()));
