@@ -56,7 +56,7 @@ public class ScreenShotManager : Component
         var copy = new Texture(texture.Width, texture.Height, texture.Pixels.ToArray(), texture.Name);
         var done = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         // Not a background thread: a game closed meanwhile still finishes the picture.
-        new Thread(() => done.SetResult(Write(copy, path))) { Name = "Picture save" }.Start();
+        new Thread(() => done.SetResult(Write(copy, path))) { Name = "Picture save", Priority = ThreadPriority.BelowNormal }.Start();
         written = done.Task;
         return path;
     }
