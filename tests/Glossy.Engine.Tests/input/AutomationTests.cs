@@ -100,6 +100,7 @@ public sealed class AutomationTests : IDisposable
     [InlineData("  back  ", "back", "", 0, 0)]
     [InlineData("shot out/a b.png", "shot", "out/a b.png", 0, 0)]
     [InlineData("key F11", "key", "F11", 0, 0)]
+    [InlineData("wheel UI/Long List -2", "wheel", "UI/Long List", -2, 0)]
     public void Script_lines_become_steps(string line, string verb, string argument, float x, float y)
     {
         var step = Assert.Single(InputScript.Parse(new[] { line }).Steps);
@@ -113,6 +114,7 @@ public sealed class AutomationTests : IDisposable
     [InlineData("wait soon")]
     [InlineData("wait -1")]
     [InlineData("back now")]
+    [InlineData("wheel UI/List")]
     public void Damaged_script_lines_are_logged_and_skipped(string line)
     {
         var script = InputScript.Parse(new[] { "# a comment", "", line, "back" }, "test.script");
