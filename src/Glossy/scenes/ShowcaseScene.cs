@@ -22,14 +22,14 @@ public static class ShowcaseScene
         Ui.Camera(Palette.Ink).Build();
         var shapes = new Shapes(UIShapes.RoundedRect(22), UIShapes.RoundedRect(30), UIShapes.Disc(96));
         var driver = new Slot<ShowcaseDriver>();
-        var canvas = new Node("Canvas").Canvas().Children(
+        var design = new Slot<Transform>();
+        new Node("Canvas").Canvas().Children(
             // The design keeps 9:16 inside any window; wider windows show candy-striped bars beside it.
-            new Node("Design").Stretch().Into(driver)
+            new Node("Design").Stretch().Into(driver).Into(design)
                 .With<AspectRatioFitter>(f => { f.BarTexture = UIShapes.Stripes(Palette.Ink, Color.FromHex("#4E2A66")); f.ShowBars = true; })
                 .With<ShowcaseDriver>()
                 .Children(new Node("Background").Stretch().With<RawImage>(b => b.Texture = UIShapes.VerticalGradient(Color.FromHex("#FBD3E6"), Color.FromHex("#FFF4FA")))))
             .Build();
-        var design = canvas.Transform.Find("Design")!;
         // Built a part a frame, as a screen of this size would be.
         foreach (var part in new[] { Header(shapes), Controls(shapes, driver), Lists(shapes, driver) })
         {
