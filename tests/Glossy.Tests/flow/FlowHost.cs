@@ -10,7 +10,7 @@ sealed class FlowHost : HeadlessHost
     public FlowHost(params SceneDefinition[] scenes) : this(NewDataPath(), scenes) { }
 
     FlowHost(string dataPath, SceneDefinition[] scenes)
-        : base(new EngineOptions { App = new AppInfo { DataPath = dataPath }, Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)), Seed = 1 })
+        : base(new EngineOptions { App = GameInfo.App(dataPath), Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)), Seed = 1 })
     {
         DataPath = dataPath;
         GameState.ForgetAll();
