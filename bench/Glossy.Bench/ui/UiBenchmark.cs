@@ -5,13 +5,21 @@ namespace Glossy.Bench;
 
 /// <summary>A screen of 300 widgets (100 rows of a scrolling list, each a sliced button with a label and an icon):
 /// the frame time when the list moves every frame, so every transform is laid out again and the draw list is
-/// rebuilt, and the bytes a frame allocates while nothing changes and while the list moves.</summary>
+/// rebuilt, and the bytes a frame allocates while nothing changes and while the list moves. Then a vertical
+/// layout group of 300 children (a fitted scroll content): a frame where nothing changes and one where a child
+/// changes its height, so the group places all of them again.</summary>
 public sealed class UiBenchmark : IBenchmark
 {
-    const int Rows = 100;
+    const int Rows = 100, GroupChildren = 300;
     public string Name => "ui";
 
     public void Run(Figures figures)
+    {
+        RunList(figures);
+        RunLayoutGroup(figures);
+    }
+
+    static void RunList(Figures figures)
     {
         using var host = new HeadlessHost();
         var content = BuildScreen();
@@ -31,6 +39,60 @@ public sealed class UiBenchmark : IBenchmark
         figures.Report("ui_alloc_bytes_per_moving_frame", Measure.AllocatedBytesPerCall(MovingFrame, runs: 500), "bytes");
         if (host.Engine.Rendering.Rebuilds - rebuilds < 1000) throw new InvalidOperationException("the moving list did not rebuild the draw list every frame");
         figures.Report("ui_frame_300_widgets_still_ms", Measure.MedianMs(() => host.Step(), runs: 500, warmup: 50), "ms");
+    }
+
+    static void RunLayoutGroup(Figures figures)
+    {
+        using var host = new HeadlessHost();
+        var content = BuildLayoutGroup();
+        host.Step(5);
+
+        figures.Report("ui_layout_300_alloc_bytes_per_still_frame", Measure.AllocatedBytesPerCall(() => host.Step(), runs: 500), "bytes");
+        figures.Report("ui_layout_300_still_frame_ms", Measure.MedianMs(() => host.Step(), runs: 500, warmup: 50), "ms");
+
+        var child = content.GetChild(GroupChildren / 2) as RectTransform ?? throw new InvalidOperationException("no child to change");
+        var last = content.GetChild(GroupChildren - 1);
+        float tall = 1;
+        void ChangingFrame()
+        {
+            tall = -tall;
+            child.SizeDelta = new Vector2(child.SizeDelta.X, 40 + 10 * tall);
+            host.Step();
+        }
+        var before = last.Position;
+        ChangingFrame();
+        if (last.Position == before) throw new InvalidOperationException("the group did not place its children again after one changed");
+        figures.Report("ui_layout_300_child_change_frame_ms", Measure.MedianMs(ChangingFrame, runs: 500, warmup: 100), "ms");
+        figures.Report("ui_layout_300_alloc_bytes_per_child_change_frame", Measure.AllocatedBytesPerCall(ChangingFrame, runs: 500), "bytes");
+    }
+
+    static RectTransform BuildLayoutGroup()
+    {
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        var view = GameObject.CreateUI("List", canvas.Transform);
+        view.RectTransform.Stretch(20);
+        view.AddComponent<Mask>();
+        var content = GameObject.CreateUI("Content", view.Transform).RectTransform;
+        content.AnchorMin = new Vector2(0, 1); content.AnchorMax = Vector2.One; content.Pivot = new Vector2(0.5f, 1);
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        var group = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = 6;
+        group.Padding = RectOffset.All(10);
+        group.ChildControlWidth = group.ChildForceExpandWidth = true;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var pill = UIShapes.RoundedRect(20);
+        for (int i = 0; i < GroupChildren; i++)
+        {
+            var row = GameObject.CreateUI($"Row {i}", content);
+            row.RectTransform.SizeDelta = new Vector2(0, 40);
+            var back = row.AddComponent<Image>();
+            back.Sprite = pill;
+            back.Type = ImageType.Sliced;
+        }
+        return content;
     }
 
     static RectTransform BuildScreen()

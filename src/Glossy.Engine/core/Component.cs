@@ -60,6 +60,8 @@ public abstract class Component
     protected internal virtual void OnApplicationQuit() { }
     /// <summary>Called after the object's rect or a parent's rect changed size (layout reacts here).</summary>
     protected internal virtual void OnRectChanged() { }
+    /// <summary>Called after a child of the object was added, removed, moved among its siblings, activated or deactivated.</summary>
+    protected internal virtual void OnTransformChildrenChanged() { }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();

@@ -120,7 +120,7 @@ public sealed class Lifecycle
             Unregister(c);
         }
         obj.IsDestroyed = true;
-        if (t.Parent != null) t.Parent.ChildList.Remove(t);
+        if (t.Parent != null) { t.Parent.ChildList.Remove(t); t.Parent.NotifyChildrenChanged(); }
         else Engine.Current.Scenes.ReleaseRoot(obj);
         Engine.Current.TreeVersion++;
     }

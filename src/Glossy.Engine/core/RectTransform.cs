@@ -10,13 +10,15 @@ public sealed class RectTransform : Transform
     Vector2 _sizeDelta = new(100, 100), _anchoredPosition;
     bool _rectDirty = true;
     Vector2 _size;
+    /// <summary>Marked for the layout pass and not laid out since.</summary>
+    internal bool LayoutPending;
 
     internal RectTransform(GameObject owner) : base(owner) { }
 
-    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin != value) { _anchorMin = value; Changed(); } } }
-    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax != value) { _anchorMax = value; Changed(); } } }
+    public Vector2 AnchorMin { get => _anchorMin; set { if (_anchorMin != value) { _anchorMin = value; Changed(resized: true); } } }
+    public Vector2 AnchorMax { get => _anchorMax; set { if (_anchorMax != value) { _anchorMax = value; Changed(resized: true); } } }
     public Vector2 Pivot { get => _pivot; set { if (_pivot != value) { _pivot = value; Changed(); } } }
-    public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta != value) { _sizeDelta = value; Changed(); } } }
+    public Vector2 SizeDelta { get => _sizeDelta; set { if (_sizeDelta != value) { _sizeDelta = value; Changed(resized: true); } } }
     public Vector2 AnchoredPosition { get => _anchoredPosition; set { if (_anchoredPosition != value) { _anchoredPosition = value; Changed(); } } }
 
     /// <summary>Stretches over the whole parent (anchors 0..1, no size delta).</summary>
@@ -24,7 +26,7 @@ public sealed class RectTransform : Transform
     {
         _anchorMin = Vector2.Zero; _anchorMax = Vector2.One;
         _sizeDelta = new Vector2(-2 * inset); _anchoredPosition = Vector2.Zero;
-        Changed();
+        Changed(resized: true);
     }
 
     /// <summary>Sets anchors and pivot to one point of the parent (0..1) with a fixed size.</summary>
@@ -34,7 +36,41 @@ public sealed class RectTransform : Transform
         _pivot = pivot ?? anchor;
         _sizeDelta = size;
         _anchoredPosition = anchoredPosition ?? Vector2.Zero;
-        Changed();
+        Changed(resized: true);
+    }
+
+    /// <summary>Hangs the rect from the parent's top-left corner where it is now (as layout groups place their
+    /// children), then along <paramref name="axis"/> sets its distance from that corner (null: kept) and its size
+    /// (null: kept).</summary>
+    internal void SetFromParentTopLeft(int axis, float? inset, float? size)
+    {
+        var corner = new Vector2(0, 1);
+        var sizeDelta = _sizeDelta;
+        var position = _anchoredPosition;
+        if (_anchorMin != corner || _anchorMax != corner)
+        {
+            sizeDelta = Size;
+            position = LocalPosition - ParentTopLeft();
+        }
+        float oldSize = axis == 0 ? sizeDelta.X : sizeDelta.Y;
+        float newSize = size ?? oldSize;
+        if (axis == 0)
+        {
+            float from = inset ?? position.X - oldSize * _pivot.X;
+            sizeDelta.X = newSize;
+            position.X = from + newSize * _pivot.X;
+        }
+        else
+        {
+            float from = inset ?? -position.Y - oldSize * (1 - _pivot.Y);
+            sizeDelta.Y = newSize;
+            position.Y = -from - newSize * (1 - _pivot.Y);
+        }
+        if (_anchorMin == corner && _anchorMax == corner && sizeDelta == _sizeDelta && position == _anchoredPosition) return;
+        _anchorMin = _anchorMax = corner;
+        _sizeDelta = sizeDelta;
+        _anchoredPosition = position;
+        Changed(resized: true);
     }
 
     /// <summary>The rect's size in its own units.</summary>
@@ -96,6 +132,8 @@ public sealed class RectTransform : Transform
 
     Vector2 ParentSize() => Parent is RectTransform p ? p.Size : Vector2.Zero;
 
+    Vector2 ParentTopLeft() => Parent is RectTransform p ? new Vector2(p.Rect.X, p.Rect.YMax) : Vector2.Zero;
+
     Vector2 AnchorReference()
     {
         if (Parent is not RectTransform p) return Vector2.Zero;
@@ -113,11 +151,13 @@ public sealed class RectTransform : Transform
         _localPosition = AnchorReference() + _anchoredPosition;
     }
 
-    void Changed()
+    void Changed(bool resized = false)
     {
         _rectDirty = true;
         MarkWorldDirty();
         NotifyRectChanged();
+        // A group around a child that took another size places its children again.
+        if (resized && Parent is RectTransform p) Engine.Current.Layout.OnChildResized(p);
     }
 
     internal override void OnParentChanged()

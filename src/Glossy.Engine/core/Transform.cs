@@ -129,11 +129,21 @@ public class Transform
     internal void SetParentInternal(Transform? parent, bool keepWorld)
     {
         if (_parent == null) Engine.Current.Scenes.ReleaseRoot(GameObject);
-        _parent?.ChildList.Remove(this);
+        var old = _parent;
+        old?.ChildList.Remove(this);
         _parent = parent;
         parent?.ChildList.Add(this);
         OnParentChanged();
         Engine.Current.TreeVersion++;
+        old?.NotifyChildrenChanged();
+        parent?.NotifyChildrenChanged();
+    }
+
+    internal void NotifyChildrenChanged()
+    {
+        // Indexed: a foreach over the read-only list would box an enumerator.
+        var list = GameObject.Components;
+        for (int i = 0; i < list.Count; i++) if (list[i].IsOn) list[i].OnTransformChildrenChanged();
     }
 
     public int GetSiblingIndex() => _parent?.ChildList.IndexOf(this) ?? GameObject.Scene?.RootList.IndexOf(GameObject) ?? 0;
@@ -142,9 +152,12 @@ public class Transform
     {
         if (_parent == null) { GameObject.Scene?.MoveRoot(GameObject, index); Engine.Current.TreeVersion++; return; }
         var list = _parent.ChildList;
-        list.Remove(this);
-        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        int old = list.IndexOf(this);
+        list.RemoveAt(old);
+        index = Math.Clamp(index, 0, list.Count);
+        list.Insert(index, this);
         Engine.Current.TreeVersion++;
+        if (index != old) _parent.NotifyChildrenChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

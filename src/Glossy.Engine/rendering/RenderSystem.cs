@@ -39,12 +39,15 @@ public sealed class RenderSystem : IFrameSystem
     /// <summary>The screen's drawables as they are now, for drawing and for pointer hits.</summary>
     internal RenderCollector ScreenItems()
     {
+        _engine.Layout.Update();
         var size = ScreenSize;
         if (_engine.TreeVersion != _collectedVersion || size != _collectedSize)
         {
             _screen.Collect(_engine.Scenes, new RenderView(size, null, true));
             _collectedSize = size;
             _built = false;
+            // Collecting fits root canvases to the screen: what a new size re-laid out moves in this frame.
+            if (_engine.Layout.Update()) _screen.Refresh();
         }
         else if (_engine.TransformVersion != _movedVersion)
         {

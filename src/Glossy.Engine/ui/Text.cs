@@ -2,12 +2,10 @@ using System.Numerics;
 
 namespace Glossy.Engine;
 
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-
 /// <summary>Text in its rect: font, size, one of nine alignments, wrapping, line spacing and, with
 /// <see cref="RichText"/>, markup for colour, bold, underline, size and links (see <see cref="Engine.RichText"/>).
 /// The layout is kept until the text, a setting or the rect's size changes.</summary>
-public sealed class Text : Graphic
+public sealed class Text : Graphic, ILayoutElement
 {
     string _text = "";
     Font? _font;
@@ -16,28 +14,28 @@ public sealed class Text : Graphic
     bool _wrap = true, _rich;
     VerticalWrapMode _verticalOverflow;
     TextLayout _layout = new();
+    TextLayout? _measure; // the unwrapped layout, for the width a layout should give the text
     bool _warnedTextures;
 
-    /// <summary>The font texts use when they name none; the font library sets it when the engine starts.</summary>
-    public static Font? DefaultFont { get; set; }
-
-    public string Content { get => _text; set { value ??= ""; if (_text != value) { _text = value; SetDirty(); } } }
-    public Font? Font { get => _font; set { if (_font != value) { _font = value; SetDirty(); } } }
-    public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; SetDirty(); } } }
+    public string Content { get => _text; set { value ??= ""; if (_text != value) { _text = value; SetDirty(); SetLayoutDirty(); } } }
+    /// <summary>Null: the running engine's default font (<see cref="FontLibrary.Default"/>).</summary>
+    public Font? Font { get => _font; set { if (_font != value) { _font = value; SetDirty(); SetLayoutDirty(); } } }
+    public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; SetDirty(); SetLayoutDirty(); } } }
     public TextAnchor Alignment { get => _alignment; set { if (_alignment != value) { _alignment = value; SetDirty(); } } }
-    public bool Wrap { get => _wrap; set { if (_wrap != value) { _wrap = value; SetDirty(); } } }
-    public bool RichText { get => _rich; set { if (_rich != value) { _rich = value; SetDirty(); } } }
-    public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; SetDirty(); } } }
+    public bool Wrap { get => _wrap; set { if (_wrap != value) { _wrap = value; SetDirty(); SetLayoutDirty(); } } }
+    public bool RichText { get => _rich; set { if (_rich != value) { _rich = value; SetDirty(); SetLayoutDirty(); } } }
+    public float LineSpacing { get => _lineSpacing; set { if (_lineSpacing != value) { _lineSpacing = value; SetDirty(); SetLayoutDirty(); } } }
     /// <summary>Whether lines below the rect are drawn (overflow) or dropped (truncate).</summary>
     public VerticalWrapMode VerticalOverflow { get => _verticalOverflow; set { if (_verticalOverflow != value) { _verticalOverflow = value; SetDirty(); } } }
+
+    Font? DrawnFont => _font ?? Engine.TryCurrent?.Fonts.Default;
 
     /// <summary>The current layout, brought up to date (null without any font).</summary>
     public TextLayout? Layout
     {
         get
         {
-            var font = _font ?? DefaultFont;
-            if (font == null) return null;
+            if (DrawnFont is not { } font) return null;
             var r = RectTransform.Rect;
             _layout.Update(new TextSettings(_text, _rich, font, _fontSize, _alignment, _wrap, _verticalOverflow, _lineSpacing, r.Size, r.Min));
             return _layout;
@@ -46,6 +44,41 @@ public sealed class Text : Graphic
 
     /// <summary>The width and height the text needs at its size.</summary>
     public Vector2 PreferredSize => Layout?.PreferredSize ?? Vector2.Zero;
+
+    /// <summary>The width of the longest line without wrapping: what a layout gives the text when it has room.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            if (DrawnFont is not { } font) return 0;
+            _measure ??= new TextLayout();
+            _measure.Update(new TextSettings(_text, _rich, font, _fontSize, TextAnchor.UpperLeft, false, VerticalWrapMode.Overflow, _lineSpacing, Vector2.Zero, Vector2.Zero));
+            return _measure.PreferredSize.X;
+        }
+    }
+
+    /// <summary>The height the text takes wrapped at its rect's width.</summary>
+    public float PreferredHeight => PreferredSize.Y;
+
+    void ILayoutElement.CalculateLayoutInputHorizontal() { }
+    void ILayoutElement.CalculateLayoutInputVertical() { }
+    float ILayoutElement.MinWidth => 0;
+    float ILayoutElement.FlexibleWidth => -1;
+    float ILayoutElement.MinHeight => 0;
+    float ILayoutElement.FlexibleHeight => -1;
+    int ILayoutElement.LayoutPriority => 0;
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        MarkLayout();
+    }
+
+    protected internal override void OnDisable() => MarkLayout();
+
+    // What the text needs changed: a group around it or a fitter on it sizes again.
+    void SetLayoutDirty() { if (IsOn) MarkLayout(); }
+    void MarkLayout() => Engine.TryCurrent?.Layout.MarkLayoutForRebuild(RectTransform);
 
     /// <summary>The id of the link under a world point, or null.</summary>
     public string? FindLinkAt(Vector2 world) => Layout?.LinkAt(RectTransform.InverseTransformPoint(world));
@@ -70,7 +103,7 @@ public sealed class Text : Graphic
             if (styles[g.Style].Bold) mesh.AddQuad(g.Quad with { X = g.Quad.X + MathF.Max(0.6f, g.Quad.Height * 0.04f) }, g.Uv, color);
         }
         if (layout.Underlines.Count == 0) return;
-        var font = _font ?? DefaultFont!;
+        var font = DrawnFont!;
         var bar = new Rect(0, 0, 0, 0);
         // An underscore's middle column, stretched, is a solid bar in the glyph atlas.
         if (font.Face.TryGetGlyph('_', out var under) && under.Texture == texture)

@@ -175,8 +175,7 @@ public partial class DataManager : Component
                 }
             }
         }
-        Screens.CoverLSManager.IsFirstTime = true;
-        CharacterData = null;
+        GameState.ForgetProgress();
         if (GameEngine.Current.Scenes.BuildList.Count > 0) GameEngine.Current.Scenes.LoadScene(0);
     }
 
@@ -221,11 +220,11 @@ public partial class DataManager : Component
         return body.ToString();
     }
 
-    /// <summary>Forgets everything the run holds in static fields, as a fresh start of the game would find it.
-    /// For tests and the reset cheat.</summary>
-    internal static void ClearStaticState()
+    internal static void ForgetState() => _instance = null;
+
+    /// <summary>Forgets the records read from the save (the next store to wake reads them again).</summary>
+    internal static void ForgetRecords()
     {
-        _instance = null;
         CharacterData = null;
         ScreenShots = null;
         SettingsData = null;
@@ -238,22 +237,5 @@ public partial class DataManager : Component
         LockedDressupScenes = null;
         PrivacyText = "";
         PrivacyTitleText = "";
-        Glossy.PlayerData.ForgetListeners();
-        CharacterDataClass.ForgetWorkingCopy();
-        DiamondCategoryClass.CategoryElementSelected = -1;
-        DiamondCategoryClass.IndexElementSelected = -1;
-        DiamondSceneClass.IndexToUnlock = -1;
-        AchievementsManager.ForgetQueue();
-        GlobalManager.ForgetState();
-        UIManager.ForgetState();
-        OnScreenLog.Clear();
-        Currency.UICurrencyManager.ForgetState();
-        Currency.CurrencyBuyAnimation.ForgetState();
-        Imaging.TextureEditorScript.ForgetState();
-        Display.AspectRationFitter.ForgetState();
-        Fx.ParticleSpawner.ForgetState();
-        Screens.CoverLSManager.ForgetState();
-        Screens.CharacterArtworkHolder.ForgetState();
-        PopUps.AgeData.ForgetState();
     }
 }

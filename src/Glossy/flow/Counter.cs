@@ -6,6 +6,7 @@ namespace Glossy.Flow;
 public sealed class Counter : Component
 {
     static Counter? _instance;
+    internal static void ForgetState() => _instance = null;
     // Float sums of a fixed frame time land a hair short of whole seconds; this keeps them on the frame.
     const float Tolerance = 1e-4f;
 
@@ -18,17 +19,19 @@ public sealed class Counter : Component
 
     public bool IsCounting => isCounting;
 
-    public void StartCounting(Action onFinishCounting, float timeToCount)
+    /// <summary>False, with nothing started, while an earlier count still runs.</summary>
+    public bool StartCounting(Action onFinishCounting, float timeToCount)
     {
         if (isCounting)
         {
             Log.Error("The counter is still counting!!!");
-            return;
+            return false;
         }
         timer = 0;
         delay = timeToCount;
         OnFinishedCounting = onFinishCounting;
         isCounting = true;
+        return true;
     }
 
     public float RemainingTime() => delay - timer;

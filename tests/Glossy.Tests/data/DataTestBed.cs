@@ -13,8 +13,9 @@ public sealed class DataTestBed : IDisposable
     {
         DataPath = Path.Combine(Path.GetTempPath(), "glossy-data-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
-        DataManager.ClearStaticState();
-        var app = assetPath == null ? new AppInfo { DataPath = DataPath } : new AppInfo { DataPath = DataPath, AssetPath = assetPath };
+        GameState.ForgetAll();
+        var app = assetPath == null ? GameInfo.App(DataPath)
+            : new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = DataPath, AssetPath = assetPath };
         Clock = new ManualClock(Start);
         Host = new HeadlessHost(new EngineOptions { App = app, Clock = Clock, Seed = seed });
     }
@@ -32,7 +33,7 @@ public sealed class DataTestBed : IDisposable
     /// <summary>A later run of the game over the same folder.</summary>
     public DataManager Restart()
     {
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         return NewStore();
     }
 
@@ -41,7 +42,7 @@ public sealed class DataTestBed : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         try { Directory.Delete(DataPath, recursive: true); } catch (IOException) { }
     }
 }

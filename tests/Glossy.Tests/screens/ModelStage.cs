@@ -34,7 +34,7 @@ sealed class ModelStage : IDisposable
         for (int s = 0; s < collections.Length; s++)
             for (int c = 0; c < DressupDataClass.IndividualCategoryElementCount; c++) collections[s].Add(ElementAtlas(s, c));
         holder.SetActive(true);
-        Canvas = SceneBuilder.Canvas("Canvas", 0).Transform;
+        Canvas = Ui.Canvas("Canvas").Build().Transform;
         yield break;
     }
 
