@@ -52,7 +52,9 @@ public static class GameState
         ParticleSpawner.ForgetState();
         CoverLSManager.ForgetState();
         CharacterArtworkHolder.ForgetState();
+        PopUpManager.ForgetState();
         AgeData.ForgetState();
+        MenuButtonsManager.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;

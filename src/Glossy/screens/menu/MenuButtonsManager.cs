@@ -264,4 +264,6 @@ public sealed class MenuButtonsManager : Component
         else return;
         look.Sprite = canReward ? CanRewardSprite : RewardedSprite;
     }
+
+    internal static void ForgetState() => _instance = null;
 }
