@@ -15,9 +15,8 @@ public sealed class StartUpTests
         MathF.Abs(c.R - want.R) < 0.06f && MathF.Abs(c.G - want.G) < 0.06f && MathF.Abs(c.B - want.B) < 0.06f;
 
     static bool Light(Color c) => c.R > 0.7f && c.G > 0.7f && c.B > 0.7f;
-    static bool Dark(Color c) => c.R < 0.45f && c.G < 0.45f && c.B < 0.45f;
 
-    /// <summary>A first start: the art is generated while the bar climbs, then the cover stand-in shows.</summary>
+    /// <summary>A first start: the art is generated while the bar climbs, then the cover shows.</summary>
     [Fact]
     public void A_first_start_shows_the_bar_part_way_while_the_art_is_made_and_then_the_cover()
     {
@@ -54,9 +53,8 @@ public sealed class StartUpTests
 
             var shot = Texture.LoadPng(File.ReadAllBytes(cover!));
             Assert.True(Light(At(shot, 0.05f, 0.5f)), "the cover's light background");
-            Assert.True(Dark(At(shot, 0.72f, 0.95f)) && Dark(At(shot, 0.93f, 0.95f)), "the diamond counter's frame, top right");
-            var diamond = At(shot, 0.68f, 0.95f);
-            Assert.True(diamond.B > diamond.R + 0.3f, "the blue diamond at the counter's left");
+            var play = At(shot, 0.5f, 178 / 1024f);
+            Assert.True(play.R > 0.8f && play.G < 0.6f, "the cover's pink Play button");
             var colours = new HashSet<uint>();
             for (float y = 0.3f; y < 0.7f; y += 0.01f) colours.Add(At(shot, 0.5f, y).ToRgba32());
             Assert.True(colours.Count > 10, $"the models are missing: {colours.Count} colours down the middle");
