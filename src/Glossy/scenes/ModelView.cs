@@ -13,6 +13,4 @@ static class ModelView
             .With<CharacterController>(layers.Give)
             .Children(layers.Describe());
     }
-
-    public static CharacterController Build(Transform parent, string name) => Describe(name).Build(parent).GetComponent<CharacterController>()!;
 }

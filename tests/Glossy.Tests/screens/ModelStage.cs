@@ -69,11 +69,14 @@ sealed class ModelStage : IDisposable
     /// <summary>A view of model <paramref name="index"/> with her look drawn.</summary>
     public CharacterController View(int index)
     {
-        var view = ModelView.Build(Canvas, "Model" + index);
+        var view = Bare("Model" + index);
         view.InitializeCharacter(index);
         view.LoadDressup();
         return view;
     }
+
+    /// <summary>A view of no model yet.</summary>
+    public CharacterController Bare(string name) => ModelView.Describe(name).Build(Canvas).GetComponent<CharacterController>()!;
 
     /// <summary>The names of the view's layers, back to front.</summary>
     public static string[] LayerOrder(CharacterController view) =>

@@ -98,7 +98,7 @@ public sealed class ModelViewTests
     public void A_view_without_a_model_draws_nothing_and_says_why()
     {
         using var stage = new ModelStage("CoverLS");
-        var view = Scenes.ModelView.Build(stage.Canvas, "Unbound");
+        var view = stage.Bare("Unbound");
         view.LoadDressup();
         Assert.True(stage.Host.Contains("Character index was not set!!"));
         Assert.Empty(ModelStage.ShownLayers(view));

@@ -148,14 +148,17 @@ public sealed class CoverLSManager : Component
     /// <summary>Redraws the look of page <paramref name="index"/> (after a reset); nothing for a page not made.</summary>
     public void LoadDressupCharacter(int index)
     {
-        if (index >= 0 && index < _lsCharacters.Count) _lsCharacters[index].LoadDressup();
+        if (index >= 0 && index < _lsCharacters.Count && !_lsCharacters[index].IsDestroyed) _lsCharacters[index].LoadDressup();
     }
 
     /// <summary>After a purchase: the bought model's lock fades away.</summary>
     public void UpdateLocksOnCharacters()
     {
-        foreach (var entry in _lsCharacters) entry.UpdateLock();
+        foreach (var entry in LiveEntries) entry.UpdateLock();
     }
+
+    // The views go just before a scene change, the list of them a moment later with the scene.
+    IEnumerable<CharacterController> LiveEntries => _lsCharacters.Where(entry => !entry.IsDestroyed);
 
     /// <summary>Where the diamonds of a model's purchase land.</summary>
     public RectTransform? GetCharacterLock(int index) =>
@@ -164,10 +167,10 @@ public sealed class CoverLSManager : Component
     void PageChanged(int page)
     {
         GlobalManager.LastDisplayedCharacter = page;
-        for (int i = 0; i < _lsCharacters.Count; i++)
+        foreach (var entry in LiveEntries)
         {
-            if (i == page) _lsCharacters[i].AnimateCloud();
-            else _lsCharacters[i].HideCloud(0, false);
+            if (entry.CharacterIndex == page) entry.AnimateCloud();
+            else entry.HideCloud(0, false);
         }
     }
 
