@@ -8,7 +8,7 @@ static class DesktopRun
 {
     public static int Run(LaunchOptions options)
     {
-        var dataPath = DataFolder.Resolve(options.DataDir, GameInfo.Identifier, out var refused);
+        var dataPath = DataFolder.Resolve(options.DataDir ?? Environment.GetEnvironmentVariable(GameInfo.DataFolderVariable), GameInfo.Identifier, out var refused);
         if (dataPath == null)
         {
             Console.Error.WriteLine(refused);
@@ -23,7 +23,7 @@ static class DesktopRun
         Directory.CreateDirectory(dataPath);
         var engineOptions = new EngineOptions
         {
-            App = new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = dataPath },
+            App = GameInfo.App(dataPath),
             Seed = options.Seed ?? Environment.TickCount,
             PreferencesFile = Path.Combine(dataPath, "preferences.json"),
         };

@@ -38,7 +38,7 @@ public sealed class SaveBenchmark : IBenchmark
     }
 
     static HeadlessHost Host(string dataPath) =>
-        new(new EngineOptions { App = new AppInfo { DataPath = dataPath }, Clock = new ManualClock(new DateTime(2026, 1, 1)), Seed = 1 });
+        new(new EngineOptions { App = GameInfo.App(dataPath), Clock = new ManualClock(new DateTime(2026, 1, 1)), Seed = 1 });
 
     static DataManager BuildLargeSave()
     {

@@ -20,7 +20,7 @@ public sealed class SceneChangeBenchmark : IBenchmark
     public void Run(Figures figures)
     {
         var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-scenes-{Guid.NewGuid():N}");
-        var options = new EngineOptions { App = new AppInfo { DataPath = data }, Seed = 1, Audio = new SilentAudioDevice() };
+        var options = new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice() };
         try
         {
             using var host = new WindowHost(options, new Vector2(576, 1024));

@@ -6,11 +6,12 @@ namespace Glossy.Engine;
 public sealed class AudioSource : Component
 {
     AudioClip? _clip;
-    IAudioVoice? _voice;
     float _volume = 1f;
-    float _appliedVolume = -1f;
-    bool? _appliedLoop;
-    bool _playing, _paused, _justStarted;
+    // The device's voice and what it plays belong to this source: a copy starts silent.
+    [NonSerialized] IAudioVoice? _voice;
+    [NonSerialized] float _appliedVolume = -1f;
+    [NonSerialized] bool? _appliedLoop;
+    [NonSerialized] bool _playing, _paused, _justStarted;
 
     public AudioClip? Clip
     {

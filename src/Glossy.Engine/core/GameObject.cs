@@ -144,13 +144,15 @@ public sealed class GameObject
     /// <summary>The object's path from its root, as <see cref="Find"/> takes it.</summary>
     public string Path => Transform.Parent == null ? Name : Transform.Parent.GameObject.Path + "/" + Name;
 
-    /// <summary>Builds a fresh, independent copy of <paramref name="template"/>'s tree.</summary>
+    /// <summary>Copies <paramref name="template"/>'s tree: fields copied, references inside the tree pointed at the
+    /// copies, lists new, assets shared, no handlers and no <c>[NonSerialized]</c> fields (the core README, "Copies",
+    /// has the rules). For trees with handlers use a <see cref="Template{T}"/>.</summary>
     public static GameObject Instantiate(GameObject template, Transform? parent = null, bool worldPositionStays = false)
-        => Template.Copy(template, parent, worldPositionStays);
+        => TreeCopier.Copy(template, parent, worldPositionStays);
 
     public static T Instantiate<T>(T template, Transform? parent = null, bool worldPositionStays = false) where T : Component
     {
-        var copy = Template.Copy(template.GameObject, parent, worldPositionStays);
+        var copy = TreeCopier.Copy(template.GameObject, parent, worldPositionStays);
         int index = template.GameObject._components.IndexOf(template);
         return (T)copy._components[index];
     }
@@ -184,10 +186,4 @@ public sealed class GameObject
     public void Disown(IOwnedWork work) => OwnedWork.Remove(work);
 
     public override string ToString() => Name;
-}
-
-/// <summary>Time-based work owned by an object: ended, silently, when the object is destroyed.</summary>
-public interface IOwnedWork
-{
-    void EndWithOwner();
 }

@@ -1,96 +1,42 @@
-using System.Collections;
-using System.Reflection;
-
 namespace Glossy.Engine;
 
-/// <summary>A value that must not be shared between a template and its copies (event listener lists, buffers).</summary>
-public interface IInstantiateCopy
+/// <summary>A description of an object tree as a function that builds it: every <see cref="Instantiate"/> runs the
+/// function again, so each copy is a fresh tree with its own handlers, listener lists and buffers, wired as the
+/// function wires them. Prefer it to copying a built tree with <see cref="GameObject.Instantiate(GameObject, Transform?, bool)"/>
+/// wherever a copy needs handlers (see the core README, "Copies"). <typeparamref name="T"/> is what the caller
+/// needs back: the root <see cref="GameObject"/> or a component of the tree.</summary>
+public sealed class Template<T> where T : class
 {
-    /// <summary>Returns an independent copy; <paramref name="remap"/> maps references inside the copied tree.</summary>
-    object CopyForInstance(Func<object?, object?> remap);
-}
+    readonly Func<Transform?, T> _build;
 
-/// <summary>Builds fresh copies of object trees. References to objects and components inside the copied tree
-/// are pointed at their copies; lists and arrays are copied; assets (sprites, fonts, textures) stay shared.</summary>
-static class Template
-{
-    static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
-
-    public static GameObject Copy(GameObject source, Transform? parent, bool worldPositionStays)
+    /// <param name="build">Builds one tree under the parent it is given (null: a root of the scene being built).</param>
+    public Template(string name, Func<Transform?, T> build)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copy = CopyTree(source, parent, map);
-        object? Remap(object? o) => o != null && map.TryGetValue(o, out var m) ? m : o;
-        foreach (var (from, to) in map)
-            if (from is Component fc) CopyFields(fc, (Component)to, Remap);
-        if (worldPositionStays)
-        {
-            copy.Transform.Position = source.Transform.Position;
-            copy.Transform.Rotation = source.Transform.Rotation;
-        }
-        // Hooks run only once the whole tree and its references are in place.
-        copy.SetActiveTreeLive();
-        return copy;
+        Name = name;
+        _build = build;
     }
 
-    static GameObject CopyTree(GameObject source, Transform? parent, Dictionary<object, object> map)
+    public string Name { get; }
+
+    /// <summary>Builds a new tree under <paramref name="parent"/>.</summary>
+    public T Instantiate(Transform? parent = null)
     {
-        var copy = new GameObject(source.Name, parent, source.Transform is RectTransform) { Tag = source.Tag };
-        copy.SuspendHooks = true;
-        copy.SetActive(source.ActiveSelf);
-        copy.Transform.CopyFrom(source.Transform);
-        map[source] = copy;
-        map[source.Transform] = copy.Transform;
-        foreach (var c in source.Components)
+        var built = _build(parent) ?? throw new InvalidOperationException($"Template '{Name}' built nothing");
+        var at = built switch
         {
-            if (c.DestroyQueued) continue;
-            var clone = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
-            map[c] = clone;
-            copy.AttachSuspended(clone);
-        }
-        foreach (var child in source.Transform.ChildList) CopyTree(child.GameObject, copy.Transform, map);
-        return copy;
+            GameObject go => go.Transform,
+            Component c => c.Transform,
+            _ => null,
+        };
+        if (at != null && !Under(at, parent))
+            throw new InvalidOperationException($"Template '{Name}' built its tree outside the parent it was given ('{parent?.GameObject.Path ?? "a scene root"}')");
+        return built;
     }
 
-    static void CopyFields(Component from, Component to, Func<object?, object?> remap)
+    static bool Under(Transform t, Transform? parent)
     {
-        foreach (var f in Fields(from.GetType()))
-            f.SetValue(to, CopyValue(f.GetValue(from), remap));
-    }
-
-    static object? CopyValue(object? value, Func<object?, object?> remap)
-    {
-        switch (value)
-        {
-            case null: return null;
-            case GameObject or Component or Transform: return remap(value);
-            case IInstantiateCopy own: return own.CopyForInstance(remap);
-            case Array array:
-            {
-                var copy = (Array)array.Clone();
-                for (int i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), remap), i);
-                return copy;
-            }
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (var item in list) copy.Add(CopyValue(item, remap));
-                return copy;
-            }
-            default: return value;
-        }
-    }
-
-    static FieldInfo[] Fields(Type type)
-    {
-        lock (FieldCache)
-        {
-            if (FieldCache.TryGetValue(type, out var cached)) return cached;
-            var list = new List<FieldInfo>();
-            for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
-                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (!f.IsInitOnly || !f.FieldType.IsValueType) list.Add(f);
-            return FieldCache[type] = list.ToArray();
-        }
+        if (parent == null) return true;
+        for (var p = t.Parent; p != null; p = p.Parent) if (p == parent) return true;
+        return false;
     }
 }

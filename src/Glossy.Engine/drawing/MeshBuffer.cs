@@ -1,17 +1,6 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Glossy.Engine;
-
-[StructLayout(LayoutKind.Sequential)]
-public struct Vertex
-{
-    public Vector2 Position;
-    public Vector2 Uv;
-    public Color Color;
-
-    public Vertex(Vector2 position, Vector2 uv, Color color) { Position = position; Uv = uv; Color = color; }
-}
 
 /// <summary>The quads one graphic draws, in its local space, all with one texture (null: plain white).
 /// Graphics fill it when their look or rect changed; the draw list reuses it otherwise, so a still

@@ -32,8 +32,9 @@ public sealed class SpriteRenderer : Component
         }
     }
 
-    internal MeshBuffer? Mesh;
-    internal long MeshVersion = -1;
+    // A copy of the renderer builds its own mesh.
+    [NonSerialized] internal MeshBuffer? Mesh;
+    [NonSerialized] internal long MeshVersion = -1;
     long _version;
 
     /// <summary>Fills the mesh in local space when the look changed; cached otherwise.</summary>

@@ -1,8 +1,5 @@
 namespace Glossy.Engine;
 
-/// <summary>One key of a curve: a value at a time, with the slopes of the curve arriving and leaving.</summary>
-public readonly record struct Keyframe(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);
-
 /// <summary>A curve through keys, cubic Hermite between neighbours; flat before the first key and after the last.
 /// Used as an ease when a designer shapes a motion by hand.</summary>
 public sealed class AnimationCurve : IInstantiateCopy

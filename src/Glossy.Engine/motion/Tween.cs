@@ -1,13 +1,5 @@
 namespace Glossy.Engine;
 
-/// <summary>Anything that names a tween: a <see cref="Tween"/> or a <see cref="Sequence"/>. The settings and
-/// controls of <see cref="TweenControl"/> work on both.</summary>
-public interface ITweenHandle
-{
-    /// <summary>The tween behind the handle while it lives; null once it was killed and taken back by the pool.</summary>
-    internal TweenCore? Live { get; }
-}
-
 /// <summary>A handle on a running tween. Handles are small values: keep them in fields freely. Once the tween has
 /// ended and gone back to the pool, its old handles do nothing (a stale handle never touches a newer tween),
 /// and <c>default</c> is a handle on no tween.</summary>

@@ -2,16 +2,6 @@ using System.Numerics;
 
 namespace Glossy.Engine;
 
-public enum TweenAnimationType
-{
-    LocalPosition, AnchoredPosition, Position,
-    LocalRotation,
-    Scale,
-    /// <summary>The alpha of the target's graphic, else of its canvas group.</summary>
-    Alpha,
-    PunchScale, PunchRotation, PunchPosition,
-}
-
 /// <summary>A tween set up in a scene: what to animate, how, and whether it plays by itself when enabled.
 /// Code restarts it (<see cref="Restart"/>) to replay it from the beginning, as often as it likes; the tween stays
 /// between plays, so restarting allocates nothing. Scalar kinds (rotation, alpha) use <c>EndValue.X</c>.</summary>

@@ -2,10 +2,6 @@ using System.Numerics;
 
 namespace Glossy.Engine;
 
-/// <summary>What a collection looks at: a target of some size seen by the main camera (or, for a capture, one
-/// camera), with or without the screen canvases.</summary>
-readonly record struct RenderView(Vector2 Target, Camera? OnlyCamera, bool Overlay);
-
 /// <summary>Walks the loaded scenes into drawables in drawing order: the camera's sprites, world canvases and
 /// camera canvases by sorting order, then the screen canvases by sorting order; inside a canvas, tree order.
 /// Canvas groups and clippers are resolved on the way down. Its arrays are reused, so a walk allocates nothing

@@ -1,35 +1,5 @@
 namespace Glossy.Engine;
 
-/// <summary>Where in the frame a system runs.</summary>
-public enum FramePhase
-{
-    /// <summary>Before the updates: input is read and pointer events are sent.</summary>
-    Input,
-    /// <summary>After the updates and routines: tweens, particles, audio.</summary>
-    Animate,
-    /// <summary>After the late updates and scene loading: the tree becomes a draw list and is drawn.</summary>
-    Render,
-}
-
-/// <summary>An engine service that runs once a frame at its phase.</summary>
-public interface IFrameSystem
-{
-    void Tick();
-}
-
-public sealed class EngineOptions
-{
-    public AppInfo App { get; init; } = new();
-    public IClock Clock { get; init; } = new SystemClock();
-    public int Seed { get; init; } = Environment.TickCount;
-    /// <summary>Null keeps the preferences in memory only.</summary>
-    public string? PreferencesFile { get; init; }
-    /// <summary>Where copies of captures go; null: the user's pictures directory + the product name.</summary>
-    public string? PhotoAlbumFolder { get; init; }
-    /// <summary>Where sounds go; null plays silently (headless, tests, <c>--mute</c>). The engine disposes it.</summary>
-    public IAudioDevice? Audio { get; init; }
-}
-
 /// <summary>The running engine: one per process (tests make a fresh one per test). The frame is:
 /// input → Start → Update → routines → animation → LateUpdate → scene loading → drawing →
 /// end-of-frame routines → destruction.</summary>

@@ -2,11 +2,14 @@ using System.Reflection;
 
 namespace Glossy.Engine;
 
-/// <summary>The application's identity and the few things it may ask of the system.</summary>
+/// <summary>The application's identity and the few things it may ask of the system. The game names itself; the
+/// placeholder names serve tests and tools.</summary>
 public sealed class AppInfo
 {
-    public string ProductName { get; init; } = "Glossy";
-    public string Identifier { get; init; } = "app.glossy.dressup";
+    /// <summary>The name shown to the player (window title, the pictures folder).</summary>
+    public string ProductName { get; init; } = "Untitled";
+    /// <summary>The name of the application's folders on disk and of its store page.</summary>
+    public string Identifier { get; init; } = "untitled";
     public string Version { get; init; } = VersionOf(Assembly.GetEntryAssembly());
     /// <summary>The writable data folder (already checked by <see cref="DataFolder.Resolve"/>).</summary>
     public string DataPath { get; init; } = "";
@@ -34,37 +37,4 @@ public sealed class AppInfo
         int plus = v.IndexOf('+');
         return plus < 0 ? v : v[..plus];
     }
-}
-
-public interface ILinkOpener
-{
-    bool Open(Uri uri);
-}
-
-/// <summary>Starts the system's opener with the address as a single argument, never through a shell.</summary>
-public sealed class SystemLinkOpener : ILinkOpener
-{
-    public bool Open(Uri uri)
-    {
-        var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
-        try
-        {
-            var info = new System.Diagnostics.ProcessStartInfo(opener) { UseShellExecute = false };
-            info.ArgumentList.Add(uri.AbsoluteUri);
-            System.Diagnostics.Process.Start(info)?.Dispose();
-            return true;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            Log.Warning($"Could not open '{uri}': {e.Message}");
-            return false;
-        }
-    }
-}
-
-/// <summary>Remembers opened links instead of opening them (tests, headless runs).</summary>
-public sealed class RecordingLinkOpener : ILinkOpener
-{
-    public List<Uri> Opened { get; } = new();
-    public bool Open(Uri uri) { Opened.Add(uri); return true; }
 }

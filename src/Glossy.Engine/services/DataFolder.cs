@@ -1,14 +1,12 @@
 namespace Glossy.Engine;
 
-/// <summary>Finds the writable per-application data folder: the option, else GLOSSY_DATA_DIR, else the user's data directory.</summary>
+/// <summary>Finds the writable per-application data folder: the one asked for, else the user's data directory's
+/// folder for <c>identifier</c>.</summary>
 public static class DataFolder
 {
-    public const string EnvironmentVariable = "GLOSSY_DATA_DIR";
-
     /// <summary>Null with an error message when the folder is refused.</summary>
-    public static string? Resolve(string? option, string identifier, out string? error)
+    public static string? Resolve(string? chosen, string identifier, out string? error)
     {
-        var chosen = option ?? Environment.GetEnvironmentVariable(EnvironmentVariable);
         if (string.IsNullOrWhiteSpace(chosen)) chosen = Path.Combine(UserDataRoot(), identifier);
         var full = Path.GetFullPath(chosen);
         // Save paths are built by cutting at the first dot; with exactly one they would collide.

@@ -1,7 +1,5 @@
 namespace Glossy.Engine;
 
-public enum GalleryPermission { Granted, Denied, ShouldAsk }
-
 /// <summary>The player's photo album: copies of captures go there. On the desktop the permission is always
 /// granted and there is no settings page to open.</summary>
 public sealed class PhotoGallery

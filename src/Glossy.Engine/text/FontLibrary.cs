@@ -15,13 +15,8 @@ public sealed class FontLibrary
 
     public Font Builtin { get; } = new("Built-in", null, new BuiltinFontFace());
 
-    /// <summary>The font texts use when they name none (also given to <see cref="Text.DefaultFont"/>).</summary>
-    public Font Default
-    {
-        get => _default;
-        private set { _default = value; Text.DefaultFont = value; }
-    }
-    Font _default = null!;
+    /// <summary>The font texts use when they name none.</summary>
+    public Font Default { get; private set; }
 
     public FontLibrary() { Default = Builtin; }
 

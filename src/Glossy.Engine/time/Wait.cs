@@ -1,12 +1,5 @@
 namespace Glossy.Engine;
 
-/// <summary>Something a routine can wait for. A routine yields null to wait one frame.</summary>
-public interface IWait
-{
-    /// <summary>True once the routine may go on.</summary>
-    bool IsDone { get; }
-}
-
 /// <summary>The waits a routine can yield.</summary>
 public static class Wait
 {
@@ -24,5 +17,3 @@ public static class Wait
     sealed record RealSecondsWait(double Deadline) : IWait { public bool IsDone => Time.RealNow >= Deadline - 1e-6; }
     sealed record ConditionWait(Func<bool> Condition, bool Until) : IWait { public bool IsDone => Condition() == Until; }
 }
-
-sealed class EndOfFrameWait : IWait { public bool IsDone => true; }

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Glossy.Engine;
 
-public enum AspectMode { None, WidthControlsHeight, HeightControlsWidth, FitInParent, EnvelopeParent }
-
 /// <summary>Keeps its rect at <see cref="AspectRatio"/> (width / height): one side following the other, or the
 /// largest rect that fits the parent (centred), or the smallest that covers it. When fitting, the uncovered
 /// strips of the parent can be covered by bars drawn from <see cref="BarTexture"/> (plain

@@ -2,16 +2,6 @@ using System.Numerics;
 
 namespace Glossy.Engine;
 
-public enum RenderMode
-{
-    /// <summary>Drawn over everything, in screen space, scaled with the window's height.</summary>
-    ScreenSpaceOverlay,
-    /// <summary>Drawn by a camera and filling its view; part of what the camera captures.</summary>
-    ScreenSpaceCamera,
-    /// <summary>Placed in the world like any object; the camera draws it.</summary>
-    WorldSpace,
-}
-
 /// <summary>The root of a UI tree. Canvases draw by sorting order; a nested canvas with
 /// <see cref="OverrideSorting"/> lifts its subtree to its own order. Screen and camera canvases are
 /// <see cref="DesignHeight"/> units tall and as wide as their target's aspect gives, centred; at equal sorting

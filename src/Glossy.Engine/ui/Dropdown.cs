@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Glossy.Engine;
 
-/// <summary>One entry of a <see cref="Dropdown"/>.</summary>
-public sealed record OptionData(string Text, Sprite? Image = null);
-
 /// <summary>A control that shows the chosen option and, when tapped, opens a scrolling list of all options over
 /// the screen; tapping an option chooses it and closes the list, tapping beside the list closes it unchanged.
 /// Option 0 is commonly a placeholder ("Year") that stands for "nothing chosen yet".</summary>

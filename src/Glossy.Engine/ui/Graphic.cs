@@ -24,9 +24,9 @@ public abstract class Graphic : Component
         if (Engine.TryCurrent is { } e) e.TreeVersion++;
     }
     public int Revision { get; private set; }
-    // The renderer's copy of the mesh and the revision it was built at.
-    internal MeshBuffer? Mesh;
-    internal int MeshRevision = -1;
+    // The renderer's copy of the mesh and the revision it was built at; a copy of the graphic builds its own.
+    [NonSerialized] internal MeshBuffer? Mesh;
+    [NonSerialized] internal int MeshRevision = -1;
 
     protected internal override void OnEnable()
     {

@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Glossy.Engine;
 
-public enum ImageType { Simple, Sliced, Filled }
-public enum FillMethod { Horizontal, Vertical }
-
 /// <summary>Draws a sprite in its rect: whole (optionally keeping its aspect), nine-sliced so corners keep their
 /// size while the middle stretches, or filled part-way along an axis (progress bars). Without a sprite it is a
 /// plain tinted rectangle. A filled image whose sprite has a nine-slice border is sliced inside the filled part.</summary>

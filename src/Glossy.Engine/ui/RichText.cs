@@ -3,9 +3,6 @@ using System.Text;
 
 namespace Glossy.Engine;
 
-/// <summary>The look of a stretch of text: colour (null: the text's own), bold, underline, link id, size (0: the text's own).</summary>
-public readonly record struct TextStyle(Color? Color, bool Bold, bool Underline, string? Link, float Size);
-
 /// <summary>Reads markup into visible characters and a style per character. Known tags: &lt;color=#RRGGBB[AA]&gt; or a
 /// colour name (quoted or not), &lt;b&gt;, &lt;i&gt; (accepted, drawn upright), &lt;u&gt;, &lt;link=ID&gt; and &lt;size=N&gt;, each
 /// closed by its &lt;/tag&gt;. Anything else that looks like a tag, and a closing tag with nothing open, stays as text.</summary>

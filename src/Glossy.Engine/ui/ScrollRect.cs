@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Glossy.Engine;
 
-public enum MovementType { Unrestricted, Elastic, Clamped }
-
 /// <summary>A view that the player drags to move its content: the content glides on after a release (inertia),
 /// may be pulled past its ends and springs back (elasticity), and stops when code calls <see cref="StopMovement"/>.
 /// The content is a child of the viewport (by default this object's own rect).</summary>

@@ -339,15 +339,3 @@ public abstract class ScrollSnap : Component
         _wired = false;
     }
 }
-
-/// <summary>A paged list whose pages lie side by side, the first on the left.</summary>
-public sealed class HorizontalScrollSnap : ScrollSnap
-{
-    protected override int Axis => 0;
-}
-
-/// <summary>A paged list whose pages are stacked, the first at the top.</summary>
-public sealed class VerticalScrollSnap : ScrollSnap
-{
-    protected override int Axis => 1;
-}

@@ -1,17 +1,5 @@
 namespace Glossy.Engine;
 
-public enum SelectionState { Normal, Highlighted, Pressed, Disabled }
-public enum Transition { None, ColorTint, SpriteSwap }
-
-/// <summary>The looks of a control in each state, as tints of its target graphic.</summary>
-public record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Disabled, float FadeDuration)
-{
-    public static readonly ColorBlock Default = new(Color.White, new Color(0.96f, 0.96f, 0.96f), new Color(0.78f, 0.78f, 0.78f), new Color(0.78f, 0.78f, 0.78f, 0.5f), 0.1f);
-}
-
-/// <summary>The sprites a control's target image shows in each state (null: the normal sprite).</summary>
-public record struct SpriteState(Sprite? Highlighted, Sprite? Pressed, Sprite? Disabled);
-
 /// <summary>Base of the controls the player presses: an interactable flag and a look per state. A control reacts
 /// only while it is interactable itself and every canvas group above it lets it.</summary>
 public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Glossy.Engine;
 
-public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
-
 /// <summary>A value between <see cref="MinValue"/> and <see cref="MaxValue"/> that the player sets by pressing or
 /// dragging along the track. The fill grows from the start of the track to the value, the handle sits on it.</summary>
 public sealed class Slider : Selectable, IDragHandler

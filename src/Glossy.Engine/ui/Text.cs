@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Glossy.Engine;
 
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-
 /// <summary>Text in its rect: font, size, one of nine alignments, wrapping, line spacing and, with
 /// <see cref="RichText"/>, markup for colour, bold, underline, size and links (see <see cref="Engine.RichText"/>).
 /// The layout is kept until the text, a setting or the rect's size changes.</summary>
@@ -19,10 +17,8 @@ public sealed class Text : Graphic, ILayoutElement
     TextLayout? _measure; // the unwrapped layout, for the width a layout should give the text
     bool _warnedTextures;
 
-    /// <summary>The font texts use when they name none; the font library sets it when the engine starts.</summary>
-    public static Font? DefaultFont { get; set; }
-
     public string Content { get => _text; set { value ??= ""; if (_text != value) { _text = value; SetDirty(); SetLayoutDirty(); } } }
+    /// <summary>Null: the running engine's default font (<see cref="FontLibrary.Default"/>).</summary>
     public Font? Font { get => _font; set { if (_font != value) { _font = value; SetDirty(); SetLayoutDirty(); } } }
     public float FontSize { get => _fontSize; set { if (_fontSize != value) { _fontSize = value; SetDirty(); SetLayoutDirty(); } } }
     public TextAnchor Alignment { get => _alignment; set { if (_alignment != value) { _alignment = value; SetDirty(); } } }
@@ -32,13 +28,14 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Whether lines below the rect are drawn (overflow) or dropped (truncate).</summary>
     public VerticalWrapMode VerticalOverflow { get => _verticalOverflow; set { if (_verticalOverflow != value) { _verticalOverflow = value; SetDirty(); } } }
 
+    Font? DrawnFont => _font ?? Engine.TryCurrent?.Fonts.Default;
+
     /// <summary>The current layout, brought up to date (null without any font).</summary>
     public TextLayout? Layout
     {
         get
         {
-            var font = _font ?? DefaultFont;
-            if (font == null) return null;
+            if (DrawnFont is not { } font) return null;
             var r = RectTransform.Rect;
             _layout.Update(new TextSettings(_text, _rich, font, _fontSize, _alignment, _wrap, _verticalOverflow, _lineSpacing, r.Size, r.Min));
             return _layout;
@@ -53,8 +50,7 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
-            var font = _font ?? DefaultFont;
-            if (font == null) return 0;
+            if (DrawnFont is not { } font) return 0;
             _measure ??= new TextLayout();
             _measure.Update(new TextSettings(_text, _rich, font, _fontSize, TextAnchor.UpperLeft, false, VerticalWrapMode.Overflow, _lineSpacing, Vector2.Zero, Vector2.Zero));
             return _measure.PreferredSize.X;
@@ -107,7 +103,7 @@ public sealed class Text : Graphic, ILayoutElement
             if (styles[g.Style].Bold) mesh.AddQuad(g.Quad with { X = g.Quad.X + MathF.Max(0.6f, g.Quad.Height * 0.04f) }, g.Uv, color);
         }
         if (layout.Underlines.Count == 0) return;
-        var font = _font ?? DefaultFont!;
+        var font = DrawnFont!;
         var bar = new Rect(0, 0, 0, 0);
         // An underscore's middle column, stretched, is a solid bar in the glyph atlas.
         if (font.Face.TryGetGlyph('_', out var under) && under.Texture == texture)

@@ -3,12 +3,6 @@ using System.Text;
 
 namespace Glossy.Engine;
 
-public enum VerticalWrapMode { Overflow, Truncate }
-
-/// <summary>What a text lays out with; a new value means a new layout.</summary>
-public readonly record struct TextSettings(string Markup, bool Rich, Font Font, float Size, TextAnchor Alignment,
-    bool Wrap, VerticalWrapMode VerticalOverflow, float LineSpacing, Vector2 RectSize, Vector2 RectMin);
-
 /// <summary>Lines of placed glyphs for a text in its rect (local space, y up), with underline bars and the areas
 /// of links. Built once per change of the text or its rect, then reused every frame.</summary>
 public sealed class TextLayout : IInstantiateCopy

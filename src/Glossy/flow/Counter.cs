@@ -19,17 +19,19 @@ public sealed class Counter : Component
 
     public bool IsCounting => isCounting;
 
-    public void StartCounting(Action onFinishCounting, float timeToCount)
+    /// <summary>False, with nothing started, while an earlier count still runs.</summary>
+    public bool StartCounting(Action onFinishCounting, float timeToCount)
     {
         if (isCounting)
         {
             Log.Error("The counter is still counting!!!");
-            return;
+            return false;
         }
         timer = 0;
         delay = timeToCount;
         OnFinishedCounting = onFinishCounting;
         isCounting = true;
+        return true;
     }
 
     public float RemainingTime() => delay - timer;

@@ -79,7 +79,12 @@ public sealed class SceneChangingManager : Component
             Log.Error("There was no scene name nor was a build index");
             return;
         }
-        Counter.Instance?.StartCounting(() => delayEnded = true, delay);
+        // The load waits for the delay: without a counter free to time it, it is timed here rather than never.
+        if (Counter.Instance is not { } counter || !counter.StartCounting(() => delayEnded = true, delay))
+        {
+            Log.Warning($"No free counter times the change to '{(name.Length > 0 ? name : buildIndex)}'; its {delay} s delay is timed without one");
+            Invoke(() => delayEnded = true, delay);
+        }
         StartRoutine(LoadInBackground(name, buildIndex, cleanUp, onComplete));
     }
 

@@ -104,12 +104,12 @@ public sealed class AtlasLoaderTests : IDisposable
     }
 
     [Fact]
-    public void A_load_begun_before_the_engine_registers_the_chosen_atlases_when_finished_off_the_main_thread()
+    public async Task A_load_begun_before_the_engine_registers_the_chosen_atlases_when_finished_off_the_main_thread()
     {
         WriteGoodArt();
         var load = Assets.BeginLoadingArt(_root, name => name == "E-rochii");
         // As the desktop does while its window opens: on a worker, before any frame.
-        Task.Run(() => Assets.FinishLoading(load)).Wait();
+        await Task.Run(() => Assets.FinishLoading(load));
 
         Assert.True(load.IsDone);
         Assert.Null(load.Error);

@@ -110,4 +110,14 @@ public sealed class TextTests : UiFixture
         text.RectTransform.SizeDelta = new Vector2(95, 45);
         Assert.Equal(2, text.Layout!.Glyphs.Select(g => g.Quad.Y).Distinct().Count());
     }
+
+    [Fact]
+    public void A_text_without_a_font_of_its_own_follows_the_running_engines_font()
+    {
+        var text = MakeText("abc");
+        text.Font = null;
+        Assert.NotEqual(30, text.PreferredWidth, 3);
+        Host.Engine.Fonts.Use(new FontChoice(FixedFace.Font, null, []));
+        Assert.Equal(30, text.PreferredWidth, 3);
+    }
 }

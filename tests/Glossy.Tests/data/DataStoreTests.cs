@@ -197,7 +197,7 @@ public sealed class DataStoreTests : IDisposable
         var blocked = Path.Combine(_bed.DataPath, "blocked");
         File.WriteAllText(blocked, "a file, not a folder");
         GameState.ForgetAll();
-        using var host = new HeadlessHost(new EngineOptions { App = new AppInfo { DataPath = blocked }, Clock = _bed.Clock, Seed = 1 });
+        using var host = new HeadlessHost(new EngineOptions { App = GameInfo.App(blocked), Clock = _bed.Clock, Seed = 1 });
         var store = new GameObject("DataManager").AddComponent<DataManager>();
         Assert.Equal(1500, DataManager.PlayerData!.Diamonds);
         Assert.Contains(OnScreenLog.Lines, l => l.StartsWith("Loading game data: the data folder"));

@@ -14,7 +14,8 @@ public sealed class DataTestBed : IDisposable
         DataPath = Path.Combine(Path.GetTempPath(), "glossy-data-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
         GameState.ForgetAll();
-        var app = assetPath == null ? new AppInfo { DataPath = DataPath } : new AppInfo { DataPath = DataPath, AssetPath = assetPath };
+        var app = assetPath == null ? GameInfo.App(DataPath)
+            : new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = DataPath, AssetPath = assetPath };
         Clock = new ManualClock(Start);
         Host = new HeadlessHost(new EngineOptions { App = app, Clock = Clock, Seed = seed });
     }

@@ -56,7 +56,7 @@ public sealed class ScreenShotTests : IDisposable
         var album = Path.Combine(_bed.DataPath, "Pictures", "Glossy");
         GameState.ForgetAll();
         _bed.Host.Dispose();
-        using var host = new HeadlessHost(new EngineOptions { App = new AppInfo { DataPath = _bed.DataPath }, Clock = _bed.Clock, PhotoAlbumFolder = album, Seed = 1 });
+        using var host = new HeadlessHost(new EngineOptions { App = GameInfo.App(_bed.DataPath), Clock = _bed.Clock, PhotoAlbumFolder = album, Seed = 1 });
         var manager = new GameObject("Shots").AddComponent<ScreenShotManager>();
         Assert.True(manager.SaveToPhone(Picture()));
         Assert.True(manager.SaveToPhone(Picture()));

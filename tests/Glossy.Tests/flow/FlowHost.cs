@@ -15,7 +15,7 @@ sealed class FlowHost : HeadlessHost
     FlowHost(string dataPath, SceneDefinition[] scenes, RecordingLinkOpener links, SoundRecorder sounds)
         : base(new EngineOptions
         {
-            App = new AppInfo { DataPath = dataPath, Links = links },
+            App = new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = dataPath, Links = links },
             Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)),
             Seed = 1,
             Audio = sounds,

@@ -79,6 +79,24 @@ public sealed class SceneChangeTests
         Assert.False(Counter.Instance!.IsCounting);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_change_with_no_counter_free_to_time_its_delay_still_shows_the_scene_after_the_delay(bool counterBusy)
+    {
+        using var host = FlowHost.Started(FlowHost.Slow("DressUp", 0));
+        if (counterBusy) Counter.Instance!.StartCounting(() => { }, 60);
+        else { GameObject.Destroy(Counter.Instance); host.Step(); }
+        double start = host.Now;
+        Instance!.ChangeScene(Scene.DressUp, 2, true);
+
+        host.Advance(1.9f);
+        Assert.Equal("Start", host.Scenes.ActiveScene.Name);
+        host.Advance(0.5f);
+        Assert.Equal("DressUp", host.Scenes.ActiveScene.Name);
+        Assert.True(host.Contains("No free counter times the change to 'DressUp'; its 2 s delay is timed without one"));
+    }
+
     [Fact]
     public void A_change_without_delay_loads_at_once_after_its_delay_and_bad_targets_are_logged()
     {

@@ -12,7 +12,7 @@ public abstract class LayoutGroup : RectLayoutComponent, ILayoutElement, ILayout
     RectOffset _padding;
     TextAnchor _childAlignment = TextAnchor.UpperLeft;
     Vector2 _totalMin, _totalPreferred, _totalFlexible;
-    readonly List<RectTransform> _rectChildren = new();
+    [NonSerialized] readonly List<RectTransform> _rectChildren = new();
 
     public RectOffset Padding { get => _padding; set => Set(ref _padding, value); }
     /// <summary>Where children sit when they take less room than the group has.</summary>

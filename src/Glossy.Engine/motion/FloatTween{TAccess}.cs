@@ -1,13 +1,5 @@
 namespace Glossy.Engine;
 
-/// <summary>Reads and writes one float of something. A struct implementing it lets a tween drive any float
-/// without a delegate or a closure: the tween keeps the struct and calls it directly.</summary>
-public interface IFloatAccess
-{
-    float Get();
-    void Set(float value);
-}
-
 /// <summary>A tween of one float through an <see cref="IFloatAccess"/> struct. Its accessor and end values live
 /// in the runner's lane for this kind, side by side with those of its fellows.</summary>
 sealed class FloatTween<TAccess> : TweenCore where TAccess : struct, IFloatAccess

@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }

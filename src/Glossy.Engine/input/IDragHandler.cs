@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public interface IDragHandler { void OnDrag(PointerEventData e); }

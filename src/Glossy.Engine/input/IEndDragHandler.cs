@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }

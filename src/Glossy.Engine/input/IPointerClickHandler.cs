@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }

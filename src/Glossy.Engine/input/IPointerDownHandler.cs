@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public interface IPointerEnterHandler { void OnPointerEnter(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public interface IPointerExitHandler { void OnPointerExit(PointerEventData e); }

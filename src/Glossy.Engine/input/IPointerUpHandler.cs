@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }

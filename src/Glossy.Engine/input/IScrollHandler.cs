@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public interface IScrollHandler { void OnScroll(PointerEventData e); }

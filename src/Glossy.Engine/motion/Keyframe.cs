@@ -1,0 +1,4 @@
+namespace Glossy.Engine;
+
+/// <summary>One key of a curve: a value at a time, with the slopes of the curve arriving and leaving.</summary>
+public readonly record struct Keyframe(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);

@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public enum GalleryPermission { Granted, Denied, ShouldAsk }

@@ -1,0 +1,6 @@
+namespace Glossy.Engine;
+
+public interface ILinkOpener
+{
+    bool Open(Uri uri);
+}

@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public enum LogLevel { Debug, Info, Warning, Error }

@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+sealed class EndOfFrameWait : IWait { public bool IsDone => true; }

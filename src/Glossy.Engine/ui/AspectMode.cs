@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public enum AspectMode { None, WidthControlsHeight, HeightControlsWidth, FitInParent, EnvelopeParent }

@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public enum FillMethod { Horizontal, Vertical }

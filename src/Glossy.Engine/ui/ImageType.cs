@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public enum ImageType { Simple, Sliced, Filled }

@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public enum MovementType { Unrestricted, Elastic, Clamped }

@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }

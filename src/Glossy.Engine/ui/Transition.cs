@@ -1,0 +1,3 @@
+namespace Glossy.Engine;
+
+public enum Transition { None, ColorTint, SpriteSwap }
