@@ -47,6 +47,8 @@ public static class GameState
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
+        Screens.CoverLSManager.ForgetState();
+        Screens.CharacterArtworkHolder.ForgetState();
         PopUps.PopUpManager.ForgetState();
         PopUps.AgeData.ForgetState();
         Screens.MenuButtonsManager.ForgetState();
