@@ -1,5 +1,6 @@
 using Glossy.Engine;
 using Glossy.PopUps;
+using Glossy.Screens;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Tests.screens;
@@ -107,6 +108,18 @@ public sealed class MenuTests
         bed.Load("CoverLS");
         bed.Tap(MenuBed.MenuPath("Play"));
         Assert.Equal(2, bed.Automation.LogEntries.Count(e => e.Message == NoCover));
+    }
+
+    [Fact]
+    public void Every_model_view_goes_as_a_scene_change_begins_while_the_old_scene_is_still_in_view()
+    {
+        using var bed = Ready("DressUp");
+        var views = Enumerable.Range(0, 2).Select(i => new GameObject("Model " + i).AddComponent<CharacterController>()).ToList();
+        views[1].GameObject.SetActive(false);
+        bed.Tap(MenuBed.MenuPath("Done"));
+        bed.Host.Step();
+        Assert.Equal("DressUp", bed.Scene);
+        Assert.All(views, v => Assert.True(v.IsDestroyed));
     }
 
     [Fact]

@@ -269,5 +269,12 @@ public sealed class MenuButtonsManager : Component
         look.Sprite = canReward ? CanRewardSprite : RewardedSprite;
     }
 
+    /// <summary>Destroys every model view there is, so their blinks, winks and tweens end before the scene goes.</summary>
+    public static void ForceDestroyCharacters()
+    {
+        foreach (var view in GameEngine.Current.Scenes.FindComponents<CharacterController>(includeInactive: true))
+            GameObject.Destroy(view.GameObject);
+    }
+
     internal static void ForgetState() => _instance = null;
 }
