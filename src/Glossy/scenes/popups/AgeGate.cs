@@ -39,8 +39,8 @@ public static class AgeGate
                     PanelKit.Row("Date", Dropdown("Year", 128).Into(year), Dropdown("Month", 180).Into(month), Dropdown("Day", 108).Into(day)),
                     Ui.Label("Note", "Only your age is kept, on this computer.", Skin.Small),
                     PanelKit.Row("Buttons",
-                        PanelKit.Pill("CancelBtn", "Cancel", Skin.VioletPill, onClick: () => Press(gate, gate.Value.OnPressCancel)),
-                        PanelKit.Pill("OkBtn", "OK", Skin.PinkPill, onClick: () => Press(gate, gate.Value.OnPressOk)))).Inactive().Into(question),
+                        PanelKit.Pill("CancelBtn", "Cancel", Skin.VioletPill, onClick: () => Leave(gate.Value.OnPressCancel)),
+                        PanelKit.Pill("OkBtn", "OK", Skin.PinkPill, onClick: () => Leave(gate.Value.OnPressOk)))).Inactive().Into(question),
                 PanelKit.Frame("IncorrectPanel", "Almost!", 480,
                     PanelKit.Question("", "Message").Into(message),
                     PanelKit.Row("Buttons", PanelKit.Pill("BackBtn", "Back", Skin.PinkPill, onClick: () => Press(gate, () =>
@@ -54,6 +54,13 @@ public static class AgeGate
     static void Press(AgeData gate, Action action)
     {
         gate.PlayButtonSFX();
+        action();
+    }
+
+    /// <summary>OK and cancel may remove the gate, and its own sound with it: their click is the game's.</summary>
+    static void Leave(Action action)
+    {
+        AudioManager.Instance?.PlayClip(AudioManager.AudioClipName.Categories);
         action();
     }
 
