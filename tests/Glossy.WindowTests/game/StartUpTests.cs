@@ -26,8 +26,10 @@ public sealed class StartUpTests
         // Several shots of the bar, so a slow or a quick machine still catches it part-way in one of them.
         var bars = Enumerable.Range(1, 6).Select(i => Path.Combine(dir, $"bar{i}.png")).ToArray();
         var script = Path.Combine(dir, "start.txt");
-        // Then a shot a second: the run ends at the first one taken once the cover takes input.
+        // Then the age gate of a first start is cancelled, and a shot taken a second: the run ends at the first one
+        // taken once the cover takes input.
         File.WriteAllLines(script, bars.SelectMany(bar => new[] { "wait 0.5", $"shot {bar}" })
+            .Concat(["until AgeGate/AgePanel", "tap **/AgePanel/Buttons/CancelBtn"])
             .Concat(Enumerable.Range(1, 80).SelectMany(i => new[] { "wait 1", $"shot {Path.Combine(dir, $"cover{i}.png")}" })));
         const string Ready = "Scene 'CoverLS' takes input";
         static string? CoverShot(string log)
