@@ -21,6 +21,8 @@ sealed class CoverBed : IDisposable
         var names = Enumerable.Range(1, CharacterDataClass.CharactersAmount).Select(n => ($"pers{n}", TestArt.Named(
             $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}", $"pers{n}-wink", $"pers{n}-clipit1", $"pers{n}-clipit2", "nor", "text"))).ToArray();
         var art = TestArt.Write(Path.Combine(Host.DataPath, "art"), 100, names);
+        // A player who has given her age: no gate over the cover.
+        Host.Engine.Preferences.SetInt(PopUps.AgeData.ageKey, 20);
         GameBoot.Start(Host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art) });
         Player = new Automation(Host);
         Host.StepUntilCover();
