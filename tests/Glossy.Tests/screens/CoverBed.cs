@@ -5,7 +5,7 @@ using Glossy.Tests.flow;
 
 namespace Glossy.Tests.screens;
 
-/// <summary>The game booted over an art folder with the twelve models' pictures and nothing else, stepped to the
+/// <summary>The game booted over an art folder with the twelve models' pictures and one atlas of hairstyles, stepped to the
 /// cover and past the overlay of the scene change, with a player's hands on it.</summary>
 sealed class CoverBed : IDisposable
 {
@@ -20,7 +20,8 @@ sealed class CoverBed : IDisposable
     {
         var names = Enumerable.Range(1, CharacterDataClass.CharactersAmount).Select(n => ($"pers{n}", TestArt.Named(
             $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}", $"pers{n}-wink", $"pers{n}-clipit1", $"pers{n}-clipit2", "nor", "text"))).ToArray();
-        var art = TestArt.Write(Path.Combine(Host.DataPath, "art"), 100, names);
+        // One collection's hairstyles, which a scene loads only while a look wears one.
+        var art = TestArt.Write(Path.Combine(Host.DataPath, "art"), 100, [.. names, ("E-coafuri", TestArt.Named("E-coafura2", "E-coafura1"))]);
         // A player who has given her age: no gate over the cover.
         Host.Engine.Preferences.SetInt(PopUps.AgeData.ageKey, 20);
         GameBoot.Start(Host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art) });

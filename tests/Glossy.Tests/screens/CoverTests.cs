@@ -93,4 +93,42 @@ public sealed class CoverTests
         bed.Host.Advance(1.2f);
         Assert.Equal(1f, second.Cloud.Transform.LocalScale.X, 3);
     }
+
+    [Fact]
+    public void A_locked_model_shows_her_price_until_she_is_bought_and_a_tap_on_any_model_lifts_the_diamonds_over_the_panels()
+    {
+        using var bed = new CoverBed();
+        GlobalManager.LastPlayedCharacter = 5;
+        bed.Revisit();
+        var locked = CoverBed.Cover.Characters[5];
+        Assert.True(locked.Lock!.GameObject.ActiveInHierarchy);
+        Assert.Equal("30", locked.PriceTxt!.Content);
+        Assert.False(CoverBed.Cover.Characters[4].Lock!.GameObject.ActiveSelf);
+        Assert.Same(locked.Lock.RectTransform, CoverBed.Cover.GetCharacterLock(5));
+
+        Assert.True(bed.Player.Tap("CoverLS/Design/LS/Characters/Content/5/Stage/SelectButton"));
+        Assert.True(bed.Host.Engine.Scenes.FindComponent<Glossy.Currency.UICurrency>()!.GetComponent<Glossy.Engine.Canvas>()!.OverrideSorting);
+
+        locked.Record!.isLocked = false;
+        CoverBed.Cover.UpdateLocksOnCharacters();
+        bed.Host.Advance(0.5f);
+        Assert.InRange(locked.Lock.Color.A, 0.05f, 0.95f); // fading
+        bed.Host.Advance(0.6f);
+        Assert.False(locked.Lock.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Reset_on_the_model_select_takes_off_the_look_of_the_model_in_view_at_full_black()
+    {
+        using var bed = new CoverBed();
+        DataManager.CharacterData![2].Dressup[0] = 0;
+        GlobalManager.LastPlayedCharacter = 2;
+        bed.Revisit();
+        var entry = CoverBed.Cover.Characters[2];
+        Assert.Equal("E-coafura1(Clone)", entry.Dressup[0].Sprite?.Name);
+        Assert.True(bed.Player.Tap("CoverLS/Design/LS/LSMenu/Reset"));
+        bed.Host.Advance(0.5f);
+        Assert.False(DataManager.CharacterData[2].HasBeenModified(false));
+        Assert.Equal("pers3-coafura0(Clone)", entry.Dressup[0].Sprite?.Name);
+    }
 }

@@ -115,4 +115,19 @@ public sealed class ModelViewTests
         Assert.Null(CharacterArtworkHolder.GetStaticElement(CharacterDataClass.CharactersAmount, "nor"));
         Assert.Null(CharacterArtworkHolder.GetStaticElement(0, "no such picture"));
     }
+
+    [Fact]
+    public void A_later_scene_fills_in_the_pictures_an_earlier_one_had_not_loaded_and_keeps_the_rest()
+    {
+        using var stage = new ModelStage("CoverLS");
+        CharacterArtworkHolder.ForgetState();
+        ModelStage.Holder((s, c) => s == 0 && c == 0);
+        var hair = CharacterArtworkHolder.GetDressupElement(0, 0, 0);
+        Assert.NotNull(hair);
+        Assert.Null(CharacterArtworkHolder.GetDressupElement(2, 6, 0));
+
+        ModelStage.Holder((_, _) => true);
+        Assert.Equal("E-L2-jacheta1(Clone)", CharacterArtworkHolder.GetDressupElement(2, 6, 0)?.Name);
+        Assert.Same(hair, CharacterArtworkHolder.GetDressupElement(0, 0, 0));
+    }
 }

@@ -72,8 +72,12 @@ public static class AgeGate
             .Children(
                 Ui.Label("Caption", "", Skin.Question).Stretch().Size(-40, 0).Position(-12, 0).Into(caption)
                     .Wire(go => go.GetComponent<Text>()!.FontSize = 26),
-                new Node("Arrow").Role(Skin.Icon("next")).At(Anchor.Right, 26, 26, -18, 0).Rotation(-90)
-                    .Wire(go => { if (go.GetComponent<Image>() is { } arrow) arrow.Color = Palette.Violet; }))
+                // The skin's chevron turned to point down, in the lists' violet.
+                new Node("Arrow").Role(Skin.Icon("next")).At(Anchor.Right, 26, 26, -18, 0).Wire(go =>
+                {
+                    go.Transform.LocalRotation = -90;
+                    if (go.GetComponent<Image>() is { } arrow) arrow.Color = Palette.Violet;
+                }))
             .With<Dropdown>(list =>
             {
                 list.CaptionText = caption;

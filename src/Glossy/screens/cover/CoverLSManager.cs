@@ -17,7 +17,7 @@ public sealed class CoverLSManager : Component
 
     public GameObject? Cover;
     public GameObject? LS;
-    public CharacterController? CharacterTemplate;
+    public Template<CharacterController>? CharacterTemplate;
     public Transform? CharctersParent;
     public HorizontalScrollSnap? CharactersSnap;
     List<CharacterController> _lsCharacters = new();
@@ -100,7 +100,7 @@ public sealed class CoverLSManager : Component
         _lsCharacters = new List<CharacterController>();
         for (int i = 0; i < ModelCount; i++)
         {
-            var entry = CreateEntry(i);
+            var entry = CreateEntry();
             if (entry == null) return;
             entry.InitializeForLS(i);
             entry.LoadDressup();
@@ -114,7 +114,7 @@ public sealed class CoverLSManager : Component
         _lsCharacters = new List<CharacterController>();
         for (int i = 0; i < ModelCount; i++)
         {
-            var entry = CreateEntry(i);
+            var entry = CreateEntry();
             if (entry == null) yield break;
             yield return Wait.EndOfFrame;
             entry.InitializeForLS(i);
@@ -129,17 +129,14 @@ public sealed class CoverLSManager : Component
 
     static int ModelCount => DataManager.CharacterData?.Count ?? 0;
 
-    CharacterController? CreateEntry(int index)
+    CharacterController? CreateEntry()
     {
         if (CharacterTemplate == null || CharctersParent == null)
         {
             Log.Error("The model select has no template or list to make its pages with");
             return null;
         }
-        var entry = GameObject.Instantiate(CharacterTemplate, CharctersParent);
-        entry.GameObject.Name = index.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        entry.GameObject.SetActive(true);
-        return entry;
+        return CharacterTemplate.Instantiate(CharctersParent);
     }
 
     void AddPage(CharacterController entry)
