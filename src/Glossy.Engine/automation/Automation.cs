@@ -82,6 +82,14 @@ public sealed class Automation : IDisposable
         return onTop;
     }
 
+    /// <summary>Presses and releases at a point of the screen (pixels, y down): a word of a text, say.</summary>
+    public void TapAt(Vector2 screen)
+    {
+        _input.Press(screen);
+        _input.Release(screen);
+        _host.Step(2);
+    }
+
     /// <summary>Presses on the object, moves by (<paramref name="dx"/>, <paramref name="dy"/>) screen pixels (y down)
     /// over <paramref name="frames"/> frames and releases.</summary>
     public bool Drag(string path, float dx, float dy, int frames = 10)

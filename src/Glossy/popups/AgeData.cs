@@ -136,6 +136,7 @@ public sealed class AgeData : Component
     {
         GameEngine.Current.Preferences.Save();
         IsActive = false;
+        GameObject.SetActive(false); // not drawn in the frame it goes
         GameObject.Destroy(GameObject);
     }
 

@@ -122,8 +122,9 @@ public sealed class PopUpManager : Component
         if (CurrentActivePopUp != PopUp.None) return;
         BlackAlphaScreen?.SetActive(true);
         CurrentActivePopUp = panel;
-        if (GlobalManager == null) return;
-        PanelOf(panel)?.TogglePanel(true);
+        if (GlobalManager == null || PanelOf(panel) is not { } shown) return;
+        shown.Transform.SetAsLastSibling(); // over a panel left on screen beneath it
+        shown.TogglePanel(true);
     }
 
     public void ClosePanel() => ClosePanel(CurrentActivePopUp);

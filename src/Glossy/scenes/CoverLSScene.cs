@@ -1,5 +1,6 @@
 using Glossy.Engine;
 using Glossy.Screens;
+using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Scenes;
 
@@ -15,6 +16,9 @@ static class CoverLSScene
         foreach (var step in GameArt.Prepare(name => IsModelAtlas(name) || GameArt.IsSkinAtlas(name) || worn.Contains(name)))
             yield return step is float f ? f * 0.9f : step;
         Node.BuildAll(null, Ui.Camera(Palette.Blush), ArtworkHolder(), Describe());
+        PopUpLayer.Add(PopUp.Rate, PopUp.PrivacyPolicy, PopUp.ResetGame, PopUp.Achievements, PopUp.DailyRewards,
+            PopUp.FashionCollections, PopUp.UnlockModel);
+        AgeGate.Add();
         yield return 1f;
     }
 

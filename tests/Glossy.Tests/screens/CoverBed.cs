@@ -22,6 +22,8 @@ sealed class CoverBed : IDisposable
             $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}", $"pers{n}-wink", $"pers{n}-clipit1", $"pers{n}-clipit2", "nor", "text"))).ToArray();
         // One collection's hairstyles, which a scene loads only while a look wears one.
         var art = TestArt.Write(Path.Combine(Host.DataPath, "art"), 100, [.. names, ("E-coafuri", TestArt.Named("E-coafura2", "E-coafura1"))]);
+        // A player who has given her age: no gate over the cover.
+        Host.Engine.Preferences.SetInt(PopUps.AgeData.ageKey, 20);
         GameBoot.Start(Host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art) });
         Player = new Automation(Host);
         Host.StepUntilCover();
