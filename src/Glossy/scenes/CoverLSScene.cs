@@ -4,8 +4,6 @@ using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Scenes;
 
-using Engine = Glossy.Engine.Engine;
-
 /// <summary>The cover and the model select. The scene loads the models, the skin and, of the clothes, only the atlases
 /// that the cover's showcase looks and the saved looks wear.</summary>
 static class CoverLSScene
@@ -13,9 +11,9 @@ static class CoverLSScene
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
         var worn = WornAtlases();
-        foreach (var step in GameArt.Prepare(name => IsModelAtlas(name) || GameArt.IsSkinAtlas(name) || worn.Contains(name)))
+        foreach (var step in GameArt.Prepare(name => ModelArt.IsModelAtlas(name) || GameArt.IsSkinAtlas(name) || worn.Contains(name)))
             yield return step is float f ? f * 0.9f : step;
-        Node.BuildAll(null, Ui.Camera(Palette.Blush), ArtworkHolder(), Describe());
+        Node.BuildAll(null, Ui.Camera(Palette.Blush), ModelArt.Holder(), Describe());
         PopUpLayer.Add(PopUp.Rate, PopUp.PrivacyPolicy, PopUp.ResetGame, PopUp.Achievements, PopUp.DailyRewards,
             PopUp.FashionCollections, PopUp.UnlockModel);
         AgeGate.Add();
@@ -42,11 +40,6 @@ static class CoverLSScene
                 .Children(ModelSelectPanel.Describe(ls), CoverPanel.Describe(cover)));
     }
 
-    static string AtlasName(int model) => $"pers{model + 1}";
-
-    /// <summary>The atlases of the twelve models: "pers1" to "pers12".</summary>
-    static bool IsModelAtlas(string name) => name.StartsWith("pers", StringComparison.Ordinal);
-
     /// <summary>The element atlases of every category that a showcase look or a saved look has an item in.</summary>
     static HashSet<string> WornAtlases()
     {
@@ -61,15 +54,4 @@ static class CoverLSScene
         }
         return worn;
     }
-
-    /// <summary>The holder of the models' pictures, over whichever of their atlases are loaded.</summary>
-    static Node ArtworkHolder() => Node.Plain("CharacterArtworkHolder").With<CharacterArtworkHolder>(holder =>
-    {
-        holder._characters = Enumerable.Range(0, CharacterDataClass.CharactersAmount).Select(i => Loaded(AtlasName(i))).ToList();
-        var collections = new[] { holder._completari, holder._l1, holder._l2, holder._l3 };
-        for (int s = 0; s < collections.Length; s++)
-            collections[s].AddRange(DressupDataClass.CategoriesOf(s).Select(category => Loaded(category.AtlasName("E", s))));
-    });
-
-    static SpriteAtlas? Loaded(string atlas) => GameArt.HasAtlas(atlas) ? Engine.Current.Assets.GetAtlas(atlas) : null;
 }

@@ -75,6 +75,7 @@ public sealed class CoverLSManager : Component
         if (scene == Scenes.LS && CharactersSnap?.Content is { } strip)
         {
             UIManager.BlockUserInput = true;
+            // The strip at x 0 shows the first page.
             strip.TweenAnchoredPositionX(0, SweepDuration).OnComplete(() =>
             {
                 GoToPage(0);

@@ -1,0 +1,27 @@
+using Glossy.Engine;
+using Glossy.Screens;
+
+namespace Glossy.Scenes;
+
+using Engine = Glossy.Engine.Engine;
+
+/// <summary>The pictures of a scene that shows models: the twelve models' atlases, and the holder that turns them and
+/// whichever element atlases the scene has loaded into the tables the model views draw from.</summary>
+static class ModelArt
+{
+    /// <summary>The atlases of the twelve models: "pers1" to "pers12".</summary>
+    public static bool IsModelAtlas(string name) => name.StartsWith("pers", StringComparison.Ordinal);
+
+    static string AtlasName(int model) => $"pers{model + 1}";
+
+    /// <summary>The holder, a root of the scene, over the atlases loaded now.</summary>
+    public static Node Holder() => Node.Plain("CharacterArtworkHolder").With<CharacterArtworkHolder>(holder =>
+    {
+        holder._characters = Enumerable.Range(0, CharacterDataClass.CharactersAmount).Select(i => Loaded(AtlasName(i))).ToList();
+        var collections = new[] { holder._completari, holder._l1, holder._l2, holder._l3 };
+        for (int s = 0; s < collections.Length; s++)
+            collections[s].AddRange(DressupDataClass.CategoriesOf(s).Select(category => Loaded(category.AtlasName("E", s))));
+    });
+
+    static SpriteAtlas? Loaded(string atlas) => GameArt.HasAtlas(atlas) ? Engine.Current.Assets.GetAtlas(atlas) : null;
+}
