@@ -114,4 +114,5 @@ public class AchievementsManager : Component
     }
 
     internal static void ForgetQueue() => AchievementsToUnlock = new List<int>();
+    internal static void ForgetState() => _instance = null;
 }

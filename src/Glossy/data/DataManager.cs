@@ -195,7 +195,7 @@ public partial class DataManager : Component
                 }
             }
         }
-        CharacterData = null;
+        GameState.ForgetProgress();
         if (GameEngine.Current.Scenes.BuildList.Count > 0) GameEngine.Current.Scenes.LoadScene(0);
     }
 
@@ -240,12 +240,15 @@ public partial class DataManager : Component
         return body.ToString();
     }
 
-    /// <summary>Forgets everything the run holds in static fields, as a fresh start of the game would find it.
-    /// For tests and the reset cheat.</summary>
-    internal static void ClearStaticState()
+    internal static void ForgetState()
     {
         _instance = null;
         _toldSavingFails = false;
+    }
+
+    /// <summary>Forgets the records read from the save (the next store to wake reads them again).</summary>
+    internal static void ForgetRecords()
+    {
         CharacterData = null;
         ScreenShots = null;
         SettingsData = null;
@@ -258,19 +261,5 @@ public partial class DataManager : Component
         LockedDressupScenes = null;
         PrivacyText = "";
         PrivacyTitleText = "";
-        Glossy.PlayerData.ForgetListeners();
-        CharacterDataClass.ForgetWorkingCopy();
-        DiamondCategoryClass.CategoryElementSelected = -1;
-        DiamondCategoryClass.IndexElementSelected = -1;
-        DiamondSceneClass.IndexToUnlock = -1;
-        AchievementsManager.ForgetQueue();
-        GlobalManager.ForgetState();
-        UIManager.ForgetState();
-        OnScreenLog.Clear();
-        Currency.UICurrencyManager.ForgetState();
-        Currency.CurrencyBuyAnimation.ForgetState();
-        Imaging.TextureEditorScript.ForgetState();
-        Display.AspectRationFitter.ForgetState();
-        Fx.ParticleSpawner.ForgetState();
     }
 }

@@ -12,6 +12,7 @@ public class FileManager : Component
     public enum FileTypes { XML = 0, JSON = 1, TXT = 2 }
 
     static FileManager? _instance;
+    internal static void ForgetState() => _instance = null;
     public static FileManager? Instance => SceneInstance.Find(ref _instance);
 
     static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, WriteIndented = true };

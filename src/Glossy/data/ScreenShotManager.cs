@@ -8,6 +8,7 @@ namespace Glossy;
 public class ScreenShotManager : Component
 {
     static ScreenShotManager? _instance;
+    internal static void ForgetState() => _instance = null;
     public static ScreenShotManager? Instance => SceneInstance.Find(ref _instance);
 
     /// <summary>What the main camera sees, or none (with a log line) when the scene has no camera.</summary>

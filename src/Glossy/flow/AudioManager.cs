@@ -11,6 +11,7 @@ public sealed class AudioManager : Component
     public enum AudioClipName { SelectLevel, Particles, Snapshot, Categories, Slide, Extras, Extras2 }
 
     static AudioManager? _instance;
+    internal static void ForgetState() => _instance = null;
 
     public List<CustomAudioClip> AudioClips = new();
     public AudioClip? DefaultBGSound;

@@ -6,6 +6,7 @@ namespace Glossy.Flow;
 public sealed class Counter : Component
 {
     static Counter? _instance;
+    internal static void ForgetState() => _instance = null;
     // Float sums of a fixed frame time land a hair short of whole seconds; this keeps them on the frame.
     const float Tolerance = 1e-4f;
 

@@ -6,6 +6,7 @@ namespace Glossy.Flow;
 public sealed class EventSystem : Component
 {
     static EventSystem? eventManager;
+    internal static void ForgetState() => eventManager = null;
     Dictionary<string, Action?> eventDictionary = new();
 
     public static EventSystem? instance

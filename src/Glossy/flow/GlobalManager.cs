@@ -43,9 +43,11 @@ public class GlobalManager : Component
         if (LogConsole != null) LogConsole.Content = OnScreenLog.Text;
     }
 
-    internal static void ForgetState()
+    internal static void ForgetState() => _instance = null;
+
+    /// <summary>Which model is shown, played, in which collection: a new game starts at the first of each.</summary>
+    internal static void ForgetSelections()
     {
-        _instance = null;
         LastDisplayedCharacter = 0;
         LastPlayedCharacter = 0;
         DressupSceneIndexSelected = 0;

@@ -18,9 +18,10 @@ public static class OnScreenLog
         Changed?.Invoke();
     }
 
-    internal static void Clear()
+    /// <summary>The lines and the listeners, as a new run finds them.</summary>
+    internal static void Forget()
     {
         _lines.Clear();
-        Changed?.Invoke();
+        Changed = null;
     }
 }

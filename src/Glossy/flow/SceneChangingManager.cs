@@ -14,6 +14,13 @@ public sealed class SceneChangingManager : Component
 
     static SceneChangingManager? _instance;
 
+    internal static void ForgetState()
+    {
+        _instance = null;
+        BeforeSceneLoad = null;
+    }
+
+
     public Action? OnSceneReadyToChange;
     string futureSceneName = "";
     int futureBuilIndex = -1;

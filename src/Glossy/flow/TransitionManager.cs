@@ -8,6 +8,7 @@ namespace Glossy.Flow;
 public sealed class TransitionManager : Component
 {
     static TransitionManager? _instance;
+    internal static void ForgetState() => _instance = null;
 
     /// <summary>The fade of the black cover: two steps, to full black and back.</summary>
     public TweenAnimation? BlackTransition;

@@ -318,5 +318,10 @@ public sealed class TextureEditorScript : Component
         }) { Name = "Picture save" }.Start();
     }
 
-    internal static void ForgetState() => _instance = null;
+    internal static void ForgetState()
+    {
+        _instance = null;
+        TextureToApplyResolution = default;
+        DifferenceMultiplier = 0;
+    }
 }

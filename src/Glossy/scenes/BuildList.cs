@@ -16,10 +16,10 @@ public static class BuildList
     {
         SceneChangingManager.Scene.PreLoading => PreLoadingScene.Build,
         SceneChangingManager.Scene.CoverLS => WithDataStore(CoverLSScene.Build),
-        SceneChangingManager.Scene.DressUp => WithDataStore(PlaceholderScene.For("bg-dressup", Palette.Pink)),
-        SceneChangingManager.Scene.MyMagazines => WithDataStore(PlaceholderScene.For("bg-gallery", Palette.Violet)),
-        SceneChangingManager.Scene.Podium => WithDataStore(PlaceholderScene.For("bg-podium", Palette.Ink)),
-        _ => WithDataStore(PlaceholderScene.For("bg-magazine", Palette.DeepPink)),
+        SceneChangingManager.Scene.DressUp => WithDataStore(PlaceholderScene.For("dressup", Palette.Pink)),
+        SceneChangingManager.Scene.MyMagazines => WithDataStore(PlaceholderScene.For("gallery", Palette.Violet)),
+        SceneChangingManager.Scene.Podium => WithDataStore(PlaceholderScene.For("podium", Palette.Ink)),
+        _ => WithDataStore(PlaceholderScene.For("magazine", Palette.DeepPink)),
     };
 
     // Every scene carries a data store of its own: it is the store of the scene in view that writes the save

@@ -1,6 +1,6 @@
-using System.Numerics;
 using Glossy.Engine;
 using Glossy.Flow;
+using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
@@ -11,38 +11,37 @@ using Engine = Glossy.Engine.Engine;
 static class CheatsPanel
 {
     const int Sorting = 200;
-    static readonly Vector2 ButtonSize = new(380, 58);
 
-    public static void Build(Transform root)
+    public static Node Describe()
     {
-        var cheats = root.GameObject.AddComponent<CheatsManager>();
-        var canvas = SceneBuilder.Canvas("DebugPanel", Sorting, root);
-        var toggle = canvas.AddComponent<DebugPanel>();
-        var panel = SceneBuilder.Image(canvas.Transform, "Panel", Palette.Ink.WithAlpha(0.92f)).At(new Vector2(0.5f), new Vector2(440, 840));
-        toggle.Panel = panel.GameObject;
-        var paths = SceneBuilder.Label(panel.Transform, "FilePaths", "", 16, Palette.Blush).At(new Vector2(0.5f, 0), new Vector2(420, 60), new Vector2(0, 40));
-
+        var cheats = new Slot<CheatsManager>();
+        var panel = new Slot<GameObject>();
+        var paths = new Slot<Text>();
+        void Close() => panel.Value.SetActive(false);
         var actions = new (string Label, Action Run)[]
         {
-            ("+100 diamonds", () => cheats.AddDiamonds(100)),
-            ("-100 diamonds", () => cheats.AddDiamonds(-100)),
-            ("Diamonds to 0", () => cheats.ResetDiamonds(0)),
-            ("Unlock all but one", cheats.UnlockAllElementsButOneInCurrentCategory),
-            ("Lock every item", cheats.ResetAllElementsInCurrentCategory),
-            ("Reset tasks", cheats.ResetTasks),
-            ("Show file paths", () => cheats.ShowFilePaths(paths)),
-            ("Reset game", cheats.ResetGame),
-            ("Next scene", () => { panel.GameObject.SetActive(false); NextScene(); }),
-            ("Close", () => panel.GameObject.SetActive(false)),
+            ("+100 diamonds", () => cheats.Value.AddDiamonds(100)),
+            ("-100 diamonds", () => cheats.Value.AddDiamonds(-100)),
+            ("Diamonds to 0", () => cheats.Value.ResetDiamonds(0)),
+            ("Unlock all but one", () => cheats.Value.UnlockAllElementsButOneInCurrentCategory()),
+            ("Lock every item", () => cheats.Value.ResetAllElementsInCurrentCategory()),
+            ("Reset tasks", () => cheats.Value.ResetTasks()),
+            ("Show file paths", () => cheats.Value.ShowFilePaths(paths)),
+            ("Reset game", () => cheats.Value.ResetGame()),
+            ("Next scene", () => { Close(); NextScene(); }),
+            ("Close", Close),
         };
-        for (int i = 0; i < actions.Length; i++)
-        {
-            var (label, run) = actions[i];
-            var button = SceneBuilder.Image(panel.Transform, label, Palette.Pink).At(new Vector2(0.5f, 1), ButtonSize, new Vector2(0, -50 - i * (ButtonSize.Y + 12)));
-            button.AddComponent<Button>().OnClick.AddListener(run);
-            SceneBuilder.Label(button.Transform, "Label", label, 26, Color.White).RectTransform.Stretch();
-        }
-        panel.GameObject.SetActive(false);
+        return Ui.Canvas("DebugPanel", Sorting).With<CheatsManager>().Into(cheats).With<DebugPanel>(toggle => toggle.Panel = panel).Children(
+            Ui.Picture("Panel", Skin.DebugPanel).At(Anchor.Center, 440, 840).Inactive().Into(panel)
+                .With<VerticalLayoutGroup>(column =>
+                {
+                    column.Padding = new RectOffset(0, 0, 21, 0);
+                    column.Spacing = 12;
+                    column.ChildAlignment = TextAnchor.UpperCenter;
+                })
+                .Children(Ui.Label("FilePaths", "", Skin.DebugNote).At(Anchor.Bottom, 420, 60, y: 40).Into(paths)
+                    .With<LayoutElement>(free => free.IgnoreLayout = true))
+                .Children(actions.Select(a => Ui.Button(a.Label, Skin.DebugButton, a.Label, a.Run).Size(380, 58))));
     }
 
     /// <summary>Walks the build list the way the screens change scenes, behind the classic transition.</summary>
@@ -53,13 +52,5 @@ static class CheatsPanel
         if (next <= 0 || next >= scenes.BuildList.Count) next = (int)SceneChangingManager.Scene.CoverLS;
         TransitionManager.Instance?.StartClasicTransition();
         SceneChangingManager.Instance?.ChangeScene((SceneChangingManager.Scene)next, 2, true);
-    }
-
-    public static void DressWithArt(Transform root)
-    {
-        if (root.Find("DebugPanel/Panel") is not { } panel) return;
-        CrossSceneObjects.Dress(panel.GameObject.GetComponent<Image>()!, "ui", "panel", ImageType.Sliced);
-        foreach (var child in panel.Children)
-            if (child.GameObject.GetComponent<Button>() != null) CrossSceneObjects.Dress(child.GameObject.GetComponent<Image>()!, "ui", "button-pill-pink", ImageType.Sliced);
     }
 }

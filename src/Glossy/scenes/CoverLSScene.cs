@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glossy.Currency;
 using Glossy.Engine;
+using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
@@ -10,56 +11,45 @@ using Engine = Glossy.Engine.Engine;
 /// diamond counter and the version.</summary>
 static class CoverLSScene
 {
-    /// <summary>The frame every model layer is drawn in, in design units.</summary>
-    static readonly Vector2 ModelFrame = new(280, 460);
-
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
         foreach (var step in GameArt.Prepare(name => IsModelAtlas(name) || GameArt.IsSkinAtlas(name))) yield return step is float f ? f * 0.9f : step;
-        SceneBuilder.Camera(Palette.Blush);
-        var design = SceneBuilder.Design(SceneBuilder.Canvas("CoverLS", 0).Transform);
-        var background = GameArt.Sprite("backgrounds", "bg-cover");
-        SceneBuilder.Cover(design, "Background", background == null ? Palette.Blush : Color.White, background);
-        if (background == null) SceneBuilder.Image(design, "Stage", Palette.Pink).At(new Vector2(0.5f, 0), new Vector2(576, 230), new Vector2(0, 115));
-        SceneBuilder.Title(design, Palette.DeepPink).At(new Vector2(0.5f, 1), new Vector2(520, 240), new Vector2(0, -200));
-        if (GameArt.Root != null)
-        {
-            Model(design, 2, new Vector2(-150, 150), 0.95f);
-            Model(design, 3, new Vector2(150, 150), 0.95f);
-            Model(design, 1, new Vector2(0, 110), 1.2f);
-        }
-        DiamondCounter(design);
-        SceneBuilder.Label(design, "Version", "Ver. " + Engine.Current.App.Version, 22, Color.White)
-            .At(new Vector2(0.5f, 0), new Vector2(300, 40), new Vector2(0, 30));
+        Node.BuildAll(null, Ui.Camera(Palette.Blush), Describe());
         yield return 1f;
+    }
+
+    static Node Describe()
+    {
+        var amount = new Slot<Text>();
+        var frame = new Slot<RectTransform>();
+        bool models = GameArt.Root != null;
+        var background = Skin.Background("cover", Palette.Blush);
+        return Ui.Canvas("CoverLS").Children(
+            Ui.Design().Children(
+                Ui.Picture("Background", background).Stretch(),
+                background.Art != null ? null : new Node("Stage").At(Anchor.Bottom, 576, 230, y: 115).Image(Palette.Pink),
+                new Node("Title").At(Anchor.Top, 520, 240, y: -200).Text("Glossy", 110, Palette.DeepPink).Role(Skin.TitleLetters),
+                Ui.Picture("Logo", Skin.TitleLogo).At(Anchor.Top, 520, 240, y: -200),
+                models ? Model(2, new Vector2(-150, 150), 0.95f) : null,
+                models ? Model(3, new Vector2(150, 150), 0.95f) : null,
+                models ? Model(1, new Vector2(0, 110), 1.2f) : null,
+                Ui.Picture("DiamondCounter", Skin.CounterFrame).At(Anchor.TopRight, 200, 60, x: -120, y: -50).Into(frame)
+                    .With<UICurrency>(counter => { counter.AmountTxt = amount; counter.Target = frame; })
+                    .Children(
+                        Ui.Picture("Diamond", Skin.Diamond).At(Anchor.Left, 64, 64, x: 22),
+                        Ui.Label("Amount", DataManager.PlayerData?.Diamonds.ToString() ?? "", Skin.Amount).At(Anchor.Center, 120, 56, x: 20).Into(amount)),
+                new Node("Version").At(Anchor.Bottom, 300, 40, y: 30).Text("Ver. " + Engine.Current.App.Version, 22, Color.White)));
     }
 
     /// <summary>The atlases of the twelve models: "pers1" to "pers12".</summary>
     static bool IsModelAtlas(string name) => name.StartsWith("pers", StringComparison.Ordinal);
 
-    /// <summary>A model standing with her feet at <paramref name="feet"/> (from the bottom centre), body, hair and hand.</summary>
-    static void Model(Transform parent, int n, Vector2 feet, float scale)
-    {
-        var model = GameObject.CreateUI("Model" + n, parent);
-        model.RectTransform.Place(new Vector2(0.5f, 0), ModelFrame, feet, new Vector2(0.5f, 0));
-        model.Transform.LocalScale = new Vector2(scale);
-        foreach (var layer in new[] { $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}" })
-            if (GameArt.Sprite($"pers{n}", layer) is { } picture) // a damaged atlas leaves the layer out
-                SceneBuilder.Cover(model.Transform, layer, Color.White, picture).RaycastTarget = false;
-    }
-
-    static void DiamondCounter(Transform parent)
-    {
-        var skin = GameArt.Sprite("ui", "counter-frame");
-        var frame = SceneBuilder.Image(parent, "DiamondCounter", skin == null ? Palette.Violet : Color.White, skin).At(new Vector2(1, 1), new Vector2(200, 60), new Vector2(-120, -50));
-        frame.Type = ImageType.Sliced;
-        var diamond = GameArt.Sprite("ui", "diamond");
-        var icon = SceneBuilder.Image(frame.Transform, "Diamond", diamond == null ? Palette.Gold : Color.White, diamond).At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(22, 0));
-        if (diamond == null) icon.Transform.LocalRotation = 45;
-        var amount = SceneBuilder.Label(frame.Transform, "Amount", DataManager.PlayerData?.Diamonds.ToString() ?? "", 34, Color.White);
-        amount.At(new Vector2(0.5f), new Vector2(120, 56), new Vector2(20, 0));
-        var counter = frame.AddComponent<UICurrency>();
-        counter.AmountTxt = amount;
-        counter.Target = frame.RectTransform;
-    }
+    /// <summary>A model standing with her feet at <paramref name="feet"/> (from the bottom centre), body, hair and
+    /// hand, each drawn in the same 280 × 460 frame.</summary>
+    static Node Model(int n, Vector2 feet, float scale) =>
+        new Node("Model" + n).At(Anchor.Bottom, 280, 460, feet.X, feet.Y).Pivot(Anchor.Bottom).Scale(scale).Children(
+            new[] { $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}" }.Select(layer =>
+                GameArt.Sprite($"pers{n}", layer) is { } picture // a damaged atlas leaves the layer out
+                    ? new Node(layer).Stretch().Image(Color.White, picture).With<Image>(i => i.RaycastTarget = false)
+                    : null));
 }

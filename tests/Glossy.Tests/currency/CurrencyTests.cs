@@ -15,7 +15,7 @@ public sealed class CurrencyTests : IDisposable
 
     public CurrencyTests()
     {
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         _host = new HeadlessHost();
         DataManager.PlayerData = new PlayerData { Diamonds = 200 };
         _canvas = GameObject.CreateUI("Canvas");
@@ -43,7 +43,7 @@ public sealed class CurrencyTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
     }
 
     static PlayerData Player => DataManager.PlayerData!;

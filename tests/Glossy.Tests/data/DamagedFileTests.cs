@@ -55,7 +55,7 @@ public sealed class DamagedFileTests : IDisposable
         var bad = Damage[kind](File.ReadAllText(path));
         File.WriteAllBytes(path, bad);
 
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         int finished = 0;
         var go = new Glossy.Engine.GameObject("DataManager");
         go.SetActive(false);

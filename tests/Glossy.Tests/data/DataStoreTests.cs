@@ -129,7 +129,7 @@ public sealed class DataStoreTests : IDisposable
     [Fact]
     public void A_missing_privacy_text_gives_a_line_feed_for_title_and_body()
     {
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         using var bed = new DataTestBed(assetPath: Path.Combine(Path.GetTempPath(), "no-assets-here"));
         bed.NewStore();
         Assert.Equal(("\n", "\n"), (DataManager.PrivacyTitleText, DataManager.PrivacyText));
@@ -196,7 +196,7 @@ public sealed class DataStoreTests : IDisposable
     {
         var blocked = Path.Combine(_bed.DataPath, "blocked");
         File.WriteAllText(blocked, "a file, not a folder");
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         using var host = new HeadlessHost(new EngineOptions { App = GameInfo.App(blocked), Clock = _bed.Clock, Seed = 1 });
         var store = new GameObject("DataManager").AddComponent<DataManager>();
         Assert.Equal(1500, DataManager.PlayerData!.Diamonds);

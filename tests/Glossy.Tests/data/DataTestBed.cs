@@ -13,7 +13,7 @@ public sealed class DataTestBed : IDisposable
     {
         DataPath = Path.Combine(Path.GetTempPath(), "glossy-data-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         var app = assetPath == null ? GameInfo.App(DataPath)
             : new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = DataPath, AssetPath = assetPath };
         Clock = new ManualClock(Start);
@@ -33,7 +33,7 @@ public sealed class DataTestBed : IDisposable
     /// <summary>A later run of the game over the same folder.</summary>
     public DataManager Restart()
     {
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         return NewStore();
     }
 
@@ -42,7 +42,7 @@ public sealed class DataTestBed : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         try { Directory.Delete(DataPath, recursive: true); } catch (IOException) { }
     }
 }

@@ -63,7 +63,7 @@ public sealed class LockedItemsTests : IDisposable
         var assets = Path.Combine(_bed.DataPath, "assets");
         Directory.CreateDirectory(Path.Combine(assets, "LockedItems"));
         File.WriteAllText(Path.Combine(assets, "LockedItems", "Podium.txt"), "pereti ::\n5-1,x");
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         using var bed = new DataTestBed(assetPath: assets);
         bed.NewStore();
         Assert.Empty(DataManager.PodiumLockedItems!);

@@ -54,7 +54,7 @@ public sealed class ScreenShotTests : IDisposable
     public void A_copy_goes_to_the_photo_album_named_by_the_local_time()
     {
         var album = Path.Combine(_bed.DataPath, "Pictures", "Glossy");
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         _bed.Host.Dispose();
         using var host = new HeadlessHost(new EngineOptions { App = GameInfo.App(_bed.DataPath), Clock = _bed.Clock, PhotoAlbumFolder = album, Seed = 1 });
         var manager = new GameObject("Shots").AddComponent<ScreenShotManager>();

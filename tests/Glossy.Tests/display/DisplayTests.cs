@@ -10,14 +10,14 @@ public sealed class DisplayTests : IDisposable
 
     public DisplayTests()
     {
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         _host = new HeadlessHost();
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
     }
 
     /// <summary>A screen of the given size with the main camera, a canvas whose design content fits at 9:16, and the bars' component.</summary>

@@ -1,4 +1,3 @@
-using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.Scenes;
 
@@ -14,27 +13,13 @@ sealed class FlowHost : HeadlessHost
         : base(new EngineOptions { App = GameInfo.App(dataPath), Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)), Seed = 1 })
     {
         DataPath = dataPath;
-        ForgetStatics();
+        GameState.ForgetAll();
         foreach (var s in scenes) Engine.Scenes.Register(s);
     }
 
     public string DataPath { get; }
 
     static string NewDataPath() => Path.Combine(Path.GetTempPath(), "glossy-flow-" + Guid.NewGuid().ToString("N"));
-
-    static void ForgetStatics()
-    {
-        GameArt.Forget();
-        PreLoadingScene.FirstScene = Glossy.Flow.SceneChangingManager.Scene.CoverLS;
-        CrossSceneObjects.Cheats = false;
-        DataManager.ClearStaticState();
-        GlobalManager.ForgetState();
-        UIManager.ForgetState();
-        UICurrencyManager.ForgetState();
-        CurrencyBuyAnimation.ForgetState();
-        PlayerData.ForgetListeners();
-        OnScreenLog.Clear();
-    }
 
     public SceneManager Scenes => Engine.Scenes;
     public double Now => Engine.Timer.Now;
@@ -76,7 +61,7 @@ sealed class FlowHost : HeadlessHost
         var roots = new List<GameObject>();
         Scenes.CollectRoots(roots);
         foreach (var r in roots) GameObject.DestroyImmediate(r);
-        ForgetStatics();
+        GameState.ForgetAll();
         base.Dispose();
         if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
     }

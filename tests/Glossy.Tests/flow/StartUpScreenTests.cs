@@ -22,13 +22,14 @@ public sealed class StartUpScreenTests
 
     static Transform Design(TransitionManager t) => t.PercentageTransition!.Transform.Find("Design")!;
     static T Part<T>(TransitionManager t, string path) where T : Component => Design(t).Find(path)!.GameObject.GetComponent<T>()!;
+    static GameObject Backdrop(TransitionManager t) => t.PercentageTransition!.Transform.Find("Backdrop")!.GameObject;
 
     [Fact]
     public void Without_art_the_start_up_is_drawn_from_shapes_with_a_round_ended_fill_and_readable_texts()
     {
         using var host = FlowHost.Started();
         var t = TransitionManager.Instance!;
-        var backdrop = t.PercentageTransition!.GetComponent<Image>()!.Sprite!.Texture;
+        var backdrop = Backdrop(t).GetComponent<Image>()!.Sprite!.Texture;
         Assert.Equal(StartUpScreen.Top, backdrop.GetPixel(0, backdrop.Height - 1));
         Assert.Equal(StartUpScreen.Bottom, backdrop.GetPixel(0, 0));
 
@@ -62,7 +63,7 @@ public sealed class StartUpScreenTests
     {
         using var host = FlowHost.Started();
         var t = TransitionManager.Instance!;
-        var sparkle = Design(t).Find("Sparkles")!.Children.First(c => c.GameObject.Name == "Sparkle");
+        var sparkle = Design(t).Find("Sparkles")!.Children.First(c => c.GameObject.Name == "Sparkle 1");
         t.PercentageTransition!.SetActive(true);
         host.Advance(0.45f);
         Assert.True(sparkle.LocalScale.X < 0.7f, sparkle.LocalScale.ToString());
@@ -92,10 +93,10 @@ public sealed class StartUpScreenTests
         Assert.Equal("progress-back", Named(Part<Image>(t, "ProgressBar")));
         Assert.Equal("progress-fill", Named(t.PercentageProgressBar!));
         Assert.Equal(ImageType.Filled, t.PercentageProgressBar!.Type);
-        var titles = Design(t).Children.Where(c => c.GameObject.Name == "Title").ToList();
-        Assert.Equal(2, titles.Count);
-        var shown = Assert.Single(titles, c => c.GameObject.ActiveSelf);
-        Assert.Equal("title-logo", Named(shown.GameObject.GetComponent<Image>()!));
+        Assert.False(Design(t).Find("Title")!.GameObject.ActiveSelf);
+        var logo = Design(t).Find("Logo")!.GameObject;
+        Assert.True(logo.ActiveSelf);
+        Assert.Equal("title-logo", Named(logo.GetComponent<Image>()!));
         Assert.False(Design(t).Find("Subtitle")!.GameObject.ActiveSelf); // the title art has its own
     }
 
@@ -112,8 +113,7 @@ public sealed class StartUpScreenTests
 
         var t = TransitionManager.Instance!;
         AssertDressed(t);
-        // The pictures keep to the 9:16 design, with the bars beside it in a wide window; the drawn backdrop stays under them.
-        Assert.Equal("start-up-backdrop", t.PercentageTransition!.GetComponent<Image>()!.Sprite!.Name);
+        // The pictures keep to the 9:16 design, with the bars beside it in a wide window.
         foreach (var (design, picture) in new[] { (Design(t), "bg-loading"), (t.ClassicTransition!.Transform.Find("Design")!, "transition-classic") })
         {
             Assert.Equal(picture, Named(design.Children[0].GameObject.GetComponent<Image>()!));
@@ -121,11 +121,11 @@ public sealed class StartUpScreenTests
             Assert.True(fitter.ShowBars);
             Assert.Equal("black-bars", fitter.BarTexture!.Name.Replace(SpriteAtlas.CloneSuffix, ""));
         }
-        Assert.Same(Design(t).GameObject.GetComponent<AspectRatioFitter>()!.BarTexture, GameObject.Find(CrossSceneObjects.RootName)!.GetComponent<AspectRationFitter>()!.Texture);
+        Assert.Equal("black-bars", GameObject.Find(CrossSceneObjects.RootName)!.GetComponent<AspectRationFitter>()!.Texture!.Name.Replace(SpriteAtlas.CloneSuffix, ""));
 
+        var looks = Looks(t.GameObject);
         CrossSceneObjects.DressWithArt(); // as every later scene's load does
-        Assert.Single(t.ClassicTransition!.Transform.Find("Design")!.Children, c => c.GameObject.Name == "Art");
-        Assert.Single(Design(t).Children, c => c.GameObject.Name == "Art");
+        Assert.Equal(looks, Looks(t.GameObject));
     }
 
     [Fact]
@@ -137,11 +137,16 @@ public sealed class StartUpScreenTests
         var t = TransitionManager.Instance!;
         AssertDressed(t); // before any frame, bars and all
         Assert.True(Design(t).GameObject.GetComponent<AspectRatioFitter>()!.ShowBars);
-        Assert.False(t.PercentageTransition!.GetComponent<Image>()!.Enabled); // all covered: not drawn for nothing
+        Assert.False(Backdrop(t).ActiveSelf); // all covered: not drawn for nothing
         Assert.DoesNotContain(host.Engine.Log.Entries, e => e.Level >= LogLevel.Warning);
 
+        var looks = Looks(t.PercentageTransition!);
         host.StepUntilCover();
         AssertDressed(t);
-        Assert.Single(Design(t).Children, c => c.GameObject.Name == "Art");
+        Assert.Equal(looks, Looks(t.PercentageTransition!));
     }
+
+    /// <summary>Every picture of the overlays and whether it shows: dressing again must leave each as it was.</summary>
+    static List<(string, Sprite?, bool)> Looks(GameObject tree) =>
+        tree.GetComponentsInChildren<Image>(includeInactive: true).Select(i => (i.GameObject.Path, i.Sprite, i.GameObject.ActiveSelf)).ToList();
 }

@@ -10,14 +10,14 @@ public sealed class ParticleTests : IDisposable
 
     public ParticleTests()
     {
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
         _host = new HeadlessHost();
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        DataManager.ClearStaticState();
+        GameState.ForgetAll();
     }
 
     [Fact]

@@ -1,0 +1,55 @@
+using Glossy.Currency;
+using Glossy.Display;
+using Glossy.Flow;
+using Glossy.Fx;
+using Glossy.Imaging;
+using Glossy.Scenes;
+
+namespace Glossy;
+
+/// <summary>Everything the game keeps in static fields, forgotten in one place: a new field of the kind gets its
+/// line here (a test holds every static field to what a new process finds after <see cref="ForgetAll"/>).</summary>
+public static class GameState
+{
+    /// <summary>What a new game starts without: the save's records, the choices made from them, the work in
+    /// progress and the tasks waiting to be shown. The run itself stays: its art, its launch choices, the objects
+    /// alive (the cross-scene ones with their listeners) and the lookups of them.</summary>
+    public static void ForgetProgress()
+    {
+        DataManager.ForgetRecords();
+        CharacterDataClass.ForgetWorkingCopy();
+        DiamondCategoryClass.CategoryElementSelected = -1;
+        DiamondCategoryClass.IndexElementSelected = -1;
+        DiamondSceneClass.IndexToUnlock = -1;
+        AchievementsManager.ForgetQueue();
+        GlobalManager.ForgetSelections();
+    }
+
+    /// <summary>Everything, as a new process finds it: the progress, the lookups of the components, the listeners,
+    /// the art, the launch choices and the log's lines. For hosts that run the game again in the same process (tests).</summary>
+    public static void ForgetAll()
+    {
+        ForgetProgress();
+        DataManager.ForgetState();
+        FileManager.ForgetState();
+        ScreenShotManager.ForgetState();
+        AchievementsManager.ForgetState();
+        PlayerData.ForgetListeners();
+        GlobalManager.ForgetState();
+        UIManager.ForgetState();
+        SceneChangingManager.ForgetState();
+        TransitionManager.ForgetState();
+        AudioManager.ForgetState();
+        Counter.ForgetState();
+        EventSystem.ForgetState();
+        UICurrencyManager.ForgetState();
+        CurrencyBuyAnimation.ForgetState();
+        TextureEditorScript.ForgetState();
+        AspectRationFitter.ForgetState();
+        ParticleSpawner.ForgetState();
+        OnScreenLog.Forget();
+        GameArt.Forget();
+        PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;
+        CrossSceneObjects.Cheats = false;
+    }
+}
