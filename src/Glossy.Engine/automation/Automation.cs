@@ -26,7 +26,39 @@ public sealed class Automation : IDisposable
 
     public Engine Engine => _host.Engine;
 
-    public GameObject? Find(string path) => Engine.Scenes.FindByPath(path);
+    /// <summary>The object at <paramref name="path"/> from its root. A path that begins with "**/" names the first
+    /// active object, from the top of the drawing order, whose path ends with the rest: "**/Panel/YesBtn" is the yes
+    /// button of the panel in front, whichever screen holds it.</summary>
+    public GameObject? Find(string path) =>
+        path.StartsWith(AnyPrefix, StringComparison.Ordinal) ? FindTopmost(path[AnyPrefix.Length..]) : Engine.Scenes.FindByPath(path);
+
+    const string AnyPrefix = "**/";
+
+    GameObject? FindTopmost(string tail)
+    {
+        bool Matches(GameObject go) => go.ActiveInHierarchy && (go.Name == tail || go.Path.EndsWith("/" + tail, StringComparison.Ordinal));
+        var items = Engine.Rendering.ScreenItems();
+        for (int i = items.ItemCount - 1; i >= 0; i--)
+        {
+            ref var item = ref items[i];
+            if (item.Alpha <= 0) continue; // faded out: not what a player sees
+            for (var t = (item.Graphic?.GameObject ?? item.Sprite!.GameObject).Transform; t != null; t = t.Parent)
+                if (Matches(t.GameObject)) return t.GameObject;
+        }
+        // Nothing drawn matches: an object with nothing to draw, in tree order.
+        var roots = new List<GameObject>();
+        Engine.Scenes.CollectRoots(roots);
+        return roots.Select(r => FirstInTree(r.Transform, Matches)).FirstOrDefault(go => go != null);
+    }
+
+    static GameObject? FirstInTree(Transform t, Func<GameObject, bool> matches)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return null;
+        if (matches(t.GameObject)) return t.GameObject;
+        foreach (var child in t.Children)
+            if (FirstInTree(child, matches) is { } found) return found;
+        return null;
+    }
 
     public GameObject Require(string path) => Find(path) ?? throw new InvalidOperationException($"No object at '{path}'");
 
@@ -48,6 +80,14 @@ public sealed class Automation : IDisposable
         _input.Release(at);
         _host.Step(2);
         return onTop;
+    }
+
+    /// <summary>Presses and releases at a point of the screen (pixels, y down): a word of a text, say.</summary>
+    public void TapAt(Vector2 screen)
+    {
+        _input.Press(screen);
+        _input.Release(screen);
+        _host.Step(2);
     }
 
     /// <summary>Presses on the object, moves by (<paramref name="dx"/>, <paramref name="dy"/>) screen pixels (y down)
@@ -82,6 +122,25 @@ public sealed class Automation : IDisposable
     }
 
     public void Advance(float seconds) => _host.Advance(seconds);
+
+    /// <summary>Steps frames until the object at <paramref name="path"/> is shown, for at most
+    /// <paramref name="realSeconds"/> of real time (loading runs on workers, at their own pace); false, with a log
+    /// line, when it never showed.</summary>
+    public bool WaitFor(string path, float realSeconds = 120)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Find(path) is not { ActiveInHierarchy: true })
+        {
+            if (clock.Elapsed.TotalSeconds >= realSeconds || Engine.App.QuitRequested)
+            {
+                Log.Warning($"Automation: '{path}' did not show within {realSeconds:0} s");
+                return false;
+            }
+            _host.Step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
     public void Step(int frames = 1) => _host.Step(frames);
 
     /// <summary>Every active text with its object's path, in tree order.</summary>

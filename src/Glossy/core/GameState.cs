@@ -3,7 +3,9 @@ using Glossy.Display;
 using Glossy.Flow;
 using Glossy.Fx;
 using Glossy.Imaging;
+using Glossy.PopUps;
 using Glossy.Scenes;
+using Glossy.Screens;
 
 namespace Glossy;
 
@@ -23,6 +25,7 @@ public static class GameState
         DiamondSceneClass.IndexToUnlock = -1;
         AchievementsManager.ForgetQueue();
         GlobalManager.ForgetSelections();
+        CoverLSManager.IsFirstTime = true;
     }
 
     /// <summary>Everything, as a new process finds it: the progress, the lookups of the components, the listeners,
@@ -47,6 +50,11 @@ public static class GameState
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
+        CoverLSManager.ForgetState();
+        CharacterArtworkHolder.ForgetState();
+        PopUpManager.ForgetState();
+        AgeData.ForgetState();
+        MenuButtonsManager.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;

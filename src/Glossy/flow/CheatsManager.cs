@@ -20,6 +20,19 @@ public sealed class CheatsManager : Component
 
     public void ResetGame() => DataManager.ResetData();
 
+    /// <summary>Shows the scene's next pop-up in their numbering after the one open (the first after the last), so
+    /// every panel can be looked at, those the game opens by itself or never too.</summary>
+    public void ShowNextPopUp()
+    {
+        if (PopUps.PopUpManager.Instance is not { } popUps) return;
+        var all = Enum.GetValues<PopUps.PopUpManager.PopUp>().Where(p => popUps.PanelOf(p) != null).ToList();
+        if (all.Count == 0) return;
+        var next = all.FirstOrDefault(p => p > popUps.CurrentActivePopUp, all[0]);
+        popUps.queuePopUps.Clear();
+        popUps.ClosePanel();
+        popUps.ActivatePanel(next);
+    }
+
     public void ShowFilePaths(Text textComponent) => textComponent.Content = Engine.Current.App.DataPath + "/Data/Character Data   ";
 
     public void UnlockAllElementsButOneInCurrentCategory()

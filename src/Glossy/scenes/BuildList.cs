@@ -1,5 +1,6 @@
 using Glossy.Engine;
 using Glossy.Flow;
+using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Scenes;
 
@@ -16,10 +17,13 @@ public static class BuildList
     {
         SceneChangingManager.Scene.PreLoading => PreLoadingScene.Build,
         SceneChangingManager.Scene.CoverLS => WithDataStore(CoverLSScene.Build),
-        SceneChangingManager.Scene.DressUp => WithDataStore(PlaceholderScene.For("dressup", Palette.Pink)),
-        SceneChangingManager.Scene.MyMagazines => WithDataStore(PlaceholderScene.For("gallery", Palette.Violet)),
-        SceneChangingManager.Scene.Podium => WithDataStore(PlaceholderScene.For("podium", Palette.Ink)),
-        _ => WithDataStore(PlaceholderScene.For("magazine", Palette.DeepPink)),
+        SceneChangingManager.Scene.DressUp => WithDataStore(PlaceholderScene.For("dressup", Palette.Pink,
+            ["Back", "Reset", "SnapShot", "Settings", "Done"], PopUp.BackButtonConfirm, PopUp.ScreenShotFrame)),
+        SceneChangingManager.Scene.MyMagazines => WithDataStore(PlaceholderScene.For("gallery", Palette.Violet,
+            ["Back", "SnapShot", "Delete"], PopUp.ScreenShotFrame, PopUp.DeletePhotoPopup)),
+        SceneChangingManager.Scene.Podium => WithDataStore(PlaceholderScene.For("podium", Palette.Ink,
+            ["Back", "Reset", "Flip", "SnapShot", "Done"], PopUp.BackButtonConfirm)),
+        _ => WithDataStore(PlaceholderScene.For("magazine", Palette.DeepPink, ["Back", "Done"], PopUp.BackButtonConfirm)),
     };
 
     // Every scene carries a data store of its own: it is the store of the scene in view that writes the save

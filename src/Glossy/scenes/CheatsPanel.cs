@@ -29,10 +29,11 @@ static class CheatsPanel
             ("Show file paths", () => cheats.Value.ShowFilePaths(paths)),
             ("Reset game", () => cheats.Value.ResetGame()),
             ("Next scene", () => { Close(); NextScene(); }),
+            ("Next pop-up", () => { Close(); cheats.Value.ShowNextPopUp(); }),
             ("Close", Close),
         };
         return Ui.Canvas("DebugPanel", Sorting).With<CheatsManager>().Into(cheats).With<DebugPanel>(toggle => toggle.Panel = panel).Children(
-            Ui.Picture("Panel", Skin.DebugPanel).At(Anchor.Center, 440, 840).Inactive().Into(panel)
+            Ui.Picture("Panel", Skin.DebugPanel).At(Anchor.Center, 440, 900).Inactive().Into(panel)
                 .With<VerticalLayoutGroup>(column =>
                 {
                     column.Padding = new RectOffset(0, 0, 21, 0);

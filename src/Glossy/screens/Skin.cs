@@ -19,6 +19,12 @@ public static class Skin
     public static readonly SkinRole DimScreen = Picture(nameof(DimScreen), Ui, "dim", ImageType.Simple, Palette.Ink.WithAlpha(0.66f));
     public static readonly SkinRole ItemCard = Picture(nameof(ItemCard), Ui, "item-card", ImageType.Sliced, Color.White, Drawn(() => UIShapes.RoundedRect(16)));
     public static readonly SkinRole HighlightFrame = Picture(nameof(HighlightFrame), Ui, "highlight-frame", ImageType.Sliced, Palette.Gold.WithAlpha(0.5f));
+    /// <summary>The pale window a long text scrolls in, and the white mount around a photo.</summary>
+    public static readonly SkinRole TextWindow = Picture(nameof(TextWindow), Ui, "item-card", ImageType.Sliced, Color.FromHex("#FFF6FB"), Drawn(() => UIShapes.RoundedRect(16)));
+    public static readonly SkinRole PhotoMount = Drawing(nameof(PhotoMount), Color.White, Drawn(() => UIShapes.RoundedRect(10)));
+    /// <summary>A slider's track and the fill that runs along it to the value.</summary>
+    public static readonly SkinRole SliderRail = Picture(nameof(SliderRail), Ui, "progress-back", ImageType.Sliced, Color.FromHex("#E9DDFB"), Drawn(() => UIShapes.RoundedRect(13)));
+    public static readonly SkinRole SliderFill = Picture(nameof(SliderFill), Ui, "progress-fill", ImageType.Sliced, Palette.Pink, Drawn(() => UIShapes.RoundedRect(13)));
 
     // ---- buttons ----
     public static readonly SkinRole PinkPill = Pill(nameof(PinkPill), "pink", Palette.Pink);
@@ -53,6 +59,9 @@ public static class Skin
     public static readonly SkinRole Price = Text(nameof(Price), 26, Palette.DeepPink);
     public static readonly SkinRole Amount = Text(nameof(Amount), 34, Color.White);
     public static readonly SkinRole Small = Text(nameof(Small), 18, Palette.Plum);
+    /// <summary>A pop-up's title on its ribbon, and the question it asks.</summary>
+    public static readonly SkinRole PopupTitle = Text(nameof(PopupTitle), 36, Color.White);
+    public static readonly SkinRole Question = Text(nameof(Question), 30, Palette.Plum);
 
     // ---- the start-up screen (its own small atlas) ----
     /// <summary>The gradient behind the start-up's design; the loading picture and the bars cover all of it.</summary>
@@ -111,6 +120,10 @@ public static class Skin
 
     static SkinRole Picture(string name, string atlas, string sprite, ImageType type, Color plain, Lazy<Sprite>? drawn = null) =>
         new(name, atlas, sprite, typeof(Image), (go, art) => DressPicture(go, art, type, plain, drawn, drawn == null ? ImageType.Simple : ImageType.Sliced));
+
+    /// <summary>A picture the game draws itself, the same with or without the art.</summary>
+    static SkinRole Drawing(string name, Color color, Lazy<Sprite> drawn) =>
+        new(name, null, null, typeof(Image), (go, _) => DressPicture(go, null, ImageType.Sliced, color, drawn, ImageType.Sliced));
 
     static SkinRole Pill(string name, string colour, Color plain) =>
         Picture(name, Ui, $"button-pill-{colour}", ImageType.Sliced, plain, Drawn(() => UIShapes.RoundedRect(30)));

@@ -62,6 +62,37 @@ public sealed class AutomationTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => _auto.Tap("UI/Nope"));
     }
 
+    [Fact]
+    public void A_path_beginning_with_two_stars_names_the_matching_object_in_front()
+    {
+        // Two panels with a button of the same name: the one drawn last is in front, a faded one is not seen.
+        GameObject Panel(string name, int sorting)
+        {
+            var canvas = GameObject.CreateUI(name).AddComponent<Canvas>();
+            canvas.SortingOrder = sorting;
+            var yes = GameObject.CreateUI("YesBtn", GameObject.CreateUI("Panel", canvas.Transform).Transform);
+            yes.RectTransform.Place(new Vector2(0.5f), new Vector2(100, 60));
+            yes.AddComponent<Image>();
+            new GameObject("Holder", yes.Transform);
+            return canvas.GameObject;
+        }
+        var back = Panel("Back", 5);
+        var front = Panel("Front", 9);
+        _host.Step();
+        Assert.Same(front.Transform.Find("Panel/YesBtn")!.GameObject, _auto.Find("**/Panel/YesBtn"));
+        Assert.Same(front.Transform.Find("Panel")!.GameObject, _auto.Find("**/Panel"));
+
+        front.AddComponent<CanvasGroup>().Alpha = 0;
+        _host.Step();
+        Assert.Same(back.Transform.Find("Panel/YesBtn")!.GameObject, _auto.Find("**/YesBtn"));
+        back.SetActive(false);
+        // Drawn by nothing: found in tree order; a name is matched whole, never a part of one.
+        Assert.Same(front.Transform.Find("Panel/YesBtn/Holder")!.GameObject, _auto.Find("**/YesBtn/Holder"));
+        Assert.Null(_auto.Find("**/esBtn"));
+        Assert.True(_auto.Tap("**/Play Button"));
+        Assert.Equal(new[] { "Play Button.click" }, Events);
+    }
+
     [Theory]
     [InlineData("tap UI/Play Button", "tap", "UI/Play Button", 0, 0)]
     [InlineData("drag My Card 12.5 -20", "drag", "My Card", 12.5f, -20)]

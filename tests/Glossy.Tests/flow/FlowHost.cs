@@ -9,15 +9,30 @@ sealed class FlowHost : HeadlessHost
 {
     public FlowHost(params SceneDefinition[] scenes) : this(NewDataPath(), scenes) { }
 
-    FlowHost(string dataPath, SceneDefinition[] scenes)
-        : base(new EngineOptions { App = GameInfo.App(dataPath), Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)), Seed = 1 })
+    FlowHost(string dataPath, SceneDefinition[] scenes) : this(dataPath, scenes, new RecordingLinkOpener(), new SoundRecorder()) { }
+
+    // Links are written down, never opened; sounds are written down as they start.
+    FlowHost(string dataPath, SceneDefinition[] scenes, RecordingLinkOpener links, SoundRecorder sounds)
+        : base(new EngineOptions
+        {
+            App = new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = dataPath, Links = links },
+            Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)),
+            Seed = 1,
+            Audio = sounds,
+            PhotoAlbumFolder = Path.Combine(dataPath, "Pictures"),
+        })
     {
         DataPath = dataPath;
+        Links = links;
+        Sounds = sounds;
         GameState.ForgetAll();
         foreach (var s in scenes) Engine.Scenes.Register(s);
     }
 
     public string DataPath { get; }
+    public RecordingLinkOpener Links { get; }
+    public SoundRecorder Sounds { get; }
+    public ManualClock Clock => (ManualClock)Engine.Clock;
 
     static string NewDataPath() => Path.Combine(Path.GetTempPath(), "glossy-flow-" + Guid.NewGuid().ToString("N"));
 

@@ -1,0 +1,40 @@
+using Glossy.Engine;
+using Glossy.Screens;
+
+namespace Glossy.Scenes;
+
+/// <summary>A row of round menu buttons named as the scene menu knows them ("Done", "Back", ...), under the
+/// <see cref="MenuButtonsManager"/> that binds them by those names.</summary>
+static class MenuRow
+{
+    const float Spacing = 20;
+
+    /// <summary>The icon and colour of each menu button.</summary>
+    static readonly Dictionary<string, (string Icon, SkinRole Colour)> Looks = new()
+    {
+        ["Rate"] = ("star", Skin.GoldRound), ["Settings"] = ("settings", Skin.VioletRound), ["Play"] = ("play", Skin.PinkRound),
+        ["Privacy"] = ("info", Skin.VioletRound), ["MoreApps"] = ("plus", Skin.VioletRound), ["Reset"] = ("reset", Skin.VioletRound),
+        ["Skip"] = ("next", Skin.VioletRound), ["Done"] = ("done", Skin.PinkRound), ["Back"] = ("back", Skin.VioletRound),
+        ["SnapShot"] = ("camera", Skin.GoldRound), ["DailyRewards"] = ("gift", Skin.GoldRound), ["Tasks"] = ("trophy", Skin.GoldRound),
+        ["Change"] = ("heart", Skin.PinkRound), ["Flip"] = ("flip", Skin.VioletRound), ["Delete"] = ("trash", Skin.PinkRound),
+    };
+
+    /// <summary>The buttons <paramref name="names"/> side by side, the row centred on (<paramref name="x"/>,
+    /// <paramref name="y"/>) from <paramref name="anchor"/> of <paramref name="parent"/>.</summary>
+    public static MenuButtonsManager Build(Transform parent, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
+        Describe(anchor, x, y, names).Build(parent).GetComponent<MenuButtonsManager>()!;
+
+    public static Node Describe(System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
+        new Node("Menu").At(anchor, names.Length * (PanelKit.RoundSize + Spacing), PanelKit.RoundSize, x, y)
+            .With<HorizontalLayoutGroup>(row =>
+            {
+                row.Spacing = Spacing;
+                row.ChildAlignment = TextAnchor.MiddleCenter;
+            })
+            .With<MenuButtonsManager>(menu =>
+            {
+                menu.CanRewardSprite = GameArt.Sprite("ui", "button-round-gold");
+                menu.RewardedSprite = GameArt.Sprite("ui", "button-round-grey");
+            })
+            .Children(names.Select(name => PanelKit.Round(name, Looks[name].Icon, Looks[name].Colour)));
+}

@@ -1,0 +1,57 @@
+using Glossy.Engine;
+using Glossy.PopUps;
+using Glossy.Screens;
+using PopUp = Glossy.PopUps.PopUpManager.PopUp;
+
+namespace Glossy.Scenes;
+
+/// <summary>A scene's pop-ups: one canvas over the scene's screens ("PopUps") with the dimming screen and the
+/// panels the scene names, and the <see cref="PopUpManager"/> that opens them. A scene adds it with one line:
+/// <c>PopUpLayer.Add(PopUp.Rate, PopUp.BackButtonConfirm, ...)</c>.</summary>
+public static class PopUpLayer
+{
+    public const string Name = "PopUps";
+    /// <summary>Over the screens, under the diamond counter when it is lifted and under the transitions.</summary>
+    public const int Sorting = 20;
+
+    /// <summary>How each panel is built under the layer; a panel made by another screen adds its builder here.</summary>
+    static readonly Dictionary<PopUp, Func<Transform, PopUpClass>> Builders = new()
+    {
+        [PopUp.Exit] = QuestionPanel.Exit,
+        [PopUp.Settings] = SettingsPanel.Build,
+        [PopUp.Rate] = QuestionPanel.Rate,
+        [PopUp.ScreenShotFrame] = ScreenShotFramePanel.Build,
+        [PopUp.PrivacyPolicy] = PrivacyPolicyPanel.Build,
+        [PopUp.ResetGame] = QuestionPanel.ResetGame,
+        [PopUp.DeletePhotoPopup] = QuestionPanel.DeletePhoto,
+        [PopUp.BackButtonConfirm] = QuestionPanel.BackConfirm,
+    };
+
+    /// <summary>The panels every scene has: the back key's quit question and the settings.</summary>
+    public static readonly PopUp[] Common = [PopUp.Exit, PopUp.Settings];
+
+    /// <summary>Builds the scene's pop-up layer with <paramref name="panels"/> (and the <see cref="Common"/> ones); a
+    /// panel that no screen builds yet is logged and left out.</summary>
+    public static PopUpManager Add(params PopUp[] panels)
+    {
+        var dim = new Slot<GameObject>();
+        var layer = Ui.Canvas(Name, Sorting)
+            .With<PopUpManager>(manager => manager.BlackAlphaScreen = dim)
+            .Children(Ui.Picture("BlackAlphaScreen", Skin.DimScreen).Stretch().Inactive().Into(dim))
+            .Build();
+        var manager = layer.GetComponent<PopUpManager>()!;
+        foreach (var panel in Common.Concat(panels).Distinct())
+        {
+            if (Builders.TryGetValue(panel, out var build)) manager.SetPanel(panel, build(layer.Transform));
+            else ScreenGaps.Missing($"the {panel} pop-up");
+        }
+        if (manager.ScreenShotFrame != null) layer.AddComponent<ScreenShotManager>();
+        return manager;
+    }
+
+    /// <summary>The object of one panel, spread over the screen; its content goes in "Panel", inactive until shown.</summary>
+    public static Node Panel(string name) => new Node(name).Stretch();
+
+    /// <summary>Where the panels of a scene are: under the pop-up canvas, named after their <see cref="PopUp"/>.</summary>
+    public static string PathOf(PopUp panel) => $"{Name}/{panel}";
+}
