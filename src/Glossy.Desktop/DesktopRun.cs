@@ -20,7 +20,7 @@ static class DesktopRun
             Console.Error.WriteLine("There is no display to open the window on; use --headless, or run under one (xvfb-run works).");
             return 2;
         }
-        Directory.CreateDirectory(dataPath);
+        // Not made here: the data store makes its folders, and when it cannot, the game plays on unsaved and says so.
         var engineOptions = new EngineOptions
         {
             App = GameInfo.App(dataPath),

@@ -33,4 +33,23 @@ public sealed class DesktopScreenshotTests
         Assert.Contains("exactly one dot", run.Errors);
         Assert.False(Directory.Exists(dir));
     }
+
+    [Theory]
+    [InlineData("a file in its place")]
+    [InlineData("a file in place of its parent")]
+    public void A_data_folder_that_cannot_be_made_still_starts_the_game_which_says_once_that_it_cannot_save(string how)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"glossy-blocked-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        var blocker = Path.Combine(dir, "blocker");
+        File.WriteAllText(blocker, "not a folder");
+        try
+        {
+            var run = DesktopProcess.Run("--headless", "--frames", "10", "--data-dir", how == "a file in its place" ? blocker : Path.Combine(blocker, "data"));
+            Assert.True(run.ExitCode == 0, run.Report);
+            Assert.Single(System.Text.RegularExpressions.Regex.Matches(run.Errors, "progress cannot be saved"));
+            Assert.Equal("not a folder", File.ReadAllText(blocker));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
 }

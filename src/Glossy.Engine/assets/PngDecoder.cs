@@ -9,9 +9,10 @@ namespace Glossy.Engine;
 public static class PngDecoder
 {
     internal static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
-    /// <summary>Guards against a damaged header asking for gigabytes.</summary>
-    public const int MaxSide = 16384;
-    const long MaxPixels = 64L * 1024 * 1024;
+    /// <summary>Beyond the game's own pictures (atlas pages are at most 4096 a side): a header asking for more is
+    /// refused before anything is allocated, so a tiny file cannot ask for gigabytes.</summary>
+    public const int MaxSide = 4096;
+    const long MaxPixels = (long)MaxSide * MaxSide;
 
     sealed class Header
     {

@@ -19,9 +19,9 @@ public sealed class Preferences
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            var aside = file + ".damaged";
+            // An earlier damaged file stays: this one takes the next free name.
+            var aside = SafeFile.SetAside(file, ".damaged") ?? file;
             Log.Error($"Preferences file unreadable ({e.Message}); kept as {aside}, starting empty");
-            try { File.Move(file, aside, overwrite: true); } catch (IOException) { }
         }
     }
 
@@ -51,11 +51,11 @@ public sealed class Preferences
     public void Save()
     {
         if (_file == null) return;
+        var tmp = _file + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_file)!);
-            var tmp = _file + ".tmp";
-            using (var s = new FileStream(tmp, FileMode.Create, FileAccess.Write))
+            using (var s = SafeFile.CreateFresh(tmp))
             {
                 using (var json = new Utf8JsonWriter(s))
                 {
@@ -70,6 +70,8 @@ public sealed class Preferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences not saved: {e.Message}");
+            // A half-written file (a full disk) is of no use to the next run.
+            SafeFile.TryRemove(tmp);
         }
     }
 }

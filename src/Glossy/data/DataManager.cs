@@ -37,6 +37,7 @@ public partial class DataManager : Component
     public static List<DiamondSceneClass>? LockedDressupScenes;
     string _lockedDressupScenesPath = "";
     string _journalPath = "";
+    static bool _toldSavingFails;
 
     /// <summary>Raised after a load of the save files (not when an earlier store of the run already loaded them).</summary>
     public UIEvent OnFinishLoadingData = new();
@@ -73,7 +74,10 @@ public partial class DataManager : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            SaveFileLoader.Report($"the data folder '{data}' cannot be used ({e.Message}); the game starts afresh and is not saved");
+            var problem = $"the data folder '{data}' cannot be used ({e.Message}); the game starts afresh and progress cannot be saved";
+            // Every scene's store looks again; the player hears of it once, from the store that loads.
+            if (CharacterData == null) SaveFileLoader.Report(problem);
+            else Log.Warning(problem);
             return;
         }
         string SavePath(string name) => FileManager.AddExtension(data + name, GlobalFileType);
@@ -94,14 +98,15 @@ public partial class DataManager : Component
     void LoadGameData()
     {
         if (CharacterData != null) return;
-        if (_journalPath.Length > 0) SaveSet.Recover(_journalPath);
+        if (_journalPath.Length > 0 && SaveSet.Recover(_journalPath, SavePaths) is { } unfinished) SaveFileLoader.Report(unfinished);
         CharacterData = SaveFileLoader.Load(characterDataFilePath, createCharacterData);
         SettingsData = SaveFileLoader.Load(settingsDataPath, () => new SettingsDataClass(1f, 1f));
         LockedDressupScenes = SaveFileLoader.Load(_lockedDressupScenesPath, DefaultLockedDressupScenes);
         PlayerData = SaveFileLoader.Load(playerDataPath, () => new PlayerData());
+        SaveRepairs.RepairBalance(PlayerData);
         if (!PlayerData.Jan2022UpdateDiamondPackageReceived)
         {
-            PlayerData.Diamonds = PlayerData.Diamonds + PlayerData.Jan2022UpdateDiamondPackageAmount;
+            PlayerData.Diamonds = Math.Min(PlayerData.Diamonds + PlayerData.Jan2022UpdateDiamondPackageAmount, PlayerData.MaxDiamonds);
             PlayerData.Jan2022UpdateDiamondPackageReceived = true;
         }
         ScreenShots = SaveFileLoader.Load(screenShotsFilePath, () => new List<ScreenShotDataClass>());
@@ -124,7 +129,22 @@ public partial class DataManager : Component
         SaveGameData(new SaveSet(_journalPath));
     }
 
-    internal bool SaveGameData(SaveSet set) => StageGameData(set) && set.Commit();
+    internal bool SaveGameData(SaveSet set)
+    {
+        if (!StageGameData(set)) return false;
+        if (set.Commit()) return true;
+        // Every later save of the run would fail alike: the player hears of it once.
+        if (!_toldSavingFails) OnScreenLog.Append("Saving game data: progress cannot be saved: " + set.Failure);
+        _toldSavingFails = true;
+        return false;
+    }
+
+    /// <summary>The ten save files, in the order of writing.</summary>
+    string[] SavePaths =>
+    [
+        characterDataFilePath, settingsDataPath, playerDataPath, screenShotsFilePath, sceneDataPath, achievementsPath,
+        dressupScenesLockedItemsPath, podiumLockedItemsPath, magazineLockedItemsPath, _lockedDressupScenesPath,
+    ];
 
     /// <summary>Hands the ten records to <paramref name="set"/> in the order of writing; false before any load.</summary>
     internal bool StageGameData(SaveSet set)
@@ -220,7 +240,11 @@ public partial class DataManager : Component
         return body.ToString();
     }
 
-    internal static void ForgetState() => _instance = null;
+    internal static void ForgetState()
+    {
+        _instance = null;
+        _toldSavingFails = false;
+    }
 
     /// <summary>Forgets the records read from the save (the next store to wake reads them again).</summary>
     internal static void ForgetRecords()

@@ -8,6 +8,8 @@ public class PlayerData
 {
     public const int Jan2022UpdateDiamondPackageAmount = 1500;
     public const int MinimumAgeForConsent = 16;
+    /// <summary>The most the diamond counter's badge shows; a loaded balance is kept within it.</summary>
+    public const int MaxDiamonds = 999_999;
 
     /// <summary>Raised with the new balance on every change of <see cref="Diamonds"/>.</summary>
     public sealed class IntEvent : UIEvent<int> { }

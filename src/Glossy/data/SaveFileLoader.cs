@@ -9,7 +9,7 @@ namespace Glossy;
 internal static class SaveFileLoader
 {
     /// <summary>Far beyond any real save; a bigger file is damage, not data.</summary>
-    const long MaxFileBytes = 64L * 1024 * 1024;
+    internal const long MaxFileBytes = 64L * 1024 * 1024;
     public const string DamagedSuffix = ".damaged";
 
     public static T Load<T>(string path, Func<T> makeDefault) where T : class
@@ -58,19 +58,6 @@ internal static class SaveFileLoader
         }
     }
 
-    static string MoveAside(string path)
-    {
-        var aside = path + DamagedSuffix;
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}{DamagedSuffix}-{n}";
-        try
-        {
-            File.Move(path, aside);
-            return aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not move '{path}' aside: {e.Message}");
-            return path;
-        }
-    }
+    /// <summary>Kept under the first free ".damaged" name, so an earlier damaged copy stays too.</summary>
+    static string MoveAside(string path) => SafeFile.SetAside(path, DamagedSuffix) ?? path;
 }

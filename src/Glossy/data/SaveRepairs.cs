@@ -4,9 +4,15 @@ using Glossy.Engine;
 namespace Glossy;
 
 /// <summary>After loading, brings records that break their shape (lengths of arrays and lists, indices out of range)
-/// back to the nearest valid value, so no screen meets an impossible record; each repair is logged.</summary>
+/// back to the nearest valid value, so no screen meets an impossible record and no list grows past what the game
+/// reads back; each repair is logged.</summary>
 internal static class SaveRepairs
 {
+    /// <summary>Far more magazines than anyone makes; the newest are kept.</summary>
+    public const int MaxPictures = 10_000;
+    /// <summary>Far more lockable items than any category holds.</summary>
+    public const int MaxLockedItemsPerCategory = 1_000;
+
     public static void Run()
     {
         RepairCharacters(DataManager.CharacterData!);
@@ -17,8 +23,8 @@ internal static class SaveRepairs
         RepairAchievements(DataManager.Achievements!);
         RepairLockedScenes(DataManager.LockedDressupScenes!);
         RepairLockedLists(DataManager.DressupScenesLockedItems!);
-        RepairCategories(DataManager.PodiumLockedItems!, "Podium locked items");
-        RepairCategories(DataManager.MagazineLockedItems!, "Magazine locked items");
+        RepairCategories(DataManager.PodiumLockedItems!, PodiumDataClass.DistinctElementCount, "Podium locked items");
+        RepairCategories(DataManager.MagazineLockedItems!, MagazineDataClass.DistinctElementCount, "Magazine locked items");
     }
 
     static void Repaired(string what) => Log.Warning("Repaired save: " + what);
@@ -69,6 +75,17 @@ internal static class SaveRepairs
         if (!float.IsFinite(settings.EffectsVolume)) { Repaired("effects volume"); settings.EffectsVolume = 1f; }
     }
 
+    /// <summary>A balance the counter can show, from 0 to <see cref="PlayerData.MaxDiamonds"/>; run as soon as the
+    /// profile is read, before the one-time gift is added to it.</summary>
+    public static void RepairBalance(PlayerData player)
+    {
+        int balance = Math.Clamp(player.Diamonds, 0, PlayerData.MaxDiamonds);
+        if (balance == player.Diamonds) return;
+        Repaired($"diamond balance {player.Diamonds}, now {balance}");
+        player.Diamonds = balance;
+        player.LastDiamodsValue = balance;
+    }
+
     static void RepairPlayer(PlayerData player)
     {
         var models = player.ModelsUsedToCreateMagazines ??= new List<int>();
@@ -82,6 +99,11 @@ internal static class SaveRepairs
     static void RepairScreenShots(List<ScreenShotDataClass> pictures)
     {
         if (pictures.RemoveAll(p => p == null) > 0) Repaired("empty picture records dropped");
+        if (pictures.Count > MaxPictures)
+        {
+            Repaired($"picture records: {pictures.Count}, the newest {MaxPictures} kept");
+            pictures.RemoveRange(0, pictures.Count - MaxPictures);
+        }
         for (int i = 0; i < pictures.Count; i++)
         {
             pictures[i].path ??= "";
@@ -93,8 +115,7 @@ internal static class SaveRepairs
     static void RepairScenes(List<SceneDataClass> scenes)
     {
         var build = GameEngine.Current.Scenes.BuildList;
-        if (scenes.Count >= build.Count && scenes.TrueForAll(s => s != null)) return;
-        FitCount(scenes, Math.Max(scenes.Count, build.Count), i => new SceneDataClass(i < build.Count ? build[i].Name : "DefaultSceneName", i, 0, false), "Scene record");
+        FitCount(scenes, build.Count, i => new SceneDataClass(build[i].Name, i, 0, false), "Scene record");
     }
 
     static void RepairAchievements(List<Achievement> achievements)
@@ -106,6 +127,9 @@ internal static class SaveRepairs
     static void RepairLockedScenes(List<DiamondSceneClass> scenes)
     {
         if (scenes.RemoveAll(s => s == null) > 0) Repaired("empty collection records dropped");
+        var seen = new HashSet<int>();
+        int strays = scenes.RemoveAll(s => s.SceneIndex < 0 || s.SceneIndex >= DressupDataClass.ScenesCount || !seen.Add(s.SceneIndex));
+        if (strays > 0) Repaired($"collection records: {strays} repeated or of no collection dropped");
         foreach (var missing in DataManager.DefaultLockedDressupScenes())
         {
             if (scenes.Exists(s => s.SceneIndex == missing.SceneIndex)) continue;
@@ -117,16 +141,39 @@ internal static class SaveRepairs
     static void RepairLockedLists(List<List<DiamondCategoryClass>> lists)
     {
         FitCount(lists, DressupDataClass.ScenesCount, i => DataManager.ShippedLockedItems(CharacterDataClass.SceneType.Dressup, i), "Collection locked items");
-        for (int i = 0; i < lists.Count; i++) RepairCategories(lists[i], $"Collection {i} locked items");
+        for (int i = 0; i < lists.Count; i++) RepairCategories(lists[i], DressupDataClass.IndividualCategoryElementCount, $"Collection {i} locked items");
     }
 
-    static void RepairCategories(List<DiamondCategoryClass> categories, string what)
+    /// <summary>At most one entry per category of the screen, and in each an item number only once (the first is the
+    /// one every lookup finds), up to a bound; price groups left empty go.</summary>
+    static void RepairCategories(List<DiamondCategoryClass> categories, int count, string what)
     {
+        if (categories.Count > count)
+        {
+            Repaired($"{what}: {categories.Count} categories, {count} kept");
+            categories.RemoveRange(count, categories.Count - count);
+        }
         for (int i = 0; i < categories.Count; i++)
         {
-            if (categories[i] != null) continue;
-            Repaired($"{what}: category {i} was empty");
-            categories[i] = new DiamondCategoryClass { Elements = new List<DiamondPriceElementsClass>() };
+            if (categories[i] == null)
+            {
+                Repaired($"{what}: category {i} was empty");
+                categories[i] = new DiamondCategoryClass { Elements = new List<DiamondPriceElementsClass>() };
+            }
+            if (categories[i].Elements is { } groups) RepairItems(groups, $"{what}: category {i}");
         }
+    }
+
+    static void RepairItems(List<DiamondPriceElementsClass> groups, string what)
+    {
+        var seen = new HashSet<int>();
+        int dropped = 0;
+        foreach (var group in groups)
+        {
+            if (group?.ElementsIndex is not { } items) continue;
+            dropped += items.RemoveAll(item => item == null || seen.Count >= MaxLockedItemsPerCategory || !seen.Add(item.Index));
+        }
+        dropped += groups.RemoveAll(g => g?.ElementsIndex is not { Count: > 0 });
+        if (dropped > 0) Repaired($"{what}: {dropped} repeated, surplus or empty entries dropped");
     }
 }

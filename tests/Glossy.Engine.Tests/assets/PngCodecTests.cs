@@ -118,6 +118,47 @@ public sealed class PngCodecTests
         Assert.Contains(fragment, e.Message);
     }
 
+    /// <summary>A file whose header asks for <paramref name="width"/> × <paramref name="height"/>, with a few bytes of data.</summary>
+    static byte[] Declaring(int width, int height, int depth, int colour)
+    {
+        var ihdr = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(ihdr, width);
+        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), height);
+        ihdr[8] = (byte)depth;
+        ihdr[9] = (byte)colour;
+        var s = new MemoryStream();
+        s.Write([137, 80, 78, 71, 13, 10, 26, 10]);
+        Chunk(s, "IHDR", ihdr);
+        Chunk(s, "IDAT", Zlib(new byte[4]));
+        Chunk(s, "IEND", []);
+        return s.ToArray();
+    }
+
+    [Theory]
+    [InlineData(16384, 4096, 16, 6)] // 66 bytes that asked for 512 MiB
+    [InlineData(8192, 8192, 8, 6)]
+    [InlineData(4097, 1, 8, 6)]
+    [InlineData(1, 4097, 1, 0)]
+    public void A_picture_larger_than_any_of_the_game_is_refused_before_anything_is_allocated(int width, int height, int depth, int colour)
+    {
+        var png = Declaring(width, height, depth, colour);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var e = Assert.Throws<AssetFormatException>(() => PngDecoder.Decode(png));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Contains("not supported", e.Message);
+        Assert.True(allocated < 1 << 20, $"{allocated} bytes allocated");
+    }
+
+    [Theory]
+    [InlineData(4096, 2)]
+    [InlineData(2, 4096)]
+    public void The_largest_atlas_page_side_is_still_read(int width, int height)
+    {
+        var rows = Enumerable.Range(0, height).Select(y => Enumerable.Repeat((byte)(y * 40), width * 4).ToArray()).ToArray();
+        var image = PngDecoder.Decode(Build(width, height, 8, 6, rows));
+        Assert.Equal((width, height), (image.Width, image.Height));
+    }
+
     [Fact]
     public void Randomly_damaged_files_with_valid_checksums_decode_or_throw_only_the_format_error()
     {

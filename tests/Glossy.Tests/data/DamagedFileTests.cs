@@ -8,22 +8,9 @@ public sealed class DamagedFileTests : IDisposable
     readonly DataTestBed _bed = new();
     public void Dispose() => _bed.Dispose();
 
-    /// <summary>Each file, with a change that only a load of that very file brings back.</summary>
-    static readonly (string File, Action Mark, Func<bool> IsMarked)[] Files =
-    [
-        ("/Data/Character Data", () => DataManager.CharacterData![3].Dressup[0] = 5, () => DataManager.CharacterData![3].Dressup[0] == 5),
-        ("/Data/Settings", () => DataManager.SettingsData!.MusicVolume = 0.25f, () => DataManager.SettingsData!.MusicVolume == 0.25f),
-        ("/Data/Player Data", () => DataManager.PlayerData!.Diamonds = 777, () => DataManager.PlayerData!.Diamonds == 777),
-        ("/Data/Screenshots Data", () => DataManager.ScreenShots!.Add(new ScreenShotDataClass { path = "/p.png", MagazineData = [1, 2, 3, 4] }), () => DataManager.ScreenShots!.Count == 1),
-        ("/Data/Scene Data", () => DataManager.SceneData!.Add(new SceneDataClass("Podium", 0, 0, true)), () => DataManager.SceneData!.Count == 1),
-        ("/Data/Achievements", () => DataManager.Achievements![2].IsAchieved = true, () => DataManager.Achievements![2].IsAchieved),
-        ("/Locked Items/Dressup Scene Locked Items", () => FirstItem(DataManager.DressupScenesLockedItems![2][1]).IsLocked = false, () => !FirstItem(DataManager.DressupScenesLockedItems![2][1]).IsLocked),
-        ("/Locked Items/Podium Locked Items", () => FirstItem(DataManager.PodiumLockedItems![4]).IsLocked = false, () => !FirstItem(DataManager.PodiumLockedItems![4]).IsLocked),
-        ("/Locked Items/Magazine Locked Items", () => FirstItem(DataManager.MagazineLockedItems![1]).IsLocked = false, () => !FirstItem(DataManager.MagazineLockedItems![1]).IsLocked),
-        ("/Locked Items/Locked Dressup Scenes", () => DataManager.LockedDressupScenes![0].IsLocked = false, () => !DataManager.LockedDressupScenes![0].IsLocked),
-    ];
+    public DamagedFileTests() => MarkedSave.RegisterScenes(_bed);
 
-    static DiamondElementClass FirstItem(DiamondCategoryClass c) => c.Elements![0].ElementsIndex![0];
+    static readonly (string File, Action Mark, Func<bool> IsMarked, Action Alter)[] Files = MarkedSave.Files;
 
     const string Xml = "<?xml version=\"1.0\" encoding=\"utf-8\"?>\n";
 

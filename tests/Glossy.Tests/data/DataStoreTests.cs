@@ -192,7 +192,7 @@ public sealed class DataStoreTests : IDisposable
         Assert.Contains("https://", FileManager.LoadTextResource("Privacy Policy"));
 
     [Fact]
-    public void An_unusable_data_folder_still_starts_the_game_and_says_it_will_not_save()
+    public void An_unusable_data_folder_still_starts_the_game_and_says_once_it_will_not_save()
     {
         var blocked = Path.Combine(_bed.DataPath, "blocked");
         File.WriteAllText(blocked, "a file, not a folder");
@@ -200,8 +200,11 @@ public sealed class DataStoreTests : IDisposable
         using var host = new HeadlessHost(new EngineOptions { App = GameInfo.App(blocked), Clock = _bed.Clock, Seed = 1 });
         var store = new GameObject("DataManager").AddComponent<DataManager>();
         Assert.Equal(1500, DataManager.PlayerData!.Diamonds);
-        Assert.Contains(OnScreenLog.Lines, l => l.StartsWith("Loading game data: the data folder"));
+        var next = new GameObject("Next scene's DataManager").AddComponent<DataManager>();
         store.SaveGameData();
+        next.SaveGameData();
+        Assert.StartsWith("Loading game data: the data folder", Assert.Single(OnScreenLog.Lines));
+        Assert.EndsWith("progress cannot be saved", OnScreenLog.Lines[0]);
         Assert.Equal("a file, not a folder", File.ReadAllText(blocked));
     }
 }

@@ -91,4 +91,102 @@ public sealed class SaveRepairTests : IDisposable
         Assert.True(DataManager.SceneData[0].HasBeenPlayed);
         Assert.Equal(("Podium", 4), (DataManager.SceneData[4].SceneName, DataManager.SceneData[4].SceneIndex));
     }
+
+    static string Many(string root, int count, Func<int, string> entry) =>
+        $"<{root}>" + string.Concat(Enumerable.Range(0, count).Select(entry)) + $"</{root}>";
+
+    static string Category(int items) => "<DiamondCategoryClass><Name>c</Name><Elements><DiamondPriceElementsClass><Price>2</Price>" +
+        Many("ElementsIndex", items, i => $"<DiamondElementClass><Index>{i % (items / 2 + 1)}</Index></DiamondElementClass>") +
+        "</DiamondPriceElementsClass><DiamondPriceElementsClass><Price>5</Price><ElementsIndex /></DiamondPriceElementsClass></Elements></DiamondCategoryClass>";
+
+    /// <summary>Files with far more entries than the game has things, what counts them, and how many are kept.</summary>
+    static readonly Dictionary<string, (string File, Func<string> Xml, Func<int> Count, int Kept)> Unbounded = new()
+    {
+        ["scene records"] = ("/Data/Scene Data",
+            () => Many("ArrayOfSceneDataClass", 20_000, i => $"<SceneDataClass><SceneIndex>{i}</SceneIndex></SceneDataClass>"),
+            () => DataManager.SceneData!.Count, 2),
+        ["picture records"] = ("/Data/Screenshots Data",
+            () => Many("ArrayOfScreenShotDataClass", SaveRepairs.MaxPictures + 500, i => $"<ScreenShotDataClass><path>/{i}.png</path></ScreenShotDataClass>"),
+            () => DataManager.ScreenShots!.Count, SaveRepairs.MaxPictures),
+        ["locked collections"] = ("/Locked Items/Locked Dressup Scenes",
+            () => Many("ArrayOfDiamondSceneClass", 20_000, i => $"<DiamondSceneClass><SceneIndex>{i % 7 - 2}</SceneIndex><Price>9</Price></DiamondSceneClass>"),
+            () => DataManager.LockedDressupScenes!.Count, DressupDataClass.ScenesCount),
+        ["podium categories"] = ("/Locked Items/Podium Locked Items",
+            () => Many("ArrayOfDiamondCategoryClass", 20_000, _ => Category(2)),
+            () => DataManager.PodiumLockedItems!.Count, PodiumDataClass.DistinctElementCount),
+        ["magazine categories"] = ("/Locked Items/Magazine Locked Items",
+            () => Many("ArrayOfDiamondCategoryClass", 20_000, _ => Category(2)),
+            () => DataManager.MagazineLockedItems!.Count, MagazineDataClass.DistinctElementCount),
+        ["collection categories"] = ("/Locked Items/Dressup Scene Locked Items",
+            () => Many("ArrayOfArrayOfDiamondCategoryClass", 6, _ => Many("ArrayOfDiamondCategoryClass", 5_000, _ => Category(2))),
+            () => DataManager.DressupScenesLockedItems!.Sum(l => l.Count), DressupDataClass.ScenesCount * DressupDataClass.IndividualCategoryElementCount),
+        ["items of a category"] = ("/Locked Items/Podium Locked Items",
+            () => Many("ArrayOfDiamondCategoryClass", 1, _ => Category(20_000)),
+            () => DataManager.PodiumLockedItems!.Sum(c => c.Items().Count()), SaveRepairs.MaxLockedItemsPerCategory),
+        ["repeated items"] = ("/Locked Items/Podium Locked Items",
+            () => Many("ArrayOfDiamondCategoryClass", 1, _ => Category(40)),
+            () => DataManager.PodiumLockedItems![0].Items().Count(), 21),
+        ["empty price groups"] = ("/Locked Items/Podium Locked Items",
+            () => Many("ArrayOfDiamondCategoryClass", 1, _ => Category(40)),
+            () => DataManager.PodiumLockedItems![0].Elements!.Count, 1),
+    };
+
+    public static TheoryData<string> UnboundedCases => new(Unbounded.Keys);
+
+    [Theory]
+    [MemberData(nameof(UnboundedCases))]
+    public void Lists_are_cut_to_what_the_game_has_so_the_save_never_outgrows_its_read_limit(string kind)
+    {
+        MarkedSave.RegisterScenes(_bed);
+        var (file, xml, count, kept) = Unbounded[kind];
+        Load(file, xml());
+        Assert.Equal(kept, count());
+        Assert.True(_bed.Logged("Repaired save: "));
+
+        DataManager.Instance!.SaveGameData();
+        _bed.Restart();
+        Assert.Equal(kept, count());
+        Assert.Empty(Directory.EnumerateFiles(_bed.DataPath, "*" + SaveFileLoader.DamagedSuffix + "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void The_newest_pictures_are_the_ones_kept()
+    {
+        Load("/Data/Screenshots Data", Unbounded["picture records"].Xml());
+        Assert.Equal(("/500.png", $"/{SaveRepairs.MaxPictures + 499}.png"), (DataManager.ScreenShots![0].path, DataManager.ScreenShots[^1].path));
+    }
+
+    [Fact]
+    public void A_record_that_would_be_written_larger_than_is_ever_read_back_keeps_the_file_it_came_from()
+    {
+        // Escaped on writing, each '&' of the text takes five bytes.
+        var text = new string('&', 14_000_000);
+        Load("/Data/Screenshots Data", $"<ArrayOfScreenShotDataClass><ScreenShotDataClass><path><![CDATA[{text}]]></path></ScreenShotDataClass></ArrayOfScreenShotDataClass>");
+        var file = _bed.FileOf("/Data/Screenshots Data");
+        var before = File.ReadAllBytes(file);
+
+        DataManager.Instance!.SaveGameData();
+
+        Assert.Equal(before, File.ReadAllBytes(file));
+        Assert.Contains(OnScreenLog.Lines, l => l.StartsWith("Saving game data: progress cannot be saved: ") && l.Contains("more than is ever read back"));
+    }
+
+    [Theory]
+    [InlineData(int.MinValue, true, 0)]
+    [InlineData(-5, true, 0)]
+    [InlineData(int.MaxValue, true, PlayerData.MaxDiamonds)]
+    [InlineData(PlayerData.MaxDiamonds + 1, true, PlayerData.MaxDiamonds)]
+    [InlineData(PlayerData.MaxDiamonds, true, PlayerData.MaxDiamonds)]
+    [InlineData(int.MaxValue, false, PlayerData.MaxDiamonds)]
+    [InlineData(PlayerData.MaxDiamonds - 1000, false, PlayerData.MaxDiamonds)]
+    [InlineData(998_000, false, 999_500)]
+    [InlineData(-40, false, 1500)]
+    public void The_balance_is_kept_within_what_the_counter_shows_gift_included(int saved, bool gifted, int balance)
+    {
+        Load("/Data/Player Data", $"<PlayerData><Jan2022UpdateDiamondPackageReceived>{(gifted ? "true" : "false")}</Jan2022UpdateDiamondPackageReceived>" +
+            $"<Diamonds>{saved}</Diamonds></PlayerData>");
+        Assert.Equal(balance, DataManager.PlayerData!.Diamonds);
+        Assert.InRange(DataManager.PlayerData.LastDiamodsValue, 0, PlayerData.MaxDiamonds);
+        Assert.True(DataManager.PlayerData.Jan2022UpdateDiamondPackageReceived);
+    }
 }
