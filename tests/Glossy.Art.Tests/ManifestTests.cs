@@ -117,4 +117,19 @@ public sealed class ManifestTests(ArtSetFixture set)
             Assert.Equal(255, view.AlphaAt(288, 512));
         }
     }
+
+    [Fact]
+    public void Every_skin_role_names_a_sprite_the_generator_makes()
+    {
+        var roles = typeof(Glossy.Screens.Skin).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Select(f => f.GetValue(null)).OfType<Glossy.Screens.SkinRole>()
+            .Concat(Glossy.Art.Skin.Backgrounds.Names.Select(n => Glossy.Screens.Skin.Background(n, Glossy.Engine.Color.White)))
+            .Concat(Glossy.Art.Skin.Icons.Names.Select(Glossy.Screens.Skin.Icon))
+            .Where(r => r.Atlas != null)
+            .ToList();
+        Assert.True(roles.Count > 30, $"only {roles.Count} roles with art");
+        var atlases = set.AtlasNames;
+        Assert.All(roles, r => Assert.True(atlases.TryGetValue(r.Atlas!, out var names) && names.Contains(r.Sprite),
+            $"{r.Name}: '{r.Sprite}' is not in atlas '{r.Atlas}'"));
+    }
 }

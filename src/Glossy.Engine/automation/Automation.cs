@@ -122,6 +122,25 @@ public sealed class Automation : IDisposable
     }
 
     public void Advance(float seconds) => _host.Advance(seconds);
+
+    /// <summary>Steps frames until the object at <paramref name="path"/> is shown, for at most
+    /// <paramref name="realSeconds"/> of real time (loading runs on workers, at their own pace); false, with a log
+    /// line, when it never showed.</summary>
+    public bool WaitFor(string path, float realSeconds = 120)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Find(path) is not { ActiveInHierarchy: true })
+        {
+            if (clock.Elapsed.TotalSeconds >= realSeconds || Engine.App.QuitRequested)
+            {
+                Log.Warning($"Automation: '{path}' did not show within {realSeconds:0} s");
+                return false;
+            }
+            _host.Step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
     public void Step(int frames = 1) => _host.Step(frames);
 
     /// <summary>Every active text with its object's path, in tree order.</summary>

@@ -79,7 +79,8 @@ public sealed class Node
 
     // ---- components, slots, wiring ----
 
-    /// <summary>Adds a component; <paramref name="setup"/> runs once the whole tree is built, so it may read any slot.
+    /// <summary>Adds a component; <paramref name="setup"/> runs once the whole tree is built, so it may read any slot,
+    /// after the setups of the object's children.
     /// An object holds one component of a type: a second <c>With</c> of the type sets up the same one.</summary>
     public Node With<T>(Action<T>? setup = null) where T : Component, new()
     {
@@ -135,41 +136,54 @@ public sealed class Node
     /// <summary>Builds a fresh tree under <paramref name="parent"/> (a root of the scene being built without one).
     /// Refuses, before making anything, a description where two siblings share a name, or whose root takes the name
     /// of a child the parent already has: paths must find exactly one object.</summary>
-    public GameObject Build(Transform? parent = null)
+    public GameObject Build(Transform? parent = null) => BuildAll(parent, this)[0];
+
+    /// <summary>Builds several trees side by side under <paramref name="parent"/> in one pass, so the setups of
+    /// each may read the slots of the others; refused as <see cref="Build"/> is.</summary>
+    public static IReadOnlyList<GameObject> BuildAll(Transform? parent, params Node[] nodes)
     {
-        if (parent != null && HasLiveChild(parent, Name))
-            throw new InvalidOperationException($"'{parent.GameObject.Path}' already has a child named '{Name}'; siblings need names of their own so paths find one object");
-        Check(parent?.GameObject.Path);
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var node in nodes)
+        {
+            if ((parent != null && HasLiveChild(parent, node.Name)) || !names.Add(node.Name))
+                throw new InvalidOperationException($"'{parent?.GameObject.Path ?? "the scene"}' already has a child named '{node.Name}'; siblings need names of their own so paths find one object");
+            node.Check(parent == null ? node.Name : parent.GameObject.Path + "/" + node.Name);
+        }
         var setups = new List<Action>();
         var wiring = new List<Action>();
-        var root = new GameObject(Name, parent, _rect);
-        // Assembled inactive: hooks run once the whole tree is wired.
-        root.SetActive(false);
+        var roots = new List<GameObject>(nodes.Length);
         try
         {
-            Assemble(root, setups, wiring);
+            foreach (var node in nodes)
+            {
+                var root = new GameObject(node.Name, parent, node._rect);
+                roots.Add(root);
+                // Assembled inactive: hooks run once the whole tree is wired.
+                root.SetActive(false);
+                node.Assemble(root, setups, wiring);
+            }
             foreach (var setup in setups) setup();
             foreach (var wire in wiring) wire();
         }
         catch
         {
-            GameObject.DestroyImmediate(root); // no half-wired tree is left behind
+            foreach (var root in roots) GameObject.DestroyImmediate(root); // no half-wired tree is left behind
             throw;
         }
-        if (_active) root.SetActive(true);
-        return root;
+        for (int i = 0; i < nodes.Length; i++)
+            if (nodes[i]._active) roots[i].SetActive(true);
+        return roots;
     }
 
-    void Check(string? parentPath)
+    void Check(string path)
     {
-        string path = parentPath == null ? Name : parentPath + "/" + Name;
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var child in _children)
         {
             if (child == null) continue;
             if (!names.Add(child.Name))
                 throw new InvalidOperationException($"'{path}' has two children named '{child.Name}'; siblings need names of their own so paths find one object");
-            child.Check(path);
+            child.Check(path + "/" + child.Name);
         }
     }
 
@@ -193,8 +207,9 @@ public sealed class Node
         }
         go.Transform.LocalScale = _scale;
         go.Transform.LocalRotation = _rotation;
+        var own = new List<Action>();
         foreach (var part in _parts)
-            if (part(go) is { } setup) setups.Add(setup);
+            if (part(go) is { } setup) own.Add(setup);
         foreach (var fill in _slots) fill(go);
         foreach (var wire in _wiring) wiring.Add(() => wire(go));
         foreach (var child in _children)
@@ -204,5 +219,7 @@ public sealed class Node
             if (!child._active) made.SetActive(false);
             child.Assemble(made, setups, wiring);
         }
+        // Children first: a setup that reaches into its children (a dropdown's caption) has the last word.
+        setups.AddRange(own);
     }
 }

@@ -5,7 +5,6 @@ using Glossy.Fx;
 using Glossy.Imaging;
 using Glossy.PopUps;
 using Glossy.Scenes;
-using Glossy.Screens;
 
 namespace Glossy;
 
@@ -49,12 +48,14 @@ public static class GameState
         CurrencyBuyAnimation.ForgetState();
         DailyReward.ForgetState();
         AchievementsPopup.ForgetState();
-        AgeData.ForgetState();
-        PopUpManager.ForgetState();
-        MenuButtonsManager.ForgetState();
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
+        Screens.CoverLSManager.ForgetState();
+        Screens.CharacterArtworkHolder.ForgetState();
+        PopUps.PopUpManager.ForgetState();
+        PopUps.AgeData.ForgetState();
+        Screens.MenuButtonsManager.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;

@@ -1,5 +1,6 @@
 using Glossy.Engine;
 using Glossy.PopUps;
+using Glossy.Screens;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Tests.screens;
@@ -36,7 +37,7 @@ public sealed class MenuTests
     }
 
     [Theory]
-    [InlineData("CoverLS", "Play", "missing the cover's way to the model select (GoTo, InstantiaiteLSCharacters)")]
+    [InlineData("CoverLS", "Play", "nothing")]
     [InlineData("CoverLS", "Skip", "nothing")]
     [InlineData("CoverLS", "Done", "nothing")]
     [InlineData("CoverLS", "Back", "panel BackButtonConfirm")]
@@ -44,7 +45,7 @@ public sealed class MenuTests
     [InlineData("CoverLS", "Rate", "panel Rate")]
     [InlineData("CoverLS", "Privacy", "panel Settings")]
     [InlineData("CoverLS", "MoreApps", "link https://glossy.example/more-games")]
-    [InlineData("CoverLS", "Reset", "missing the model select's LoadDressupCharacter")]
+    [InlineData("CoverLS", "Reset", "nothing")]
     [InlineData("CoverLS", "SnapShot", "nothing")]
     [InlineData("CoverLS", "DailyRewards", "missing the DailyRewards pop-up")]
     [InlineData("CoverLS", "Tasks", "panel Achievements")]
@@ -95,16 +96,30 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void A_second_play_does_nothing()
+    public void Only_the_first_play_of_a_menu_counts()
     {
+        // A cover without its manager says so each time "Play" is taken up.
         using var bed = Ready("CoverLS");
+        const string NoCover = "The scene has no cover to play from";
         bed.Tap(MenuBed.MenuPath("Play"));
         bed.Tap(MenuBed.MenuPath("Play"));
-        Assert.Single(bed.Automation.LogEntries, e => e.Message.Contains("the cover's way to the model select"));
+        Assert.Single(bed.Automation.LogEntries, e => e.Message == NoCover);
         // A new visit of the cover has a new menu that takes "Play" again.
         bed.Load("CoverLS");
         bed.Tap(MenuBed.MenuPath("Play"));
-        Assert.Equal(2, bed.Automation.LogEntries.Count(e => e.Message.Contains("the cover's way to the model select")));
+        Assert.Equal(2, bed.Automation.LogEntries.Count(e => e.Message == NoCover));
+    }
+
+    [Fact]
+    public void Every_model_view_goes_as_a_scene_change_begins_while_the_old_scene_is_still_in_view()
+    {
+        using var bed = Ready("DressUp");
+        var views = Enumerable.Range(0, 2).Select(i => new GameObject("Model " + i).AddComponent<CharacterController>()).ToList();
+        views[1].GameObject.SetActive(false);
+        bed.Tap(MenuBed.MenuPath("Done"));
+        bed.Host.Step();
+        Assert.Equal("DressUp", bed.Scene);
+        Assert.All(views, v => Assert.True(v.IsDestroyed));
     }
 
     [Fact]

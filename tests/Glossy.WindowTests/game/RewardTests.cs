@@ -73,7 +73,7 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void The_kept_script_pays_a_task_and_a_days_gift_and_browses_the_tasks()
     {
-        var run = Run(KeptScript(), "--scene", "Revista", "--seconds", "19");
+        var run = Run(KeptScript(), "--scene", "Revista");
         Assert.DoesNotContain("Script:", run.Errors); // every step found its object
         foreach (var name in new[] { "task-being-paid", "daily-first-day", "daily-claim-in-flight", "tasks-first-page" })
             File.Copy(Path.Combine(_dir, name + ".png"), Path.Combine(ReviewFolder(), $"rewards-{name}.png"), overwrite: true);
@@ -91,12 +91,15 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void Closing_the_game_while_a_gift_flies_saves_the_whole_gift_and_the_next_start_keeps_it()
     {
-        // Quits 0.8 s after the claim: the first pieces have landed, most are in the air.
-        Run(Script("wait 5", "tap CoverLS/Design/Menu/DailyRewards", "wait 0.8", "tap PopUps/DailyRewards/Panel/Days/Content/Page1/Day1/Card/ClaimButton",
-            "wait 30"), "--seconds", "6.6");
+        // "Play" leads to the model select, where the gift due today opens by itself; the game is closed 0.8 s after
+        // the claim, the first pieces landed and most in the air.
+        const string Play = "CoverLS/Design/Cover/CoverMenu/Play";
+        Run(Script($"until {Play}", "wait 1.5", $"tap {Play}", "until PopUps/DailyRewards/Panel", "wait 0.5",
+            "tap PopUps/DailyRewards/Panel/Days/Content/Page1/Day1/Card/ClaimButton", "wait 0.8", "quit"));
         Assert.Equal(1550, SavedDiamonds());
 
-        var again = Run(Script("wait 5", "tap CoverLS/Design/Menu/DailyRewards", "wait 0.8", $"shot {Path.Combine(_dir, "after.png")}"), "--seconds", "6");
+        var again = Run(Script($"until {Play}", "wait 1.5", $"tap {Play}", "wait 4", "tap **/LSMenu/DailyRewards", "wait 0.8",
+            $"shot {Path.Combine(_dir, "after.png")}", "quit"));
         Assert.DoesNotContain("Script:", again.Errors);
         Assert.Equal(1550, SavedDiamonds());
         var check = At(Shot("after.png"), 0.24f, 0.467f);

@@ -95,7 +95,13 @@ public sealed class MenuButtonsManager : Component
     {
         if (_playButtonIsUsed) return;
         _playButtonIsUsed = true;
-        ScreenGaps.Missing("the cover's way to the model select (GoTo, InstantiaiteLSCharacters)");
+        if (CoverLSManager.Instance is not { } cover)
+        {
+            Log.Error("The scene has no cover to play from");
+            return;
+        }
+        cover.GoTo(CoverLSManager.Scenes.LS, true, () => PopUpManager.Instance?.PushDailyRewardPopup());
+        cover.InstantiaiteLSCharacters(false);
     }
 
     void Done(string scene)
@@ -214,7 +220,7 @@ public sealed class MenuButtonsManager : Component
                 break;
             case nameof(Scene.CoverLS):
                 model.ResetCharacterData();
-                ScreenGaps.Missing("the model select's LoadDressupCharacter");
+                CoverLSManager.Instance?.LoadDressupCharacter(GlobalManager.LastDisplayedCharacter);
                 break;
             case nameof(Scene.Podium):
                 model.ResetPodium(true);
@@ -261,6 +267,13 @@ public sealed class MenuButtonsManager : Component
         else if (PopUpManager.Instance?.DailyRewards is IDailyRewardPanel daily) canReward = daily.CanRewardNow();
         else return;
         look.Sprite = canReward ? CanRewardSprite : RewardedSprite;
+    }
+
+    /// <summary>Destroys every model view there is, so their blinks, winks and tweens end before the scene goes.</summary>
+    public static void ForceDestroyCharacters()
+    {
+        foreach (var view in GameEngine.Current.Scenes.FindComponents<CharacterController>(includeInactive: true))
+            GameObject.Destroy(view.GameObject);
     }
 
     internal static void ForgetState() => _instance = null;
