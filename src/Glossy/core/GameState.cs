@@ -5,6 +5,7 @@ using Glossy.Fx;
 using Glossy.Imaging;
 using Glossy.PopUps;
 using Glossy.Scenes;
+using Glossy.Screens;
 
 namespace Glossy;
 
@@ -25,6 +26,7 @@ public static class GameState
         AchievementsManager.ForgetQueue();
         DiamondFlight.ForgetOpen();
         GlobalManager.ForgetSelections();
+        CoverLSManager.IsFirstTime = true;
     }
 
     /// <summary>Everything, as a new process finds it: the progress, the lookups of the components, the listeners,
@@ -51,11 +53,11 @@ public static class GameState
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
-        Screens.CoverLSManager.ForgetState();
-        Screens.CharacterArtworkHolder.ForgetState();
-        PopUps.PopUpManager.ForgetState();
-        PopUps.AgeData.ForgetState();
-        Screens.MenuButtonsManager.ForgetState();
+        CoverLSManager.ForgetState();
+        CharacterArtworkHolder.ForgetState();
+        PopUpManager.ForgetState();
+        AgeData.ForgetState();
+        MenuButtonsManager.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;

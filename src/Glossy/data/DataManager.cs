@@ -198,7 +198,6 @@ public partial class DataManager : Component
             }
         }
         GameState.ForgetProgress();
-        Screens.CoverLSManager.IsFirstTime = true;
         if (GameEngine.Current.Scenes.BuildList.Count > 0) GameEngine.Current.Scenes.LoadScene(0);
     }
 

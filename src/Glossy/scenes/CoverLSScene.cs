@@ -6,7 +6,7 @@ namespace Glossy.Scenes;
 
 using Engine = Glossy.Engine.Engine;
 
-/// <summary>The cover and the model select. The scene loads the models, the skin and only the element atlases
+/// <summary>The cover and the model select. The scene loads the models, the skin and, of the clothes, only the atlases
 /// that the cover's showcase looks and the saved looks wear.</summary>
 static class CoverLSScene
 {
@@ -15,16 +15,31 @@ static class CoverLSScene
         var worn = WornAtlases();
         foreach (var step in GameArt.Prepare(name => IsModelAtlas(name) || GameArt.IsSkinAtlas(name) || worn.Contains(name)))
             yield return step is float f ? f * 0.9f : step;
-        SceneBuilder.Camera(Palette.Blush);
-        ArtworkHolder();
-        var design = SceneBuilder.Design(SceneBuilder.Canvas("CoverLS", 0).Transform);
-        var manager = design.GameObject.AddComponent<CoverLSManager>();
-        manager.LS = ModelSelectPanel.Build(design, manager);
-        manager.Cover = CoverPanel.Build(design);
+        Node.BuildAll(null, Ui.Camera(Palette.Blush), ArtworkHolder(), Describe());
         PopUpLayer.Add(PopUp.Rate, PopUp.PrivacyPolicy, PopUp.ResetGame, PopUp.Achievements, PopUp.DailyRewards,
             PopUp.FashionCollections, PopUp.UnlockModel);
         AgeGate.Add();
         yield return 1f;
+    }
+
+    static Node Describe()
+    {
+        var ls = new ModelSelectPanel.Parts();
+        var cover = new Slot<GameObject>();
+        return Ui.Canvas("CoverLS").Children(
+            Ui.Design()
+                .With<CoverLSManager>(manager =>
+                {
+                    manager.Cover = cover;
+                    manager.LS = ls.Panel;
+                    manager.CharacterTemplate = ModelSelectEntry.Template;
+                    manager.CharctersParent = ls.Content;
+                    manager.CharactersSnap = ls.List;
+                    manager.LSMenuButtons = ls.Menu;
+                    manager.MyMagazines = ls.MyMagazines;
+                    manager.VersionTxt = ls.Version;
+                })
+                .Children(ModelSelectPanel.Describe(ls), CoverPanel.Describe(cover)));
     }
 
     static string AtlasName(int model) => $"pers{model + 1}";
@@ -36,8 +51,7 @@ static class CoverLSScene
     static HashSet<string> WornAtlases()
     {
         var worn = new HashSet<string>(StringComparer.Ordinal);
-        var looks = ShowcaseLooks.All().Concat(DataManager.CharacterData ?? []);
-        foreach (var look in looks)
+        foreach (var look in ShowcaseLooks.All().Concat(DataManager.CharacterData ?? []))
         {
             int s = look.DressupSceneIndex;
             if (s < 0 || s >= DressupDataClass.ScenesCount) continue;
@@ -49,20 +63,13 @@ static class CoverLSScene
     }
 
     /// <summary>The holder of the models' pictures, over whichever of their atlases are loaded.</summary>
-    static void ArtworkHolder()
+    static Node ArtworkHolder() => Node.Plain("CharacterArtworkHolder").With<CharacterArtworkHolder>(holder =>
     {
-        var assets = Engine.Current.Assets;
-        var go = new GameObject("CharacterArtworkHolder");
-        go.SetActive(false);
-        var holder = go.AddComponent<CharacterArtworkHolder>();
-        holder._characters = Enumerable.Range(0, CharacterDataClass.CharactersAmount).Select(i => GameArt.HasAtlas(AtlasName(i)) ? assets.GetAtlas(AtlasName(i)) : null).ToList();
+        holder._characters = Enumerable.Range(0, CharacterDataClass.CharactersAmount).Select(i => Loaded(AtlasName(i))).ToList();
         var collections = new[] { holder._completari, holder._l1, holder._l2, holder._l3 };
         for (int s = 0; s < collections.Length; s++)
-            foreach (var category in DressupDataClass.CategoriesOf(s))
-            {
-                var name = category.AtlasName("E", s);
-                collections[s].Add(GameArt.HasAtlas(name) ? assets.GetAtlas(name) : null);
-            }
-        go.SetActive(true);
-    }
+            collections[s].AddRange(DressupDataClass.CategoriesOf(s).Select(category => Loaded(category.AtlasName("E", s))));
+    });
+
+    static SpriteAtlas? Loaded(string atlas) => GameArt.HasAtlas(atlas) ? Engine.Current.Assets.GetAtlas(atlas) : null;
 }

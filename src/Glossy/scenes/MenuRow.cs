@@ -22,11 +22,10 @@ static class MenuRow
     /// <summary>The buttons <paramref name="names"/> side by side, the row centred on (<paramref name="x"/>,
     /// <paramref name="y"/>) from <paramref name="anchor"/> of <paramref name="parent"/>.</summary>
     public static MenuButtonsManager Build(Transform parent, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
-        Build(parent, "Menu", anchor, x, y, names);
+        Describe(anchor, x, y, names).Build(parent).GetComponent<MenuButtonsManager>()!;
 
-    /// <summary>A second row of a screen, under a name of its own.</summary>
-    public static MenuButtonsManager Build(Transform parent, string name, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
-        new Node(name).At(anchor, names.Length * (PanelKit.RoundSize + Spacing), PanelKit.RoundSize, x, y)
+    public static Node Describe(System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
+        new Node("Menu").At(anchor, names.Length * (PanelKit.RoundSize + Spacing), PanelKit.RoundSize, x, y)
             .With<HorizontalLayoutGroup>(row =>
             {
                 row.Spacing = Spacing;
@@ -37,6 +36,5 @@ static class MenuRow
                 menu.CanRewardSprite = GameArt.Sprite("ui", "button-round-gold");
                 menu.RewardedSprite = GameArt.Sprite("ui", "button-round-grey");
             })
-            .Children(names.Select(name => PanelKit.Round(name, Looks[name].Icon, Looks[name].Colour)))
-            .Build(parent).GetComponent<MenuButtonsManager>()!;
+            .Children(names.Select(name => PanelKit.Round(name, Looks[name].Icon, Looks[name].Colour)));
 }

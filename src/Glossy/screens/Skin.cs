@@ -64,7 +64,7 @@ public static class Skin
     public static readonly SkinRole Heading = Text(nameof(Heading), 34, Palette.DeepPink);
     public static readonly SkinRole ButtonLabel = Text(nameof(ButtonLabel), 26, Color.White);
     public static readonly SkinRole Body = Text(nameof(Body), 22, Palette.Ink);
-    public static readonly SkinRole Price = Text(nameof(Price), 24, Color.White);
+    public static readonly SkinRole Price = Text(nameof(Price), 26, Palette.DeepPink);
     public static readonly SkinRole Amount = Text(nameof(Amount), 34, Color.White);
     public static readonly SkinRole Small = Text(nameof(Small), 18, Palette.Plum);
     /// <summary>A pop-up's title on its ribbon, and the question it asks.</summary>

@@ -110,6 +110,6 @@ public sealed class TransitionTests
         Assert.Equal(missingArt, GameArt.Root);
         Assert.True(host.Contains("Loading the art failed"));
         Assert.False(t.PercentageTransition.ActiveSelf);
-        Assert.Equal("Ver. " + host.Engine.App.Version, GameObject.Find("CoverLS/Design/Version")!.GetComponent<Text>()!.Content);
+        Assert.Equal("Ver. " + host.Engine.App.Version, GameObject.Find("CoverLS/Design/LS/VersionTxt")!.GetComponent<Text>()!.Content);
     }
 }

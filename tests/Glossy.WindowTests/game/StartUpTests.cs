@@ -15,9 +15,8 @@ public sealed class StartUpTests
         MathF.Abs(c.R - want.R) < 0.06f && MathF.Abs(c.G - want.G) < 0.06f && MathF.Abs(c.B - want.B) < 0.06f;
 
     static bool Light(Color c) => c.R > 0.7f && c.G > 0.7f && c.B > 0.7f;
-    static bool Dark(Color c) => c.R < 0.45f && c.G < 0.45f && c.B < 0.45f;
 
-    /// <summary>A first start: the art is generated while the bar climbs, then the cover stand-in shows.</summary>
+    /// <summary>A first start: the art is generated while the bar climbs, then the cover shows.</summary>
     [Fact]
     public void A_first_start_shows_the_bar_part_way_while_the_art_is_made_and_then_the_cover()
     {
@@ -26,8 +25,10 @@ public sealed class StartUpTests
         // Several shots of the bar, so a slow or a quick machine still catches it part-way in one of them.
         var bars = Enumerable.Range(1, 6).Select(i => Path.Combine(dir, $"bar{i}.png")).ToArray();
         var script = Path.Combine(dir, "start.txt");
-        // Then a shot a second: the run ends at the first one taken once the cover takes input.
+        // Then the age gate of a first start is cancelled, and a shot taken a second: the run ends at the first one
+        // taken once the cover takes input.
         File.WriteAllLines(script, bars.SelectMany(bar => new[] { "wait 0.5", $"shot {bar}" })
+            .Concat(["until AgeGate/AgePanel", "tap **/AgePanel/Buttons/CancelBtn"])
             .Concat(Enumerable.Range(1, 80).SelectMany(i => new[] { "wait 1", $"shot {Path.Combine(dir, $"cover{i}.png")}" })));
         const string Ready = "Scene 'CoverLS' takes input";
         static string? CoverShot(string log)
@@ -54,9 +55,8 @@ public sealed class StartUpTests
 
             var shot = Texture.LoadPng(File.ReadAllBytes(cover!));
             Assert.True(Light(At(shot, 0.05f, 0.5f)), "the cover's light background");
-            Assert.True(Dark(At(shot, 0.72f, 0.95f)) && Dark(At(shot, 0.93f, 0.95f)), "the diamond counter's frame, top right");
-            var diamond = At(shot, 0.68f, 0.95f);
-            Assert.True(diamond.B > diamond.R + 0.3f, "the blue diamond at the counter's left");
+            var play = At(shot, 0.3f, 0.17f);
+            Assert.True(play.R > 0.8f && play.G < 0.6f && play.B > 0.4f, "the pink Play button, low on the cover");
             var colours = new HashSet<uint>();
             for (float y = 0.3f; y < 0.7f; y += 0.01f) colours.Add(At(shot, 0.5f, y).ToRgba32());
             Assert.True(colours.Count > 10, $"the models are missing: {colours.Count} colours down the middle");
