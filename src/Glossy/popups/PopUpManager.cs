@@ -179,6 +179,8 @@ public sealed partial class PopUpManager : Component
         player.FirstTimePlaying = false;
     }
 
+    internal static void ForgetState() => _instance = null;
+
     public Routine Wait(float amount, Action actionAfterWait) => StartRoutine(WaitRoutine(amount, actionAfterWait));
 
     static IEnumerator WaitRoutine(float amount, Action actionAfterWait)
@@ -297,6 +299,4 @@ public sealed partial class PopUpManager : Component
                 break;
         }
     }
-
-    internal static void ForgetState() => _instance = null;
 }

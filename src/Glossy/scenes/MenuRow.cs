@@ -15,37 +15,30 @@ static class MenuRow
         ["Rate"] = ("star", Skin.GoldRound), ["Settings"] = ("settings", Skin.VioletRound), ["Play"] = ("play", Skin.PinkRound),
         ["Privacy"] = ("info", Skin.VioletRound), ["MoreApps"] = ("plus", Skin.VioletRound), ["Reset"] = ("reset", Skin.VioletRound),
         ["Skip"] = ("next", Skin.VioletRound), ["Done"] = ("done", Skin.PinkRound), ["Back"] = ("back", Skin.VioletRound),
-        ["SnapShot"] = ("camera", Skin.GoldRound), ["DailyRewards"] = ("gift", Skin.GoldRound), ["Tasks"] = ("trophy", Skin.GoldRound),
+        ["SnapShot"] = ("camera", Skin.GoldRound), ["DailyRewards"] = ("gift", Skin.PinkRound), ["Tasks"] = ("trophy", Skin.GoldRound),
         ["Change"] = ("heart", Skin.PinkRound), ["Flip"] = ("flip", Skin.VioletRound), ["Delete"] = ("trash", Skin.PinkRound),
     };
 
     /// <summary>The buttons <paramref name="names"/> side by side, the row centred on (<paramref name="x"/>,
     /// <paramref name="y"/>) from <paramref name="anchor"/> of <paramref name="parent"/>.</summary>
     public static MenuButtonsManager Build(Transform parent, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
-        Build(parent, "Menu", anchor, x, y, names);
+        Describe(anchor, x, y, names).Build(parent).GetComponent<MenuButtonsManager>()!;
 
-    /// <summary>A second row of a screen, under a name of its own.</summary>
-    public static MenuButtonsManager Build(Transform parent, string name, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
-        Menu(new Node(name).At(anchor, Length(names), PanelKit.RoundSize, x, y).With<HorizontalLayoutGroup>(Arrange), names).Build(parent).GetComponent<MenuButtonsManager>()!;
-
-    /// <summary>The buttons <paramref name="names"/> one under the other, the column named <paramref name="name"/>
-    /// centred on (<paramref name="x"/>, <paramref name="y"/>) from <paramref name="anchor"/> of <paramref name="parent"/>.</summary>
-    public static MenuButtonsManager Column(Transform parent, string name, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
-        Menu(new Node(name).At(anchor, PanelKit.RoundSize, Length(names), x, y).With<VerticalLayoutGroup>(Arrange), names).Build(parent).GetComponent<MenuButtonsManager>()!;
-
-    static float Length(string[] names) => names.Length * (PanelKit.RoundSize + Spacing);
-
-    static void Arrange(HorizontalOrVerticalLayoutGroup group)
-    {
-        group.Spacing = Spacing;
-        group.ChildAlignment = TextAnchor.MiddleCenter;
-    }
-
-    static Node Menu(Node menu, string[] names) =>
-        menu.With<MenuButtonsManager>(manager =>
+    public static Node Describe(System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
+        new Node("Menu").At(anchor, names.Length * (PanelKit.RoundSize + Spacing), PanelKit.RoundSize, x, y)
+            .With<HorizontalLayoutGroup>(row =>
             {
-                manager.CanRewardSprite = GameArt.Sprite("ui", "button-round-gold");
-                manager.RewardedSprite = GameArt.Sprite("ui", "button-round-grey");
+                row.Spacing = Spacing;
+                row.ChildAlignment = TextAnchor.MiddleCenter;
             })
+            .With<MenuButtonsManager>(RewardLooks)
             .Children(names.Select(name => PanelKit.Round(name, Looks[name].Icon, Looks[name].Colour)));
+
+    /// <summary>The daily gift button's two looks, for every menu that may hold one: bright while a gift waits,
+    /// grey once today's is taken.</summary>
+    public static void RewardLooks(MenuButtonsManager menu)
+    {
+        menu.CanRewardSprite = GameArt.Sprite("ui", "button-round-pink");
+        menu.RewardedSprite = GameArt.Sprite("ui", "button-round-grey");
+    }
 }

@@ -41,7 +41,7 @@ static class MyMagazinesScene
                 gallery.MagazineTemplate = PageTemplate();
                 gallery.MagazineParent = pager;
                 gallery.Snap = snap;
-                gallery.MagazineAtlases = MagazineCover.ElementAtlases.Select(a => ModelArt.Loaded(Engine.Current.Assets, a)).ToList();
+                gallery.MagazineAtlases = MagazineCover.ElementAtlases.Select(ModelArt.Loaded).ToList();
             }).Children(
                 Ui.Picture("Background", Skin.Background("gallery", Palette.Blush)).Stretch(),
                 Ui.Label("Title", "My Magazines", Skin.Heading).At(Anchor.Top, 520, 64, y: -62),

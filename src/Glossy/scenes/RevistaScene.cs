@@ -51,7 +51,6 @@ static class RevistaScene
         Slot<ParticleSystem> burst = new(), unlockBurst = new();
         var photos = Enumerable.Range(0, 3).Select(_ => new Slot<Button>()).ToArray();
         var layers = MagazineCover.LayerSlots();
-        var assets = Engine.Current.Assets;
         var words = MagazineDataClass.Categories.Select(c => c.FolderName).ToArray();
 
         return Ui.Canvas("Revista").Children(
@@ -68,8 +67,8 @@ static class RevistaScene
                     })
                     .With<RevistaMainManager>(m =>
                     {
-                        m._revistaDynamicElements = MagazineCover.ElementAtlases.Select(a => ModelArt.Loaded(assets, a)).ToList();
-                        m._revistaDynamicButtons = ButtonAtlases.Select(a => ModelArt.Loaded(assets, a)).ToList();
+                        m._revistaDynamicElements = MagazineCover.ElementAtlases.Select(ModelArt.Loaded).ToList();
+                        m._revistaDynamicButtons = ButtonAtlases.Select(ModelArt.Loaded).ToList();
                         m._revistaSecondaryManager = strip;
                         m._revistaSelectionManager = selection;
                         m._mainButtonsOn = words.Select(w => CategoryBarTemplates.Look(w, true)).ToArray();
@@ -175,7 +174,7 @@ static class RevistaScene
     /// <summary>Pages enough for the largest category (one without the art).</summary>
     static int PageCount()
     {
-        int most = ButtonAtlases.Max(a => ModelArt.Loaded(Engine.Current.Assets, a)?.SpriteCount ?? 0);
+        int most = ButtonAtlases.Max(a => ModelArt.Loaded(a)?.SpriteCount ?? 0);
         return Math.Max(1, (most + ItemStripTemplates.ButtonsPerPage - 1) / ItemStripTemplates.ButtonsPerPage);
     }
 
