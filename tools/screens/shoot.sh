@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Takes the screenshots a change to the built screens is checked against: the start-up (cold and warm), the cover,
-# the cheats panel, the classic transition and the showcase, in a 9:16 window and a wide one.
+# the cheats panel, the classic transition, a placeholder screen and the showcase, in a 9:16 window and a wide one.
 # usage: tools/screens/shoot.sh OUTDIR [DESKTOP_EXE]   (run under a display, e.g. xvfb-run -a -s "-screen 0 1280x1024x24")
 # Compare two sets with: dotnet run tools/screens/Compare.cs -- BEFORE AFTER
 set -euo pipefail
@@ -27,5 +27,6 @@ for size in 576x1024 1280x720; do
   run --size $size --cheats --script "$(script 'wait 3' 'key F12' 'wait 0.3' "shot $out/cheats-$size.png")" --seconds 4
   run --size $size --cheats --script "$(script 'wait 3' 'key F12' 'tap GameManagers/DebugPanel/Panel/Next scene' 'wait 0.4' "shot $out/transition-$size.png")" --seconds 4
   run --size $size --scene Showcase --frames 30 --screenshot "$out/showcase-$size.png"
+  run --size $size --scene DressUp --script "$(script 'wait 3' "shot $out/placeholder-$size.png")" --seconds 4
 done
 ls "$out"

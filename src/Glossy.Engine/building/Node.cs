@@ -13,7 +13,6 @@ public sealed class Node
     readonly List<Func<GameObject, Action?>> _parts = new();
     readonly List<Action<GameObject>> _slots = new(), _wiring = new();
     bool _active = true;
-    string _tag = "";
     Vector2 _anchorMin = new(0.5f), _anchorMax = new(0.5f), _pivot = new(0.5f), _size = new(100), _position;
     Vector2 _scale = Vector2.One;
     float _rotation;
@@ -70,7 +69,6 @@ public sealed class Node
     public Node Scale(float scale) { _scale = new Vector2(scale); return this; }
     public Node Rotation(float degrees) { _rotation = degrees; return this; }
     public Node Inactive() { _active = false; return this; }
-    public Node Tag(string tag) { _tag = tag; return this; }
 
     void RectOnly()
     {
@@ -196,7 +194,6 @@ public sealed class Node
 
     void Assemble(GameObject go, List<Action> setups, List<Action> wiring)
     {
-        go.Tag = _tag;
         if (go.Transform is RectTransform rt)
         {
             rt.AnchorMin = _anchorMin;

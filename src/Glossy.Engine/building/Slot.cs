@@ -9,8 +9,6 @@ public sealed class Slot<T> where T : class
     /// <summary>The filled reference; asking before the tree is built is a mistake in the description.</summary>
     public T Value => _value ?? throw new InvalidOperationException($"The {typeof(T).Name} slot is empty: it is filled when its tree is built");
 
-    public bool IsFilled => _value != null;
-
     internal void Fill(T value) => _value = value;
 
     public static implicit operator T(Slot<T> slot) => slot.Value;

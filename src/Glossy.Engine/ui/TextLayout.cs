@@ -41,12 +41,16 @@ public sealed class TextLayout : IInstantiateCopy
 
     float SizeOf(int style, in TextSettings s) => _styles[style].Size > 0 ? _styles[style].Size : s.Size;
 
+    /// <summary>A tab indents by this many spaces; it draws nothing.</summary>
+    const int TabSpaces = 4;
+
     float Advance(int i, in TextSettings s)
     {
         var face = s.Font.Face;
         int cp = _visible[i];
         if (IsZeroWidth(cp)) return 0;
         float size = SizeOf(i, s);
+        if (cp == '\t') return TabSpaces * (face.TryGetGlyph(' ', out var space) ? space.Advance : 0.25f) * size;
         float adv = face.TryGetGlyph(cp, out var g) ? g.Advance : face.TryGetGlyph('?', out var q) ? q.Advance : 0.5f;
         if (i + 1 < _visible.Length && _visible[i + 1] != '\n') adv += face.Kerning(cp, _visible[i + 1]);
         return adv * size;
@@ -127,7 +131,7 @@ public sealed class TextLayout : IInstantiateCopy
                 float adv = Advance(i, s);
                 float size = SizeOf(i, s);
                 int cp = _visible[i];
-                if (!IsZeroWidth(cp) && (s.Font.Face.TryGetGlyph(cp, out var g) || s.Font.Face.TryGetGlyph('?', out g)))
+                if (!IsZeroWidth(cp) && cp != '\t' && (s.Font.Face.TryGetGlyph(cp, out var g) || s.Font.Face.TryGetGlyph('?', out g)))
                 {
                     if (g.Quad.Width > 0 && g.Quad.Height > 0)
                     {

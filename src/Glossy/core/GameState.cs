@@ -26,7 +26,7 @@ public static class GameState
         AchievementsManager.ForgetQueue();
         DiamondFlight.ForgetOpen();
         GlobalManager.ForgetSelections();
-        Screens.CoverLSManager.IsFirstTime = true;
+        CoverLSManager.IsFirstTime = true;
     }
 
     /// <summary>Everything, as a new process finds it: the progress, the lookups of the components, the listeners,
@@ -56,20 +56,23 @@ public static class GameState
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();
-        Screens.CoverLSManager.ForgetState();
-        Screens.CharacterArtworkHolder.ForgetState();
-        Screens.MainButtonsLoader.ForgetState();
-        Screens.SecondaryButtonsLoader.ForgetState();
-        Screens.LockedItemsStrip.ForgetState();
-        Screens.ButtonsArtworkHolder.ForgetState();
-        Screens.CameraZoomScript.ForgetState();
-        Screens.DressupManager.ForgetState();
-        Screens.UnlockedElementBehaviour.ForgetState();
-        Screens.PodiumMainManager.ForgetState();
-        Screens.PodiumSecondaryLoader.ForgetState();
-        Screens.PodiumArtworkHolder.ForgetState();
-        Screens.PodiumManager.ForgetState();
-        Screens.PodiumTouchCharacterTutorial.ForgetState();
+        CoverLSManager.ForgetState();
+        CharacterArtworkHolder.ForgetState();
+        PopUpManager.ForgetState();
+        AgeData.ForgetState();
+        MenuButtonsManager.ForgetState();
+        MainButtonsLoader.ForgetState();
+        SecondaryButtonsLoader.ForgetState();
+        LockedItemsStrip.ForgetState();
+        ButtonsArtworkHolder.ForgetState();
+        CameraZoomScript.ForgetState();
+        DressupManager.ForgetState();
+        UnlockedElementBehaviour.ForgetState();
+        PodiumMainManager.ForgetState();
+        PodiumSecondaryLoader.ForgetState();
+        PodiumArtworkHolder.ForgetState();
+        PodiumManager.ForgetState();
+        PodiumTouchCharacterTutorial.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;

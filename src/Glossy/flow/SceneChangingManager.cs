@@ -26,8 +26,8 @@ public sealed class SceneChangingManager : Component
     int futureBuilIndex = -1;
     bool delayEnded;
 
-    /// <summary>Raised just before every background load: the model views are destroyed here so their
-    /// routines and tweens end before the old scene goes.</summary>
+    /// <summary>Raised just before every background load, once the model views are destroyed (their routines and
+    /// tweens end before the old scene goes).</summary>
     public static event Action? BeforeSceneLoad;
 
     public static SceneChangingManager? Instance => SceneInstance.Find(ref _instance);
@@ -104,6 +104,7 @@ public sealed class SceneChangingManager : Component
     {
         if (cleanUp)
         {
+            Screens.MenuButtonsManager.ForceDestroyCharacters();
             BeforeSceneLoad?.Invoke();
             ReleaseUnusedAssets();
         }

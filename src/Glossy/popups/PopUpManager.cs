@@ -158,12 +158,13 @@ public sealed partial class PopUpManager : Component
             return;
         }
         if (!daily.CanRewardNow() || !daily.CheckIfFirstOpen()) return;
+        // Input blocked by another (the model select's sweep) stays blocked until that one ends.
+        _waitBlocksInput = !UIManager.BlockUserInput;
         UIManager.BlockUserInput = true;
-        _waitBlocksInput = true;
         Wait(DailyRewardDelay, () =>
         {
+            if (_waitBlocksInput) UIManager.BlockUserInput = false;
             _waitBlocksInput = false;
-            UIManager.BlockUserInput = false;
             ActivatePanel(PopUp.DailyRewards);
         });
     }
@@ -178,6 +179,8 @@ public sealed partial class PopUpManager : Component
         player.PersonalizedAds = true;
         player.FirstTimePlaying = false;
     }
+
+    internal static void ForgetState() => _instance = null;
 
     public Routine Wait(float amount, Action actionAfterWait) => StartRoutine(WaitRoutine(amount, actionAfterWait));
 
@@ -298,5 +301,4 @@ public sealed partial class PopUpManager : Component
         }
     }
 
-    internal static void ForgetState() => _instance = null;
 }

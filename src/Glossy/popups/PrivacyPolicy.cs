@@ -13,7 +13,7 @@ public sealed class PrivacyPolicy : PopUpClass
     {
         if (Close != null) Close.OnClick.AddListener(closeBtn);
         else Log.Error($"The pop-up '{GameObject.Path}' has no Close");
-        if (PrivacyText != null) PrivacyText.Content = PrivacyLinks.Markup(privacyText);
+        if (PrivacyText != null) PrivacyText.Content = PrivacyLinks.Markup(privacyText.TrimStart('\n'));
         // The title comes after a line feed in the privacy text; on its one-line ribbon it shows without it.
         if (PrivacyTitle != null) PrivacyTitle.Content = privacyTitle.Trim();
     }

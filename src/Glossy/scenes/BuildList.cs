@@ -18,10 +18,10 @@ public static class BuildList
         SceneChangingManager.Scene.PreLoading => PreLoadingScene.Build,
         SceneChangingManager.Scene.CoverLS => WithDataStore(CoverLSScene.Build),
         SceneChangingManager.Scene.DressUp => WithDataStore(DressUpScene.Build),
-        SceneChangingManager.Scene.MyMagazines => WithDataStore(PlaceholderScene.For("bg-gallery", Palette.Violet,
+        SceneChangingManager.Scene.MyMagazines => WithDataStore(PlaceholderScene.For("gallery", Palette.Violet,
             ["Back", "SnapShot", "Delete"], PopUp.ScreenShotFrame, PopUp.DeletePhotoPopup)),
         SceneChangingManager.Scene.Podium => WithDataStore(PodiumScene.Build),
-        _ => WithDataStore(PlaceholderScene.For("bg-magazine", Palette.DeepPink, ["Back", "Done"], PopUp.BackButtonConfirm)),
+        _ => WithDataStore(PlaceholderScene.For("magazine", Palette.DeepPink, ["Back", "Done"], PopUp.BackButtonConfirm)),
     };
 
     // Every scene carries a data store of its own: it is the store of the scene in view that writes the save

@@ -4,7 +4,7 @@ using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Scenes;
 
-/// <summary>The cover and the model select. The scene loads the models, the skin and only the element atlases
+/// <summary>The cover and the model select. The scene loads the models, the skin and, of the clothes, only the atlases
 /// that the cover's showcase looks and the saved looks wear.</summary>
 static class CoverLSScene
 {
@@ -13,17 +13,32 @@ static class CoverLSScene
         var worn = WornAtlases();
         foreach (var step in GameArt.Prepare(name => ModelArt.IsModelAtlas(name) || GameArt.IsSkinAtlas(name) || worn.Contains(name) || name == FashionCollectionsPanel.Atlas))
             yield return step is float f ? f * 0.9f : step;
-        SceneBuilder.Camera(Palette.Blush);
-        ModelArt.AddHolder();
-        var design = SceneBuilder.Design(SceneBuilder.Canvas("CoverLS", 0).Transform);
-        var manager = design.GameObject.AddComponent<CoverLSManager>();
-        manager.LS = ModelSelectPanel.Build(design, manager);
-        manager.Cover = CoverPanel.Build(design);
-        PopUpLayer.Add(PopUp.Rate, PopUp.PrivacyPolicy, PopUp.ResetGame, PopUp.DailyRewards,
-            PopUp.UnlockModel, PopUp.FashionCollections, PopUp.UnlockLevel, PopUp.NotEnoughDiamonds);
+        Node.BuildAll(null, Ui.Camera(Palette.Blush), ModelArt.Holder(), Describe());
+        PopUpLayer.Add(PopUp.Rate, PopUp.PrivacyPolicy, PopUp.ResetGame, PopUp.Achievements, PopUp.DailyRewards,
+            PopUp.FashionCollections, PopUp.UnlockModel, PopUp.UnlockLevel, PopUp.NotEnoughDiamonds);
         PurchaseFlight.Add();
         AgeGate.Add();
         yield return 1f;
+    }
+
+    static Node Describe()
+    {
+        var ls = new ModelSelectPanel.Parts();
+        var cover = new Slot<GameObject>();
+        return Ui.Canvas("CoverLS").Children(
+            Ui.Design()
+                .With<CoverLSManager>(manager =>
+                {
+                    manager.Cover = cover;
+                    manager.LS = ls.Panel;
+                    manager.CharacterTemplate = ModelSelectEntry.Template;
+                    manager.CharctersParent = ls.Content;
+                    manager.CharactersSnap = ls.List;
+                    manager.LSMenuButtons = ls.Menu;
+                    manager.MyMagazines = ls.MyMagazines;
+                    manager.VersionTxt = ls.Version;
+                })
+                .Children(ModelSelectPanel.Describe(ls), CoverPanel.Describe(cover)));
     }
 
     /// <summary>The element atlases of every category that a showcase look or a saved look has an item in.</summary>

@@ -22,16 +22,15 @@ static class MenuRow
     /// <summary>The buttons <paramref name="names"/> side by side, the row centred on (<paramref name="x"/>,
     /// <paramref name="y"/>) from <paramref name="anchor"/> of <paramref name="parent"/>.</summary>
     public static MenuButtonsManager Build(Transform parent, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
-        Build(parent, "Menu", anchor, x, y, names);
+        Describe(anchor, x, y, names).Build(parent).GetComponent<MenuButtonsManager>()!;
 
-    /// <summary>A second row of a screen, under a name of its own.</summary>
-    public static MenuButtonsManager Build(Transform parent, string name, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
-        Menu(new Node(name).At(anchor, Length(names), PanelKit.RoundSize, x, y).With<HorizontalLayoutGroup>(Arrange), names).Build(parent).GetComponent<MenuButtonsManager>()!;
+    public static Node Describe(System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
+        Menu(new Node("Menu").At(anchor, Length(names), PanelKit.RoundSize, x, y).With<HorizontalLayoutGroup>(Arrange), names);
 
     /// <summary>The buttons <paramref name="names"/> one under the other, the column named <paramref name="name"/>
-    /// centred on (<paramref name="x"/>, <paramref name="y"/>) from <paramref name="anchor"/> of <paramref name="parent"/>.</summary>
-    public static MenuButtonsManager Column(Transform parent, string name, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
-        Menu(new Node(name).At(anchor, PanelKit.RoundSize, Length(names), x, y).With<VerticalLayoutGroup>(Arrange), names).Build(parent).GetComponent<MenuButtonsManager>()!;
+    /// centred on (<paramref name="x"/>, <paramref name="y"/>) from <paramref name="anchor"/>.</summary>
+    public static Node Column(string name, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
+        Menu(new Node(name).At(anchor, PanelKit.RoundSize, Length(names), x, y).With<VerticalLayoutGroup>(Arrange), names);
 
     static float Length(string[] names) => names.Length * (PanelKit.RoundSize + Spacing);
 

@@ -5,13 +5,11 @@ namespace Glossy.Scenes;
 
 using Engine = Glossy.Engine.Engine;
 
-/// <summary>The models' pictures as a scene loads them: the model atlases, and the holder that turns whichever of
-/// them and of the element atlases the scene loaded into the tables the model views draw from.</summary>
+/// <summary>The pictures of a scene that shows models: the twelve models' atlases, and the holder that turns them and
+/// whichever element atlases the scene has loaded into the tables the model views draw from.</summary>
 static class ModelArt
 {
-    /// <summary>Model <paramref name="model"/>'s atlas: "pers1" to "pers12".</summary>
-    public static string AtlasName(int model) => $"pers{model + 1}";
-
+    /// <summary>The atlases of the twelve models: "pers1" to "pers12".</summary>
     public static bool IsModelAtlas(string name) => name.StartsWith("pers", StringComparison.Ordinal);
 
     /// <summary>The element atlases of every category that one of <paramref name="looks"/> (a collection and an item
@@ -29,19 +27,18 @@ static class ModelArt
         return worn;
     }
 
-    /// <summary>The holder of the models' pictures, over whichever of their atlases are loaded.</summary>
-    public static void AddHolder()
+    /// <summary>Model <paramref name="model"/>'s atlas.</summary>
+    public static string AtlasName(int model) => $"pers{model + 1}";
+
+    /// <summary>The holder, a root of the scene, over the atlases loaded now.</summary>
+    public static Node Holder() => Node.Plain("CharacterArtworkHolder").With<CharacterArtworkHolder>(holder =>
     {
-        var assets = Engine.Current.Assets;
-        var go = new GameObject("CharacterArtworkHolder");
-        go.SetActive(false);
-        var holder = go.AddComponent<CharacterArtworkHolder>();
-        holder._characters = Enumerable.Range(0, CharacterDataClass.CharactersAmount).Select(i => Loaded(assets, AtlasName(i))).ToList();
+        holder._characters = Enumerable.Range(0, CharacterDataClass.CharactersAmount).Select(i => Loaded(AtlasName(i))).ToList();
         var collections = new[] { holder._completari, holder._l1, holder._l2, holder._l3 };
         for (int s = 0; s < collections.Length; s++)
-            foreach (var category in DressupDataClass.CategoriesOf(s)) collections[s].Add(Loaded(assets, category.AtlasName("E", s)));
-        go.SetActive(true);
-    }
+            collections[s].AddRange(DressupDataClass.CategoriesOf(s).Select(category => Loaded(category.AtlasName("E", s))));
+    });
 
-    public static SpriteAtlas? Loaded(Assets assets, string name) => GameArt.HasAtlas(name) ? assets.GetAtlas(name) : null;
+    /// <summary>The atlas when the scene has loaded it.</summary>
+    public static SpriteAtlas? Loaded(string atlas) => GameArt.HasAtlas(atlas) ? Engine.Current.Assets.GetAtlas(atlas) : null;
 }

@@ -1,6 +1,6 @@
-using System.Numerics;
 using Glossy.Display;
 using Glossy.Engine;
+using Glossy.Screens;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Scenes;
@@ -9,7 +9,7 @@ namespace Glossy.Scenes;
 /// walked through. The background is drawn by the camera, so a capture shows it without the menu.</summary>
 static class PlaceholderScene
 {
-    /// <summary>The scene with its background picture (<paramref name="backdrop"/> of the backgrounds atlas), or
+    /// <summary>The scene with its background picture ("bg-<paramref name="backdrop"/>" of the backgrounds), or
     /// <paramref name="background"/> where there is no art, the menu buttons <paramref name="menu"/> along the bottom
     /// and the pop-ups <paramref name="panels"/>.</summary>
     public static Func<Glossy.Engine.Scene, IEnumerable<object?>> For(string backdrop, Color background, string[] menu, params PopUp[] panels) =>
@@ -18,17 +18,21 @@ static class PlaceholderScene
     static IEnumerable<object?> Build(Glossy.Engine.Scene scene, string backdrop, Color background, string[] menu, PopUp[] panels)
     {
         foreach (var step in GameArt.Prepare(GameArt.IsSkinAtlas)) yield return step;
-        var camera = SceneBuilder.Camera(background);
-        var canvas = SceneBuilder.Canvas(scene.Name, 0);
-        canvas.GetComponent<Canvas>()!.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.GetComponent<Canvas>()!.WorldCamera = camera;
-        var design = SceneBuilder.Design(canvas.Transform);
-        var picture = GameArt.Sprite("backgrounds", backdrop);
-        SceneBuilder.Cover(design, "Background", picture == null ? background : Color.White, picture);
-        SceneBuilder.Label(design, "Title", scene.Name, 64, Palette.Ink).At(new Vector2(0.5f, 0.5f), new Vector2(540, 100));
-        var controls = SceneBuilder.Design(SceneBuilder.Canvas("Controls", 5).Transform);
-        var row = MenuRow.Build(controls, Anchor.Bottom, 0, 80, menu);
-        controls.GameObject.AddComponent<ObjectsToToggle>().GOs.Add(row.GameObject);
+        Slot<Camera> camera = new();
+        Slot<GameObject> row = new();
+        Node.BuildAll(null,
+            Ui.Camera(background).Into(camera),
+            Ui.Canvas(scene.Name).With<Canvas>(canvas =>
+            {
+                canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+                canvas.WorldCamera = camera;
+            }).Children(
+                Ui.Design().Children(
+                    Ui.Picture("Background", Skin.Background(backdrop, background)).Stretch(),
+                    new Node("Title").At(Anchor.Center, 540, 100).Text(scene.Name, 64, Palette.Ink))),
+            Ui.Canvas("Controls", 5).Children(
+                Ui.Design().With<ObjectsToToggle>(controls => controls.GOs.Add(row)).Children(
+                    MenuRow.Describe(Anchor.Bottom, 0, 80, menu).Into(row))));
         PopUpLayer.Add(panels);
     }
 }

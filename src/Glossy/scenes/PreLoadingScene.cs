@@ -1,5 +1,6 @@
 using Glossy.Engine;
 using Glossy.Flow;
+using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
@@ -13,16 +14,13 @@ static class PreLoadingScene
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
         CrossSceneObjects.EnsureBuilt();
-        // The data store loads the save files as it wakes, right after the first frame.
-        var store = new GameObject("DataManager");
-        store.SetActive(false);
-        store.AddComponent<DataManager>();
-        // The start-up overlay covers the screen; the camera's colour is all there is under it.
-        SceneBuilder.Camera(Palette.Blush);
-        var canvas = SceneBuilder.Canvas("PreLoading", 0);
-        var start = canvas.AddComponent<PreLoadingManager>();
-        start.Next = FirstScene;
-        start.DataStore = store;
+        var store = new Slot<GameObject>();
+        Node.BuildAll(null,
+            // The data store loads the save files as it wakes, right after the first frame.
+            Node.Plain("DataManager").With<DataManager>().Inactive().Into(store),
+            // The start-up overlay covers the screen; the camera's colour is all there is under it.
+            Ui.Camera(Palette.Blush),
+            Ui.Canvas("PreLoading").With<PreLoadingManager>(start => { start.Next = FirstScene; start.DataStore = store; }));
         yield break;
     }
 }

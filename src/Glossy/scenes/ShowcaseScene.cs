@@ -14,22 +14,19 @@ public static class ShowcaseScene
     static readonly Color Ink = Palette.Ink, White = Color.White;
     static readonly Color Lilac = Color.FromHex("#E9DDFB"), Mint = Color.FromHex("#8FD8C8"), Peach = Color.FromHex("#FFB38A");
 
-    /// <summary>The drawn shapes the widgets are made of: the showcase has no art of its own.</summary>
-    sealed record Shapes(Sprite Panel, Sprite Pill, Sprite Disc);
-
     static IEnumerable<object?> Build(Engine.Scene scene)
     {
         Ui.Camera(Palette.Ink).Build();
-        var shapes = new Shapes(UIShapes.RoundedRect(22), UIShapes.RoundedRect(30), UIShapes.Disc(96));
+        var shapes = new ShowcaseShapes(UIShapes.RoundedRect(22), UIShapes.RoundedRect(30), UIShapes.Disc(96));
         var driver = new Slot<ShowcaseDriver>();
-        var canvas = new Node("Canvas").Canvas().Children(
+        var design = new Slot<Transform>();
+        new Node("Canvas").Canvas().Children(
             // The design keeps 9:16 inside any window; wider windows show candy-striped bars beside it.
-            new Node("Design").Stretch().Into(driver)
+            new Node("Design").Stretch().Into(driver).Into(design)
                 .With<AspectRatioFitter>(f => { f.BarTexture = UIShapes.Stripes(Palette.Ink, Color.FromHex("#4E2A66")); f.ShowBars = true; })
                 .With<ShowcaseDriver>()
                 .Children(new Node("Background").Stretch().With<RawImage>(b => b.Texture = UIShapes.VerticalGradient(Color.FromHex("#FBD3E6"), Color.FromHex("#FFF4FA")))))
             .Build();
-        var design = canvas.Transform.Find("Design")!;
         // Built a part a frame, as a screen of this size would be.
         foreach (var part in new[] { Header(shapes), Controls(shapes, driver), Lists(shapes, driver) })
         {
@@ -44,13 +41,13 @@ public static class ShowcaseScene
 
     static Node Label(string name, string content, float size, Color color) => new Node(name).Text(content, size, color);
 
-    static Node[] Header(Shapes s) =>
+    static Node[] Header(ShowcaseShapes s) =>
     [
         Sliced("Header", Palette.Pink, s.Pill).At(Anchor.Top, 520, 96, y: -70).Children(Label("Title", "Glossy", 52, White).Stretch()),
         Label("Subtitle", "<b>UI</b> showcase · every widget", 22, Palette.DeepPink).At(Anchor.Top, 520, 30, y: -136).With<Text>(t => t.RichText = true),
     ];
 
-    static Node[] Controls(Shapes s, Slot<ShowcaseDriver> driver)
+    static Node[] Controls(ShowcaseShapes s, Slot<ShowcaseDriver> driver)
     {
         var volume = new Slot<Text>();
         var handle = new Slot<Image>();
@@ -113,7 +110,7 @@ public static class ShowcaseScene
         ];
     }
 
-    static Node[] Lists(Shapes s, Slot<ShowcaseDriver> driver)
+    static Node[] Lists(ShowcaseShapes s, Slot<ShowcaseDriver> driver)
     {
         Color[] colors = { Palette.Pink, Palette.Violet, Mint, Peach };
         string[] names = { "Candy", "Velvet", "Mint", "Sunset" };
@@ -151,7 +148,7 @@ public static class ShowcaseScene
     }
 
     /// <summary>A scrolling column laid out by its group, its content as tall as the rows ask.</summary>
-    static Node Tasks(Shapes s)
+    static Node Tasks(ShowcaseShapes s)
     {
         var content = new Slot<RectTransform>();
         return Sliced("Tasks", White.WithAlpha(0.92f), s.Panel).At(Anchor.Top, 500, 150, y: -820)
@@ -174,7 +171,7 @@ public static class ShowcaseScene
                         Label("Reward", $"+{(i + 1) * 5}", 20, Palette.DeepPink).At(Anchor.Right, 60, 40, x: -40)))));
     }
 
-    static Node[] RichTextCards(Shapes s) =>
+    static Node[] RichTextCards(ShowcaseShapes s) =>
     [
         Sliced("Privacy", White, s.Panel).At(Anchor.Bottom, 500, 96, y: 62).Children(
             Label("Text", "Read our <color=#7A4FC9><b>privacy policy</b></color> at <color=\"blue\"><u><link=\"https://example.com/privacy\">example.com/privacy</link></u></color> before you play.", 20, Ink)

@@ -45,8 +45,8 @@ public static class Skin
     public static readonly SkinRole BoughtMark = Picture(nameof(BoughtMark), Ui, "mark-bought", ImageType.Simple, Palette.Mint, Drawn(() => UIShapes.RoundedRect(20)));
     public static readonly SkinRole CostMark = Picture(nameof(CostMark), Ui, "mark-cost", ImageType.Simple, Palette.Pink, Drawn(() => UIShapes.RoundedRect(20)));
     public static readonly SkinRole Glow = ArtOnly(nameof(Glow), Ui, "glow", ImageType.Simple);
-    /// <summary>The glow that marks a collection card; a soft rounded light without the art.</summary>
-    public static readonly SkinRole CardGlow = Picture(nameof(CardGlow), Ui, "glow", ImageType.Simple, Color.White.WithAlpha(0.8f), Drawn(() => UIShapes.RoundedRect(30)));
+    /// <summary>The band of colour around a marked collection card (the card's colour is set where it is marked).</summary>
+    public static readonly SkinRole CardGlow = Drawing(nameof(CardGlow), Color.White, Drawn(() => UIShapes.RoundedRect(30)));
     public static readonly SkinRole ProgressSaved = Picture(nameof(ProgressSaved), Ui, "progress-saved", ImageType.Simple, Palette.Mint, Drawn(() => UIShapes.Disc(96)));
     /// <summary>A collection's card in the chooser, "collection1" to "collection4".</summary>
     public static SkinRole CollectionCard(int collection) =>
@@ -79,7 +79,9 @@ public static class Skin
     public static readonly SkinRole Heading = Text(nameof(Heading), 34, Palette.DeepPink);
     public static readonly SkinRole ButtonLabel = Text(nameof(ButtonLabel), 26, Color.White);
     public static readonly SkinRole Body = Text(nameof(Body), 22, Palette.Ink);
-    public static readonly SkinRole Price = Text(nameof(Price), 24, Color.White);
+    public static readonly SkinRole Price = Text(nameof(Price), 26, Palette.DeepPink);
+    /// <summary>A price on a lock badge or a cost mark.</summary>
+    public static readonly SkinRole BadgePrice = Text(nameof(BadgePrice), 25, Color.White);
     public static readonly SkinRole Amount = Text(nameof(Amount), 34, Color.White);
     public static readonly SkinRole Small = Text(nameof(Small), 18, Palette.Plum);
     /// <summary>A pop-up's title on its ribbon, and the question it asks.</summary>

@@ -100,6 +100,8 @@ public sealed class AutomationTests : IDisposable
     [InlineData("  back  ", "back", "", 0, 0)]
     [InlineData("shot out/a b.png", "shot", "out/a b.png", 0, 0)]
     [InlineData("key F11", "key", "F11", 0, 0)]
+    [InlineData("wheel UI/Long List -2", "wheel", "UI/Long List", -2, 0)]
+    [InlineData("until UI/Play Button", "until", "UI/Play Button", 0, 0)]
     public void Script_lines_become_steps(string line, string verb, string argument, float x, float y)
     {
         var step = Assert.Single(InputScript.Parse(new[] { line }).Steps);
@@ -113,6 +115,7 @@ public sealed class AutomationTests : IDisposable
     [InlineData("wait soon")]
     [InlineData("wait -1")]
     [InlineData("back now")]
+    [InlineData("wheel UI/List")]
     public void Damaged_script_lines_are_logged_and_skipped(string line)
     {
         var script = InputScript.Parse(new[] { "# a comment", "", line, "back" }, "test.script");
@@ -132,6 +135,25 @@ public sealed class AutomationTests : IDisposable
         Assert.True(_host.Engine.Timer.Now - before >= 0.5);
         Assert.Contains(_auto.LogEntries, e => e.Message.Contains("No object at 'UI/Gone'"));
         Assert.Contains(_auto.LogEntries, e => e.Message.Contains("unknown key 'Nonsense'"));
+    }
+
+    [Fact]
+    public void Waiting_for_an_object_steps_frames_until_it_shows_or_gives_up_with_a_log_line()
+    {
+        var card = GameObject.Find("UI/Card")!;
+        card.SetActive(false);
+        GameObject.Find("UI")!.GetComponent<Canvas>()!.StartRoutine(ShowLater(card));
+        long frame = _host.Engine.Timer.FrameCount;
+        Assert.True(_auto.WaitFor("UI/Card"));
+        Assert.True(_host.Engine.Timer.FrameCount - frame >= 3);
+        Assert.False(_auto.WaitFor("UI/Gone", realSeconds: 0.05f));
+        Assert.Contains(_auto.LogEntries, e => e.Message.Contains("'UI/Gone' did not show"));
+    }
+
+    static System.Collections.IEnumerator ShowLater(GameObject go)
+    {
+        for (int i = 0; i < 3; i++) yield return null;
+        go.SetActive(true);
     }
 
     [Fact]

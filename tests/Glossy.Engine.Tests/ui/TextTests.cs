@@ -46,6 +46,16 @@ public sealed class TextTests : UiFixture
     }
 
     [Fact]
+    public void A_tab_indents_by_four_spaces_and_draws_nothing()
+    {
+        var text = MakeText("\tab");
+        var glyphs = text.Layout!.Glyphs;
+        Assert.Equal(2, glyphs.Count);
+        Assert.Equal(40, glyphs[0].Quad.X, 3);
+        Assert.Equal(60, text.PreferredSize.X, 3);
+    }
+
+    [Fact]
     public void A_link_broken_over_two_lines_is_found_on_both()
     {
         var text = MakeText("Please visit <link=site>our web site</link> soon");

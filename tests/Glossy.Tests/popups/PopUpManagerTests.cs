@@ -9,16 +9,6 @@ namespace Glossy.Tests.popups;
 
 public sealed class PopUpManagerTests
 {
-    /// <summary>A daily reward panel whose answers the test sets.</summary>
-    sealed class FakeDailyReward : PopUpClass, IDailyRewardPanel
-    {
-        public bool Due = true, FirstOpen = true;
-        public Button? CloseButton => null;
-        public void Initialize(Action closeBtn) { }
-        public bool CanRewardNow() => Due;
-        public bool CheckIfFirstOpen() => FirstOpen;
-    }
-
     static FakeDailyReward AddDailyReward(MenuBed bed)
     {
         var daily = PopUpLayer.Panel("DailyRewards").With<FakeDailyReward>().Children(new Node("Panel").Inactive())

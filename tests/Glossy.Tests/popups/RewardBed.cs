@@ -3,6 +3,7 @@ using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.PopUps;
 using Glossy.Scenes;
+using Glossy.Screens;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Tests.popups;
@@ -29,7 +30,7 @@ sealed class RewardBed : IDisposable
         managers.AddComponent<GlobalManager>();
         managers.AddComponent<UICurrencyManager>();
         var ui = managers.AddComponent<UIManager>();
-        var canvas = SceneBuilder.Canvas("Screen", 0);
+        var canvas = Ui.Canvas("Screen").Build();
         var blocker = GameObject.CreateUI("BlockInputButton", canvas.Transform);
         blocker.SetActive(false);
         ui.BlockInputButton = blocker.AddComponent<Button>();

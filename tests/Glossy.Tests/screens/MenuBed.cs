@@ -62,8 +62,8 @@ sealed class MenuBed : IDisposable
     static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
         new GameObject("DataManager").AddComponent<DataManager>();
-        SceneBuilder.Camera(Palette.Blush);
-        var canvas = SceneBuilder.Canvas("Screen", 0).Transform;
+        Ui.Camera(Palette.Blush).Build();
+        var canvas = Ui.Canvas("Screen").Build().Transform;
         for (int row = 0; row < 3; row++)
             MenuRow.Build(canvas, Anchor.Bottom, 0, 100 + row * 100, MenuNames[(row * 5)..(row * 5 + 5)]).GameObject.Name = "Menu" + row;
         var counter = GameObject.CreateUI("Counter", canvas);

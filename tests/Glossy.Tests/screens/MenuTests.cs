@@ -1,5 +1,8 @@
 using Glossy.Engine;
 using Glossy.PopUps;
+using Glossy.Scenes;
+using Glossy.Screens;
+using Glossy.Tests.popups;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Tests.screens;
@@ -95,16 +98,30 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void A_second_play_does_nothing()
+    public void Only_the_first_play_of_a_menu_counts()
     {
+        // A cover without its manager says so each time "Play" is taken up.
         using var bed = Ready("CoverLS");
+        const string NoCover = "The scene has no cover to play from";
         bed.Tap(MenuBed.MenuPath("Play"));
         bed.Tap(MenuBed.MenuPath("Play"));
-        Assert.Single(bed.Automation.LogEntries, e => e.Message == "The scene has no cover to play from");
+        Assert.Single(bed.Automation.LogEntries, e => e.Message == NoCover);
         // A new visit of the cover has a new menu that takes "Play" again.
         bed.Load("CoverLS");
         bed.Tap(MenuBed.MenuPath("Play"));
-        Assert.Equal(2, bed.Automation.LogEntries.Count(e => e.Message == "The scene has no cover to play from"));
+        Assert.Equal(2, bed.Automation.LogEntries.Count(e => e.Message == NoCover));
+    }
+
+    [Fact]
+    public void Every_model_view_goes_as_a_scene_change_begins_while_the_old_scene_is_still_in_view()
+    {
+        using var bed = Ready("DressUp");
+        var views = Enumerable.Range(0, 2).Select(i => new GameObject("Model " + i).AddComponent<CharacterController>()).ToList();
+        views[1].GameObject.SetActive(false);
+        bed.Tap(MenuBed.MenuPath("Done"));
+        bed.Host.Step();
+        Assert.Equal("DressUp", bed.Scene);
+        Assert.All(views, v => Assert.True(v.IsDestroyed));
     }
 
     [Fact]
@@ -129,6 +146,42 @@ public sealed class MenuTests
         Assert.False(bed.Menu("Reset").ResetButton!.Interactable);
         bed.Load("Podium");
         Assert.True(bed.Menu("Reset").ResetButton!.Interactable);
+    }
+
+    [Fact]
+    public void A_disabled_done_button_can_be_given_its_state_with_a_pulse_and_an_enabled_one_is_left_alone()
+    {
+        using var bed = Ready("Revista");
+        var menu = bed.Menu("Done");
+        var done = menu.DoneButton!;
+        done.Interactable = false;
+        menu.AnimateDoneBtn(true);
+        bed.Host.Advance(0.1f);
+        Assert.True(done.Interactable);
+        Assert.NotEqual(1f, done.Transform.LocalScale.X);
+        bed.Host.Advance(0.3f);
+        Assert.Equal(1f, done.Transform.LocalScale.X, 3);
+        menu.AnimateDoneBtn(false);
+        Assert.True(done.Interactable);
+    }
+
+    [Theory]
+    [InlineData(true, true, false, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, false, false, false)]
+    [InlineData(false, false, true, true)]
+    public void The_daily_reward_button_shows_whether_a_gift_waits(bool forced, bool forcedValue, bool due, bool waits)
+    {
+        using var bed = Ready("CoverLS");
+        var daily = PopUpLayer.Panel("DailyRewards").With<FakeDailyReward>(d => d.Due = due).Children(new Node("Panel").Inactive())
+            .Build(bed.Automation.Require(PopUpLayer.Name).Transform).GetComponent<FakeDailyReward>()!;
+        bed.PopUps.SetPanel(PopUp.DailyRewards, daily);
+        var menu = bed.Menu("DailyRewards");
+        menu.CanRewardSprite = new Sprite("can", new Texture(1, 1), new Rect(0, 0, 1, 1));
+        menu.RewardedSprite = new Sprite("taken", new Texture(1, 1), new Rect(0, 0, 1, 1));
+        menu.ManageDailyRewardButton(forced, forcedValue);
+        var look = bed.Automation.Require(MenuBed.MenuPath("DailyRewards")).GetComponent<Image>()!.Sprite;
+        Assert.Same(waits ? menu.CanRewardSprite : menu.RewardedSprite, look);
     }
 
     [Fact]

@@ -26,16 +26,23 @@ sealed class ModelStage : IDisposable
     IEnumerable<object?> Build(Scene scene)
     {
         new GameObject("DataManager").AddComponent<DataManager>();
+        Holder((_, _) => true);
+        Canvas = Ui.Canvas("Canvas").Build().Transform;
+        yield break;
+    }
+
+    /// <summary>An artwork holder given the atlases of the categories that <paramref name="loaded"/> (collection,
+    /// category) picks, and every model's.</summary>
+    public static void Holder(Func<int, int, bool> loaded)
+    {
         var holder = new GameObject("Art");
         holder.SetActive(false);
         var art = holder.AddComponent<CharacterArtworkHolder>();
         art._characters = Enumerable.Range(0, CharacterDataClass.CharactersAmount).Select(i => (SpriteAtlas?)ModelAtlas(i)).ToList();
         var collections = new[] { art._completari, art._l1, art._l2, art._l3 };
         for (int s = 0; s < collections.Length; s++)
-            for (int c = 0; c < DressupDataClass.IndividualCategoryElementCount; c++) collections[s].Add(ElementAtlas(s, c));
+            for (int c = 0; c < DressupDataClass.IndividualCategoryElementCount; c++) collections[s].Add(loaded(s, c) ? ElementAtlas(s, c) : null);
         holder.SetActive(true);
-        Canvas = SceneBuilder.Canvas("Canvas", 0).Transform;
-        yield break;
     }
 
     static SpriteAtlas Atlas(string name, IEnumerable<string> sprites) =>
@@ -62,11 +69,14 @@ sealed class ModelStage : IDisposable
     /// <summary>A view of model <paramref name="index"/> with her look drawn.</summary>
     public CharacterController View(int index)
     {
-        var view = ModelView.Build(Canvas, "Model" + index);
+        var view = Bare("Model" + index);
         view.InitializeCharacter(index);
         view.LoadDressup();
         return view;
     }
+
+    /// <summary>A view of no model yet.</summary>
+    public CharacterController Bare(string name) => ModelView.Describe(name).Build(Canvas).GetComponent<CharacterController>()!;
 
     /// <summary>The names of the view's layers, back to front.</summary>
     public static string[] LayerOrder(CharacterController view) =>

@@ -98,7 +98,7 @@ public sealed class ModelViewTests
     public void A_view_without_a_model_draws_nothing_and_says_why()
     {
         using var stage = new ModelStage("CoverLS");
-        var view = Scenes.ModelView.Build(stage.Canvas, "Unbound");
+        var view = stage.Bare("Unbound");
         view.LoadDressup();
         Assert.True(stage.Host.Contains("Character index was not set!!"));
         Assert.Empty(ModelStage.ShownLayers(view));
@@ -114,5 +114,20 @@ public sealed class ModelViewTests
         Assert.True(stage.Host.Contains(error));
         Assert.Null(CharacterArtworkHolder.GetStaticElement(CharacterDataClass.CharactersAmount, "nor"));
         Assert.Null(CharacterArtworkHolder.GetStaticElement(0, "no such picture"));
+    }
+
+    [Fact]
+    public void A_later_scene_fills_in_the_pictures_an_earlier_one_had_not_loaded_and_keeps_the_rest()
+    {
+        using var stage = new ModelStage("CoverLS");
+        CharacterArtworkHolder.ForgetState();
+        ModelStage.Holder((s, c) => s == 0 && c == 0);
+        var hair = CharacterArtworkHolder.GetDressupElement(0, 0, 0);
+        Assert.NotNull(hair);
+        Assert.Null(CharacterArtworkHolder.GetDressupElement(2, 6, 0));
+
+        ModelStage.Holder((_, _) => true);
+        Assert.Equal("E-L2-jacheta1(Clone)", CharacterArtworkHolder.GetDressupElement(2, 6, 0)?.Name);
+        Assert.Same(hair, CharacterArtworkHolder.GetDressupElement(0, 0, 0));
     }
 }

@@ -16,7 +16,7 @@ public sealed class StartUpTests
 
     static bool Light(Color c) => c.R > 0.7f && c.G > 0.7f && c.B > 0.7f;
 
-    /// <summary>A first start: the art is generated while the bar climbs, then the cover shows under the age gate.</summary>
+    /// <summary>A first start: the art is generated while the bar climbs, then the cover shows.</summary>
     [Fact]
     public void A_first_start_shows_the_bar_part_way_while_the_art_is_made_and_then_the_cover()
     {
@@ -25,8 +25,10 @@ public sealed class StartUpTests
         // Several shots of the bar, so a slow or a quick machine still catches it part-way in one of them.
         var bars = Enumerable.Range(1, 6).Select(i => Path.Combine(dir, $"bar{i}.png")).ToArray();
         var script = Path.Combine(dir, "start.txt");
-        // Then a shot a second: the run ends at the first one taken once the cover takes input.
+        // Then the age gate of a first start is cancelled, and a shot taken a second: the run ends at the first one
+        // taken once the cover takes input.
         File.WriteAllLines(script, bars.SelectMany(bar => new[] { "wait 0.5", $"shot {bar}" })
+            .Concat(["until AgeGate/AgePanel", "tap **/AgePanel/Buttons/CancelBtn"])
             .Concat(Enumerable.Range(1, 80).SelectMany(i => new[] { "wait 1", $"shot {Path.Combine(dir, $"cover{i}.png")}" })));
         const string Ready = "Scene 'CoverLS' takes input";
         static string? CoverShot(string log)
@@ -52,9 +54,9 @@ public sealed class StartUpTests
             Assert.True(Near(At(start, 0.05f, 0.9f), "#FBE2F0") && Near(At(start, 0.05f, 0.05f), "#E7D7F8"), "the start-up background");
 
             var shot = Texture.LoadPng(File.ReadAllBytes(cover!));
-            // A first start asks for the age over the dimmed cover.
-            Assert.True(Light(At(shot, 0.5f, 0.55f)), "the age gate's light panel");
-            Assert.False(Light(At(shot, 0.05f, 0.5f)), "the dimmed cover beside the panel");
+            Assert.True(Light(At(shot, 0.05f, 0.5f)), "the cover's light background");
+            var play = At(shot, 0.3f, 0.17f);
+            Assert.True(play.R > 0.8f && play.G < 0.6f && play.B > 0.4f, "the pink Play button, low on the cover");
             var colours = new HashSet<uint>();
             for (float y = 0.75f; y < 0.98f; y += 0.01f) colours.Add(At(shot, 0.3f, y).ToRgba32());
             Assert.True(colours.Count > 5, $"the cover's title is missing: {colours.Count} colours down its left half");

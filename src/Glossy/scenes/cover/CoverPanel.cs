@@ -4,55 +4,46 @@ using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
-/// <summary>The title screen: the title art over three dressed models on the stage, a big pulsing "Play" and a row
-/// of round buttons for the settings, rating the game and more games.</summary>
+/// <summary>The title screen: the title art over three dressed models on the stage, a big pulsing "Play" and a row of
+/// round buttons for the settings, rating the game and more games.</summary>
 static class CoverPanel
 {
-    /// <summary>Where each showcase model stands (her feet, from the bottom centre) and how tall.</summary>
+    /// <summary>Where each showcase model stands (her frame's bottom, from the bottom centre) and how tall, left to right.</summary>
     static readonly (Vector2 Feet, float Scale)[] Places = [(new(-168, 262), 0.98f), (new(0, 236), 1.16f), (new(168, 262), 0.98f)];
 
-    public static GameObject Build(Transform design)
+    public static Node Describe(Slot<GameObject> panel)
     {
-        var panel = GameObject.CreateUI("Cover", design);
-        panel.RectTransform.Stretch();
-        var background = GameArt.Sprite("backgrounds", "bg-cover");
-        SceneBuilder.Cover(panel.Transform, "Background", background == null ? Palette.Blush : Color.White, background);
-        if (background == null) SceneBuilder.Image(panel.Transform, "Stage", Palette.Pink).At(new Vector2(0.5f, 0), new Vector2(576, 230), new Vector2(0, 115));
-
-        var models = GameObject.CreateUI("Models", panel.Transform);
-        models.RectTransform.Stretch();
-        var showcase = models.AddComponent<CoverShowcase>();
-        // The side models first: the one in the middle stands in front of them.
-        foreach (int position in new[] { 0, 2, 1 })
-        {
-            var view = ModelView.Build(models.Transform, "Model" + position);
-            view.RectTransform.AnchoredPosition = Places[position].Feet;
-            view.Transform.LocalScale = new Vector2(Places[position].Scale);
-            showcase.Models.Add(view);
-            showcase.Looks.Add(ShowcaseLooks.Look(position));
-        }
-        SceneBuilder.Title(panel.Transform, Palette.DeepPink).At(new Vector2(0.5f, 1), new Vector2(520, 240), new Vector2(0, -150));
-
-        var menu = GameObject.CreateUI("CoverMenu", panel.Transform);
-        menu.RectTransform.Stretch();
-        var play = SkinButtons.Pill(menu.Transform, "Play", "Play", "pink", new Vector2(300, 100), 50);
-        play.At(new Vector2(0.5f, 0), new Vector2(300, 100), new Vector2(0, 178));
-        Pulse(play.GameObject);
-        string[] names = ["Settings", "Rate", "MoreApps"];
-        string[] icons = ["settings", "star", "plus"];
-        for (int i = 0; i < names.Length; i++)
-        {
-            var button = SkinButtons.Round(menu.Transform, names[i], icons[i], "violet");
-            button.At(new Vector2(0.5f, 0), new Vector2(SkinButtons.RoundSize), new Vector2((i - 1) * 120, 66));
-        }
-        menu.AddComponent<MenuButtonsManager>();
-        return panel;
+        var models = Enumerable.Range(0, Places.Length).Select(_ => new Slot<CharacterController>()).ToArray();
+        return new Node("Cover").Stretch().Into(panel).Children(
+            Ui.Picture("Background", Skin.Background("cover", Palette.Blush)).Stretch(),
+            new Node("Models").Stretch()
+                .With<CoverShowcase>(showcase =>
+                {
+                    showcase.Models = models.Select(m => m.Value).ToList();
+                    showcase.Looks = Enumerable.Range(0, models.Length).Select(ShowcaseLooks.Look).ToList();
+                })
+                // The side models first: the one in the middle stands in front of them.
+                .Children(new[] { 0, 2, 1 }.Select(i => Model(i, models[i]))),
+            new Node("Title").At(Anchor.Top, 520, 240, y: -150).Text("Glossy", 110, Palette.DeepPink).Role(Skin.TitleLetters),
+            Ui.Picture("Logo", Skin.TitleLogo).At(Anchor.Top, 520, 240, y: -150),
+            // The round buttons in a row; "Play" above it, left alone by the row.
+            new Node("CoverMenu").At(Anchor.Bottom, 420, 84, y: 66)
+                .With<HorizontalLayoutGroup>(row => { row.Spacing = 36; row.ChildAlignment = TextAnchor.MiddleCenter; row.ChildForceExpandWidth = false; })
+                .With<MenuButtonsManager>()
+                .Children(
+                    Ui.Button("Play", Skin.PinkPill, "Play", labelRole: Skin.Title).At(Anchor.Center, 300, 100, y: 112)
+                        .With<LayoutElement>(e => e.IgnoreLayout = true).With<TweenAnimation>(Pulse),
+                    ModelSelectPanel.RoundButton("Settings", Skin.VioletRound, "settings").Size(84, 84),
+                    ModelSelectPanel.RoundButton("Rate", Skin.VioletRound, "star").Size(84, 84),
+                    ModelSelectPanel.RoundButton("MoreApps", Skin.VioletRound, "plus").Size(84, 84)));
     }
 
+    static Node Model(int position, Slot<CharacterController> slot) =>
+        ModelView.Describe("Model" + position).Position(Places[position].Feet.X, Places[position].Feet.Y).Scale(Places[position].Scale).Into(slot);
+
     /// <summary>A slow swell and back, over and over, that draws the eye to the button.</summary>
-    static void Pulse(GameObject button)
+    static void Pulse(TweenAnimation pulse)
     {
-        var pulse = button.AddComponent<TweenAnimation>();
         pulse.Type = TweenAnimationType.Scale;
         pulse.UseStartValue = true;
         pulse.StartValue = Vector2.One;

@@ -48,32 +48,33 @@ static class DressUpScene
         foreach (var step in GameArt.Prepare(name => name == model || GameArt.IsSkinAtlas(name) || atlases.Contains(name)
             || name == CategoryBarTemplates.Atlas || name == FashionCollectionsPanel.Atlas)) yield return step;
 
-        var camera = Ui.Camera(Palette.Blush).Build().GetComponent<Camera>()!;
+        var camera = Node.BuildAll(null, Ui.Camera(Palette.Blush), ModelArt.Holder())[0].GetComponent<Camera>()!;
         camera.Transform.Position = CameraStart;
         camera.OrthographicSize = CameraStartSize;
-        ModelArt.AddHolder();
 
-        var world = World(collection, out var backdrop, out var burst);
-        var view = ModelView.Build(world.Transform, "Model");
-        // From the bottom centre of the backdrop.
-        view.RectTransform.AnchoredPosition = ModelFeet - new Vector2(BackdropCentre.X, BackdropCentre.Y - BackdropSize.Y / 2);
+        var world = World(out var view, out var backdrop, out var burst);
         Describe(collection, camera, world, view, backdrop, burst).Build();
         PopUpLayer.Add(PopUp.BackButtonConfirm, PopUp.ScreenShotFrame, PopUp.FashionCollections, PopUp.UnlockItem, PopUp.UnlockLevel, PopUp.NotEnoughDiamonds);
         PurchaseFlight.Add();
     }
 
-    /// <summary>The world canvas: the backdrop, and the bursts' template.</summary>
-    static GameObject World(int collection, out Image backdrop, out ParticleSystem burst)
+    /// <summary>The world canvas: the backdrop, the model, and the bursts' template.</summary>
+    static GameObject World(out CharacterController model, out Image backdrop, out ParticleSystem burst)
     {
         Slot<Image> picture = new();
         Slot<ParticleSystem> template = new();
+        Slot<CharacterController> view = new();
+        // From the bottom centre of the backdrop.
+        var feet = ModelFeet - new Vector2(BackdropCentre.X, BackdropCentre.Y - BackdropSize.Y / 2);
         var world = new Node("World").With<Canvas>(c => c.RenderMode = RenderMode.WorldSpace)
             .Size(BackdropSize.X, BackdropSize.Y).Position(BackdropCentre.X, BackdropCentre.Y)
             .Children(
                 Ui.Picture("Background", Skin.Background("dressup", Palette.Blush)).Stretch().Into(picture)
                     .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false),
+                ModelView.Describe("Model").Position(feet.X, feet.Y).Into(view),
                 new Node("Templates").Inactive().Children(ItemStripTemplates.SelectionBurst().Into(template)))
             .Build();
+        model = view.Value;
         backdrop = picture.Value;
         burst = template.Value;
         return world;
@@ -158,10 +159,9 @@ static class DressUpScene
     /// <summary>The button atlases of every collection that the scene loaded, per collection in category order.</summary>
     static void FillButtonAtlases(ButtonsArtworkHolder holder)
     {
-        var assets = Engine.Current.Assets;
         var lists = new[] { holder._completari, holder._l1, holder._l2, holder._l3 };
         for (int s = 0; s < lists.Length; s++)
-            foreach (var category in DressupDataClass.CategoriesOf(s)) lists[s].Add(ModelArt.Loaded(assets, category.AtlasName("B", s)));
+            foreach (var category in DressupDataClass.CategoriesOf(s)) lists[s].Add(ModelArt.Loaded(category.AtlasName("B", s)));
     }
 
     /// <summary>The round menu buttons, each where a player looks for it: going back, the settings and the photo

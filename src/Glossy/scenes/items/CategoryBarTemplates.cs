@@ -28,7 +28,9 @@ public static class CategoryBarTemplates
             .With<HorizontalLayoutGroup>(row =>
             {
                 row.Spacing = spacing;
-                row.ChildAlignment = TextAnchor.MiddleCenter;
+                // The buttons high in the row, their names under them.
+                row.Padding = new RectOffset(0, 0, 4, 0);
+                row.ChildAlignment = TextAnchor.UpperCenter;
                 row.ChildControlWidth = row.ChildControlHeight = false;
             })
             .Children(buttons);
@@ -67,6 +69,6 @@ public static class CategoryBarTemplates
     }
 
     static Node Arrow(string name, string icon, System.Numerics.Vector2 side, float x) =>
-        new Node(name).Role(Skin.GoldRound).Button().At(side, 44, 44, x: x, y: LabelHeight / 2)
+        new Node(name).Role(Skin.GoldRound).Button().At(side, 44, 44, x: x, y: LabelHeight / 2 - 4)
             .Children(new Node("Icon").Role(Skin.Icon(icon)).At(Anchor.Center, 28, 28));
 }

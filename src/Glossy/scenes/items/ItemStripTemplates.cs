@@ -49,7 +49,7 @@ public static class ItemStripTemplates
             .Children(
                 Ui.Picture("LockBadge", Skin.LockBadge).At(Anchor.Bottom, 90, 44, y: 14).Into(badge)
                     .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)
-                    .Children(Ui.Label("PriceTxt", "", Skin.Price).At(Anchor.Center, 46, 40, x: 4, y: 1).Into(price)));
+                    .Children(Ui.Label("PriceTxt", "", Skin.BadgePrice).At(Anchor.Center, 46, 40, x: 4, y: 1).Into(price)));
     }
 
     /// <summary>The frame around the chosen item: a gold ring drawn over the button it holds, reaching a little

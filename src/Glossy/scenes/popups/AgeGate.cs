@@ -39,8 +39,8 @@ public static class AgeGate
                     PanelKit.Row("Date", Dropdown("Year", 128).Into(year), Dropdown("Month", 180).Into(month), Dropdown("Day", 108).Into(day)),
                     Ui.Label("Note", "Only your age is kept, on this computer.", Skin.Small),
                     PanelKit.Row("Buttons",
-                        PanelKit.Pill("CancelBtn", "Cancel", Skin.VioletPill, onClick: () => Press(gate, gate.Value.OnPressCancel)),
-                        PanelKit.Pill("OkBtn", "OK", Skin.PinkPill, onClick: () => Press(gate, gate.Value.OnPressOk)))).Inactive().Into(question),
+                        PanelKit.Pill("CancelBtn", "Cancel", Skin.VioletPill, onClick: () => Leave(gate.Value.OnPressCancel)),
+                        PanelKit.Pill("OkBtn", "OK", Skin.PinkPill, onClick: () => Leave(gate.Value.OnPressOk)))).Inactive().Into(question),
                 PanelKit.Frame("IncorrectPanel", "Almost!", 480,
                     PanelKit.Question("", "Message").Into(message),
                     PanelKit.Row("Buttons", PanelKit.Pill("BackBtn", "Back", Skin.PinkPill, onClick: () => Press(gate, () =>
@@ -57,6 +57,13 @@ public static class AgeGate
         action();
     }
 
+    /// <summary>OK and cancel may remove the gate, and its own sound with it: their click is the game's.</summary>
+    static void Leave(Action action)
+    {
+        AudioManager.Instance?.PlayClip(AudioManager.AudioClipName.Categories);
+        action();
+    }
+
     /// <summary>A list whose first option, the placeholder, names what to choose.</summary>
     static Node Dropdown(string placeholder, float width)
     {
@@ -65,8 +72,12 @@ public static class AgeGate
             .Children(
                 Ui.Label("Caption", "", Skin.Question).Stretch().Size(-40, 0).Position(-12, 0).Into(caption)
                     .Wire(go => go.GetComponent<Text>()!.FontSize = 26),
-                new Node("Arrow").Role(Skin.Icon("next")).At(Anchor.Right, 26, 26, -18, 0).Rotation(-90)
-                    .Wire(go => { if (go.GetComponent<Image>() is { } arrow) arrow.Color = Palette.Violet; }))
+                // The skin's chevron turned to point down, in the lists' violet.
+                new Node("Arrow").Role(Skin.Icon("next")).At(Anchor.Right, 26, 26, -18, 0).Wire(go =>
+                {
+                    go.Transform.LocalRotation = -90;
+                    if (go.GetComponent<Image>() is { } arrow) arrow.Color = Palette.Violet;
+                }))
             .With<Dropdown>(list =>
             {
                 list.CaptionText = caption;

@@ -7,7 +7,7 @@ using Glossy.Screens;
 namespace Glossy.Scenes;
 
 /// <summary>The collection chooser: the four collection cards in a square, each with the glow that marks it, its
-/// "Bought" mark or its price, then done; the progress-saved picture shows over it while the studio saves.</summary>
+/// "Bought" mark or its price on a lock badge, then done; the progress-saved picture shows over it while the studio saves.</summary>
 static class FashionCollectionsPanel
 {
     /// <summary>The atlas of the collection cards.</summary>
@@ -29,8 +29,8 @@ static class FashionCollectionsPanel
                 panel.ProgressSavedImg = saved;
             })
             .Children(
-                PanelKit.Frame("Fashion collections", Width,
-                    PanelKit.Question("Choose a collection to dress up in"),
+                PanelKit.Frame("Collections", Width,
+                    PanelKit.Question("Choose a collection"),
                     new Node("Collections")
                         .With<GridLayoutGroup>(grid =>
                         {
@@ -51,7 +51,7 @@ static class FashionCollectionsPanel
     }
 
     /// <summary>Collection <paramref name="collection"/>'s card: its glow first (hidden until marked), the card, and the
-    /// "Bought" mark or the "Cost" mark with the price; the card pulses when chosen.</summary>
+    /// "Bought" mark or the "Cost" badge with the price; the card pulses when chosen.</summary>
     static Node Card(int collection)
     {
         int price = DataManager.LockedDressupScenes?.Find(s => s.SceneIndex == collection)?.Price ?? 0;
@@ -68,10 +68,11 @@ static class FashionCollectionsPanel
                 pulse.LoopType = LoopType.Yoyo;
             })
             .Children(
-                Ui.Picture("Glow", Skin.CardGlow).Stretch(-16).Inactive().Wire(go => go.GetComponent<Image>()!.RaycastTarget = false),
+                Ui.Picture("Glow", Skin.CardGlow).Stretch(-9).Inactive().Wire(go => go.GetComponent<Image>()!.RaycastTarget = false),
                 Ui.Picture("Card", Skin.CollectionCard(collection)).Stretch().Wire(go => go.GetComponent<Image>()!.RaycastTarget = false),
                 Ui.Picture("Bought", Skin.BoughtMark).At(Anchor.Top, 120, 42, y: -6).Inactive(),
-                Ui.Picture("Cost", Skin.CostMark).At(Anchor.Top, 130, 46, y: -6).Inactive().Children(
-                    Ui.Label("Price", price.ToString(CultureInfo.InvariantCulture), Skin.Price).Stretch()));
+                // The price on the same badge as a locked item's.
+                Ui.Picture("Cost", Skin.LockBadge).At(Anchor.Top, 112, 50, y: -4).Inactive().Children(
+                    Ui.Label("Price", price.ToString(CultureInfo.InvariantCulture), Skin.BadgePrice).At(Anchor.Center, 56, 44, x: 4, y: 1)));
     }
 }

@@ -16,7 +16,7 @@ static class PurchasePanel
         Slot<Text> price = new();
         return Offer<UnlockItem>(layer, "UnlockItem", "Unlock it?", "Wear it on every model from now on!", price,
             panel => { panel.ItemImage = picture; panel.PriceTxt = price; },
-            new Node("Item").Role(Skin.ItemCard).With<LayoutElement>(e => e.PreferredHeight = PictureSize).Children(
+            new Node("Item").With<LayoutElement>(e => e.PreferredHeight = PictureSize).Children(
                 new Node("ItemImage").At(Anchor.Center, PictureSize - 16, PictureSize - 16).Image(Color.White).Into(picture)
                     .With<Image>(i => { i.PreserveAspect = true; i.RaycastTarget = false; })));
     }

@@ -17,7 +17,7 @@ public sealed class CoverLSManager : Component
 
     public GameObject? Cover;
     public GameObject? LS;
-    public CharacterController? CharacterTemplate;
+    public Template<CharacterController>? CharacterTemplate;
     public Transform? CharctersParent;
     public HorizontalScrollSnap? CharactersSnap;
     List<CharacterController> _lsCharacters = new();
@@ -75,6 +75,7 @@ public sealed class CoverLSManager : Component
         if (scene == Scenes.LS && CharactersSnap?.Content is { } strip)
         {
             UIManager.BlockUserInput = true;
+            // The strip at x 0 shows the first page.
             strip.TweenAnchoredPositionX(0, SweepDuration).OnComplete(() =>
             {
                 GoToPage(0);
@@ -100,7 +101,7 @@ public sealed class CoverLSManager : Component
         _lsCharacters = new List<CharacterController>();
         for (int i = 0; i < ModelCount; i++)
         {
-            var entry = CreateEntry(i);
+            var entry = CreateEntry();
             if (entry == null) return;
             entry.InitializeForLS(i);
             entry.LoadDressup();
@@ -114,7 +115,7 @@ public sealed class CoverLSManager : Component
         _lsCharacters = new List<CharacterController>();
         for (int i = 0; i < ModelCount; i++)
         {
-            var entry = CreateEntry(i);
+            var entry = CreateEntry();
             if (entry == null) yield break;
             yield return Wait.EndOfFrame;
             entry.InitializeForLS(i);
@@ -129,17 +130,14 @@ public sealed class CoverLSManager : Component
 
     static int ModelCount => DataManager.CharacterData?.Count ?? 0;
 
-    CharacterController? CreateEntry(int index)
+    CharacterController? CreateEntry()
     {
         if (CharacterTemplate == null || CharctersParent == null)
         {
             Log.Error("The model select has no template or list to make its pages with");
             return null;
         }
-        var entry = GameObject.Instantiate(CharacterTemplate, CharctersParent);
-        entry.GameObject.Name = index.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        entry.GameObject.SetActive(true);
-        return entry;
+        return CharacterTemplate.Instantiate(CharctersParent);
     }
 
     void AddPage(CharacterController entry)
@@ -151,14 +149,17 @@ public sealed class CoverLSManager : Component
     /// <summary>Redraws the look of page <paramref name="index"/> (after a reset); nothing for a page not made.</summary>
     public void LoadDressupCharacter(int index)
     {
-        if (index >= 0 && index < _lsCharacters.Count) _lsCharacters[index].LoadDressup();
+        if (index >= 0 && index < _lsCharacters.Count && !_lsCharacters[index].IsDestroyed) _lsCharacters[index].LoadDressup();
     }
 
     /// <summary>After a purchase: the bought model's lock fades away.</summary>
     public void UpdateLocksOnCharacters()
     {
-        foreach (var entry in _lsCharacters) entry.UpdateLock();
+        foreach (var entry in LiveEntries) entry.UpdateLock();
     }
+
+    // The views go just before a scene change, the list of them a moment later with the scene.
+    IEnumerable<CharacterController> LiveEntries => _lsCharacters.Where(entry => !entry.IsDestroyed);
 
     /// <summary>Where the diamonds of a model's purchase land.</summary>
     public RectTransform? GetCharacterLock(int index) =>
@@ -167,10 +168,10 @@ public sealed class CoverLSManager : Component
     void PageChanged(int page)
     {
         GlobalManager.LastDisplayedCharacter = page;
-        for (int i = 0; i < _lsCharacters.Count; i++)
+        foreach (var entry in LiveEntries)
         {
-            if (i == page) _lsCharacters[i].AnimateCloud();
-            else _lsCharacters[i].HideCloud(0, false);
+            if (entry.CharacterIndex == page) entry.AnimateCloud();
+            else entry.HideCloud(0, false);
         }
     }
 

@@ -82,9 +82,9 @@ public sealed class MenuButtonsManager : Component
             case "SnapShot": SnapShot(scene); break;
             case "DailyRewards": Open(PopUp.DailyRewards); break;
             case "Tasks": Open(PopUp.Achievements); break;
-            case "Change":
+            case "Change" when Opener(PopUp.FashionCollections) is { } popUps:
                 UICurrencyManager.Instance?.ChangeSortingOrder(true, UICurrencyManager.CurrencyType.Basic);
-                Open(PopUp.FashionCollections);
+                popUps.ActivatePanel(PopUp.FashionCollections);
                 break;
             case "Flip": PodiumManager.Instance?.Character?.Flip(); break;
             case "Delete" when scene == nameof(Scene.MyMagazines): Open(PopUp.DeletePhotoPopup); break;
@@ -157,12 +157,16 @@ public sealed class MenuButtonsManager : Component
 
     /// <summary>Opens a panel the scene has; the dimming screen never comes up over a panel that is not there, as
     /// nothing could close it but the back key.</summary>
-    static void Open(PopUp panel)
+    static void Open(PopUp panel) => Opener(panel)?.ActivatePanel(panel);
+
+    /// <summary>The scene's pop-up manager when it has <paramref name="panel"/>; none, with a log line, otherwise.</summary>
+    static PopUpManager? Opener(PopUp panel)
     {
         var popUps = PopUpManager.Instance;
         if (popUps == null) Log.Error($"The scene has no pop-up manager to open {panel}");
         else if (popUps.PanelOf(panel) == null) ScreenGaps.Missing($"the {panel} pop-up");
-        else popUps.ActivatePanel(panel);
+        else return popUps;
+        return null;
     }
 
     static void Sound(AudioManager.AudioClipName clip) => AudioManager.Instance?.PlayClip(clip);
@@ -282,6 +286,13 @@ public sealed class MenuButtonsManager : Component
         else if (PopUpManager.Instance?.DailyRewards is IDailyRewardPanel daily) canReward = daily.CanRewardNow();
         else return;
         look.Sprite = canReward ? CanRewardSprite : RewardedSprite;
+    }
+
+    /// <summary>Destroys every model view there is, so their blinks, winks and tweens end before the scene goes.</summary>
+    public static void ForceDestroyCharacters()
+    {
+        foreach (var view in GameEngine.Current.Scenes.FindComponents<CharacterController>(includeInactive: true))
+            GameObject.Destroy(view.GameObject);
     }
 
     internal static void ForgetState() => _instance = null;

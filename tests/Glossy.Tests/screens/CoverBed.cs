@@ -1,0 +1,52 @@
+using Glossy.Engine;
+using Glossy.Flow;
+using Glossy.Screens;
+using Glossy.Tests.flow;
+
+namespace Glossy.Tests.screens;
+
+/// <summary>The game booted over an art folder with the twelve models' pictures and one atlas of hairstyles, stepped to the
+/// cover and past the overlay of the scene change, with a player's hands on it.</summary>
+sealed class CoverBed : IDisposable
+{
+    public const string Play = "CoverLS/Design/Cover/CoverMenu/Play";
+    public const string Next = "CoverLS/Design/LS/Next";
+    public const string Previous = "CoverLS/Design/LS/Previous";
+
+    public FlowHost Host { get; } = new();
+    public Automation Player { get; }
+
+    public CoverBed()
+    {
+        var names = Enumerable.Range(1, CharacterDataClass.CharactersAmount).Select(n => ($"pers{n}", TestArt.Named(
+            $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}", $"pers{n}-wink", $"pers{n}-clipit1", $"pers{n}-clipit2", "nor", "text"))).ToArray();
+        // One collection's hairstyles, which a scene loads only while a look wears one.
+        var art = TestArt.Write(Path.Combine(Host.DataPath, "art"), 100, [.. names, ("E-coafuri", TestArt.Named("E-coafura2", "E-coafura1"))]);
+        // A player who has given her age: no gate over the cover.
+        Host.Engine.Preferences.SetInt(PopUps.AgeData.ageKey, 20);
+        // ... and has seen today's gift: nothing opens over the model select by itself.
+        Host.Engine.Preferences.SetInt(PopUps.DailyReward.LastOpenedDay, Host.Engine.Clock.Now.Day);
+        GameBoot.Start(Host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art) });
+        Player = new Automation(Host);
+        Host.StepUntilCover();
+        Host.Advance(1.5f);
+    }
+
+    public static CoverLSManager Cover => CoverLSManager.Instance!;
+    public static HorizontalScrollSnap List => Cover.CharactersSnap!;
+
+    /// <summary>The cover scene again, as after a finished magazine, stepped until its first frame has run.</summary>
+    public void Revisit()
+    {
+        var old = Cover;
+        SceneChangingManager.Instance!.ChangeScene(SceneChangingManager.Scene.CoverLS, 0, true);
+        for (int i = 0; i < 600 && (CoverLSManager.Instance is not { } now || now == old); i++) { Thread.Sleep(1); Host.Step(); }
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Player.Dispose();
+        Host.Dispose();
+    }
+}

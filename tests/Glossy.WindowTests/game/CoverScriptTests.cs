@@ -1,0 +1,73 @@
+using Glossy.Engine;
+
+namespace Glossy.WindowTests.game;
+
+/// <summary>Plays the repository's script of the cover and the model select in a real window with the mouse, and
+/// checks what its screenshots show where the 9:16 design lies in the window.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class CoverScriptTests
+{
+    static readonly string Script = Path.Combine(AppContext.BaseDirectory, "scripts", "cover.txt");
+    static readonly string[] Shots = ["cover", "sweep", "cloud", "unlocked", "locked"];
+
+    /// <summary>The pixel at design point (<paramref name="x"/>, <paramref name="y"/>), y up from the design's bottom.</summary>
+    static Color At(Texture shot, float x, float y)
+    {
+        float scale = shot.Height / 1024f, left = (shot.Width - 576 * scale) / 2;
+        return shot.GetPixel((int)(left + x * scale), (int)(y * scale));
+    }
+
+    /// <summary>Share of the near-white pixels in a design rectangle centred on (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    static float WhiteShare(Texture shot, float x, float y, float w, float h)
+    {
+        int white = 0, all = 0;
+        for (float dy = -h / 2; dy < h / 2; dy += 6)
+            for (float dx = -w / 2; dx < w / 2; dx += 6, all++)
+                if (At(shot, x + dx, y + dy) is { R: > 0.9f, G: > 0.85f, B: > 0.88f }) white++;
+        return white / (float)all;
+    }
+
+    static bool Pink(Color c) => c.R > 0.8f && c.G < 0.6f && c.B > 0.45f;
+    static bool Violet(Color c) => c.B > c.R + 0.15f && c.B > c.G + 0.3f;
+
+    [Theory]
+    [InlineData(576, 1024)]
+    [InlineData(1600, 900)]
+    public void The_cover_leads_to_the_model_select_and_its_models_greet_and_show_their_locks(int width, int height)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"glossy-cover-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        string Shot(string name) => Path.Combine(dir, name + ".png");
+        // The script names its shots; here they go to the test's folder.
+        var script = Path.Combine(dir, "cover.txt");
+        File.WriteAllLines(script, File.ReadAllLines(Script).Select(l => l.StartsWith("shot ", StringComparison.Ordinal) ? "shot " + Path.Combine(dir, l[5..]) : l));
+        try
+        {
+            var run = DesktopProcess.Run(new Dictionary<string, string>(), log => log.Contains("Screenshot written to " + Shot(Shots[^1]), StringComparison.Ordinal),
+                "--size", $"{width}x{height}", "--mute", "--seconds", "240", "--script", script, "--data-dir", Path.Combine(dir, "data"));
+            Assert.True(run.ExitCode == 0, run.Report);
+            Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
+            Assert.DoesNotContain("is not on top", run.Errors);
+            CopyForReview(dir, $"{width}x{height}");
+            var shots = Shots.ToDictionary(n => n, n => Texture.LoadPng(File.ReadAllBytes(Shot(n))));
+
+            Assert.True(Pink(At(shots["cover"], 288, 178)), "the cover's pink Play button");
+            foreach (var name in Shots[1..]) Assert.True(Pink(At(shots[name], 288, 1024 - 170)), $"{name}: the model select's ribbon");
+            // The first model's cloud by her face, gone five seconds later.
+            Assert.True(WhiteShare(shots["cloud"], 437, 714, 120, 60) > 0.3f, "the cloud");
+            Assert.True(WhiteShare(shots["unlocked"], 437, 714, 120, 60) < 0.1f, "the cloud has gone");
+            // The sixth model's lock at her knees; the first has none.
+            Assert.True(Violet(At(shots["locked"], 288, 356)), "the lock of a locked model");
+            Assert.False(Violet(At(shots["unlocked"], 288, 356)), "no lock on an unlocked model");
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    /// <summary>Keeps the screenshots where a person can look at them.</summary>
+    static void CopyForReview(string dir, string size)
+    {
+        var review = Path.Combine(Path.GetTempPath(), "glossy-review");
+        Directory.CreateDirectory(review);
+        foreach (var name in Shots) File.Copy(Path.Combine(dir, name + ".png"), Path.Combine(review, $"cover-{size}-{name}.png"), overwrite: true);
+    }
+}
