@@ -19,47 +19,43 @@ static class PodiumScene
         var worn = WornAtlases();
         foreach (var step in GameArt.Prepare(name => GameArt.IsSkinAtlas(name) || IsPodiumAtlas(name) || name == ModelArt.AtlasName(model) || worn.Contains(name)))
             yield return step is float f ? f * 0.9f : step;
-        Ui.Camera(Palette.Ink).Build();
-        ModelArt.AddHolder();
-        AddArtworkHolder();
 
         var stage = Enumerable.Range(0, PodiumDataClass.DistinctElementCount).Select(_ => new Slot<Image>()).ToArray();
-        Slot<Transform> stand = new();
+        Slot<ParticleSystem> burst = new();
+        Slot<CharacterController> view = new();
         Slot<GameObject> shade = new(), circle = new(), finger = new(), skip = new();
         Slot<PodiumTouchCharacterTutorial> tutorial = new();
-        Slot<ParticleSystem> burst = new();
-        PodiumWorld.Stage(stage, burst).Build();
-        var world = PodiumWorld.Model(stand, shade, circle, finger, skip, () => tutorial.Value.StopTutorial())
-            .With<PodiumTouchCharacterTutorial>(t =>
-            {
-                t.BlackScreen = shade;
-                t.TutorialCircle = circle;
-                t.TutorialSkipButton = skip;
-                t.Finger = finger;
-            })
-            .Into(tutorial)
-            .Build();
+        var world = Node.BuildAll(null, Ui.Camera(Palette.Ink), ModelArt.Holder(), ArtworkHolder(), PodiumWorld.Stage(stage, burst),
+            PodiumWorld.Model(view, shade, circle, finger, skip, () => tutorial.Value.StopTutorial())
+                .With<PodiumTouchCharacterTutorial>(t =>
+                {
+                    t.BlackScreen = shade;
+                    t.TutorialCircle = circle;
+                    t.TutorialSkipButton = skip;
+                    t.Finger = finger;
+                    t.Character = view.Value.Transform;
+                })
+                .Into(tutorial))[^1];
 
         var photos = Enumerable.Range(0, PodiumPhotos.Count).Select(_ => new Slot<PodiumSnapshoptClass>()).ToArray();
-        Slot<Transform> design = new(), decor = new(), photoColumn = new();
+        Slot<Transform> design = new();
+        Slot<GameObject> menu = new(), shoot = new(), counter = new(), decor = new(), photoColumn = new();
         var ui = Ui.Canvas("Podium").Children(Ui.Design().Into(design).Children(
                 PodiumDecor.Describe(stage, PodiumWorld.DefaultSprites(), world.Transform, burst, design).Into(decor),
-                PodiumPhotos.Column(photos).Into(photoColumn)))
+                PodiumPhotos.Column(photos).Into(photoColumn),
+                MenuRow.Describe(Anchor.TopLeft, 160, -56, "Back", "Reset", "Flip").Into(menu),
+                MenuRow.Column("Shoot", Anchor.TopRight, -62, -682, "SnapShot", "Done").Into(shoot),
+                DiamondCounter.Describe().At(Anchor.TopRight, 200, 60, x: -116, y: -56).Into(counter)))
+            // What a photo leaves out.
+            .With<ObjectsToToggle>(controls => controls.GOs.AddRange([menu, shoot, counter, decor, photoColumn]))
             .Build();
-        var menu = MenuRow.Build(design, Anchor.TopLeft, 160, -56, "Back", "Reset", "Flip");
-        var shoot = MenuRow.Column(design, "Shoot", Anchor.TopRight, -62, -682, "SnapShot", "Done");
-        var counter = DiamondCounter.Describe().At(Anchor.TopRight, 200, 60, x: -116, y: -56).Build(design);
 
-        var view = PodiumWorld.PlaceModel(stand);
         var manager = world.AddComponent<PodiumManager>();
         manager.Character = view;
         manager.Snapshots = photos.Select(p => p.Value).ToList();
-        manager.SnapButton = shoot.Transform.Find("SnapShot")?.GameObject.GetComponent<Button>();
-        tutorial.Value.Character = view.Transform;
+        // The menu's buttons go by their names, the snapshot button too.
+        manager.SnapButton = shoot.Value.Transform.Find("SnapShot")?.GameObject.GetComponent<Button>();
         tutorial.Value.UICanvas = ui.GetComponent<Canvas>();
-
-        // What a photo leaves out.
-        ui.AddComponent<ObjectsToToggle>().GOs.AddRange([menu.GameObject, shoot.GameObject, counter, decor.Value.GameObject, photoColumn.Value.GameObject]);
         PopUpLayer.Add(PopUp.BackButtonConfirm, PopUp.UnlockItem, PopUp.NotEnoughDiamonds);
         PurchaseFlight.Add();
         yield return 1f;
@@ -77,12 +73,9 @@ static class PodiumScene
         return ModelArt.WornAtlases(s >= 0 && s < looks.Count ? [(s, looks[s])] : []);
     }
 
-    static void AddArtworkHolder()
+    static Node ArtworkHolder() => Node.Plain("PodiumArtworkHolder").With<PodiumArtworkHolder>(holder =>
     {
-        var assets = Glossy.Engine.Engine.Current.Assets;
-        SpriteAtlas? Atlas(string name) => GameArt.HasAtlas(name) ? assets.GetAtlas(name) : null;
-        var holder = new GameObject("PodiumArtworkHolder").AddComponent<PodiumArtworkHolder>();
-        holder.podiumDynamicElements = PodiumDataClass.Categories.Select(c => Atlas(c.AtlasName("E"))).ToList();
-        holder.podiumDynamicButtons = PodiumDataClass.Categories.Select(c => Atlas(c.AtlasName("B"))).ToList();
-    }
+        holder.podiumDynamicElements = PodiumDataClass.Categories.Select(c => ModelArt.Loaded(c.AtlasName("E"))).ToList();
+        holder.podiumDynamicButtons = PodiumDataClass.Categories.Select(c => ModelArt.Loaded(c.AtlasName("B"))).ToList();
+    });
 }

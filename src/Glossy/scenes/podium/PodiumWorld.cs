@@ -30,26 +30,21 @@ static class PodiumWorld
         return [new Sprite("wall-plain", plain, new Rect(0, 0, 1, 64))];
     }
 
-    /// <summary>The model's spot, the tutorial's dark layer under her, and its circle, finger and skip button.</summary>
-    public static Node Model(Slot<Transform> stand, Slot<GameObject> shade, Slot<GameObject> circle, Slot<GameObject> finger,
+    /// <summary>The model on her spot (with a touch area over her that the drag takes), the tutorial's dark layer
+    /// under her, and its circle, finger and skip button.</summary>
+    public static Node Model(Slot<CharacterController> model, Slot<GameObject> shade, Slot<GameObject> circle, Slot<GameObject> finger,
         Slot<GameObject> skip, Action skipTutorial) =>
         WorldCanvas("World", 0).Children(
             Ui.Picture("BlackScreen", Skin.TutorialShade).Stretch().Inactive().Into(shade),
             // A spot of no size: the model's anchored position is her offset from rest, as the drag box counts it.
-            new Node("Stand").At(Anchor.Bottom, 0, 0, 0, RestHeight).Into(stand),
+            new Node("Stand").At(Anchor.Bottom, 0, 0, 0, RestHeight).Children(
+                ModelView.Describe("Model").Into(model).Children(
+                    new Node("TouchArea").At(Anchor.Bottom, 200, 440, 0, 220).Image(Color.Clear))),
             Ui.Picture("TutorialCircle", Skin.TutorialCircle).At(Anchor.Center, 150, 150).Inactive().Into(circle)
                 .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)
                 .Children(Ui.Picture("Finger", Skin.TutorialFinger).At(Anchor.Center, 90, 120, 40, -70).Into(finger)
                     .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)),
             Ui.Button("TutorialSkipButton", Skin.VioletPill, "Skip", skipTutorial).At(Anchor.Bottom, 180, 70, 0, 70).Inactive().Into(skip));
-
-    /// <summary>Puts the model view on her spot, with a touch area over her that the drag takes.</summary>
-    public static CharacterController PlaceModel(Transform stand)
-    {
-        var view = ModelView.Build(stand, "Model");
-        new Node("TouchArea").At(Anchor.Bottom, 200, 440, 0, 220).Image(Color.Clear).Build(view.Transform);
-        return view;
-    }
 
     static Node WorldCanvas(string name, int sorting) =>
         new Node(name).Canvas(sorting).With<Canvas>(canvas => canvas.RenderMode = RenderMode.WorldSpace).At(Anchor.Center, Ui.DesignSize);

@@ -43,6 +43,14 @@ sealed class PodiumBed : IDisposable
         return new PodiumBed(host);
     }
 
+    /// <summary>Changes to <paramref name="scene"/> as the game does, and waits for the podium when it is the one.</summary>
+    public void GoTo(SceneChangingManager.Scene scene)
+    {
+        SceneChangingManager.Instance!.ChangeScene(scene, 0, true);
+        for (int i = 0; i < 1200 && Host.Scenes.ActiveScene.Name != scene.ToString(); i++) { Thread.Sleep(1); Host.Step(); }
+        if (scene == SceneChangingManager.Scene.Podium) WaitForPodium();
+    }
+
     /// <summary>Steps until the podium has started (its scene change done).</summary>
     public void WaitForPodium()
     {
