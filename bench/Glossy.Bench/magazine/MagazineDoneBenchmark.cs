@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
-using Glossy.Desktop;
 using Glossy.Engine;
 using Glossy.Engine.Raylib;
 using Glossy.Flow;
@@ -23,22 +21,16 @@ public sealed class MagazineDoneBenchmark : IBenchmark
     public void Run(Figures figures)
     {
         var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-magazine-{Guid.NewGuid():N}");
-        var options = new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice() };
         try
         {
-            using var host = new WindowHost(options, new Vector2(576, 1024));
-            host.UseInstalledFonts();
-            GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = ArtPreparation.Prepare });
-            StepUntil(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.PercentageTransition!.ActiveSelf, 120);
-            host.Step(60);
-
+            using var host = GameWindow.AtCover(data);
             double idleP99 = 0, first = 0;
             var later = new List<double>();
             for (int round = 0; round < Rounds; round++)
             {
                 OpenEditor(host);
                 var idle = new double[IdleFrames];
-                for (int i = 0; i < IdleFrames; i++) idle[i] = TimedStep(host);
+                for (int i = 0; i < IdleFrames; i++) idle[i] = HostSteps.Timed(host);
                 Array.Sort(idle);
                 idleP99 = Math.Max(idleP99, idle[(int)(IdleFrames * 0.99)]);
                 double longest = Finish(host);
@@ -63,7 +55,7 @@ public sealed class MagazineDoneBenchmark : IBenchmark
         CharacterDataClass.TemporaryPodiumSnapshots = Enumerable.Range(0, 3).Select(_ => (Texture?)Noise(random)).ToList();
         TransitionManager.Instance!.StartClasicTransition();
         SceneChangingManager.Instance!.ChangeScene(Scene.Revista, 2, true);
-        StepUntil(host, () => host.Engine.Scenes.ActiveScene.Name == "Revista" && !TransitionManager.Instance.IsClassicTransitionOn, 30);
+        HostSteps.Until(host, () => host.Engine.Scenes.ActiveScene.Name == "Revista" && !TransitionManager.Instance.IsClassicTransitionOn, 30, "The cover editor");
         MagazineManager.Instance!.Snapshots[1].OnClick.Invoke();
         host.Step(60);
     }
@@ -78,7 +70,7 @@ public sealed class MagazineDoneBenchmark : IBenchmark
         double longest = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         while (host.Engine.Scenes.ActiveScene.Name != "CoverLS" || TransitionManager.Instance!.IsClassicTransitionOn)
         {
-            longest = Math.Max(longest, TimedStep(host));
+            longest = Math.Max(longest, HostSteps.Timed(host));
             if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new InvalidOperationException("The magazine was not finished");
         }
         host.Step(60);
@@ -91,22 +83,5 @@ public sealed class MagazineDoneBenchmark : IBenchmark
         random.NextBytes(pixels);
         for (int i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
         return new Texture(ScreenShotDataClass.screenShotWidth, ScreenShotDataClass.screenShotHeight, pixels);
-    }
-
-    static double TimedStep(WindowHost host)
-    {
-        long t0 = Stopwatch.GetTimestamp();
-        host.Step();
-        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-    }
-
-    static void StepUntil(WindowHost host, Func<bool> condition, double seconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds) throw new InvalidOperationException("The game did not get there");
-            host.Step();
-        }
     }
 }

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
-using Glossy.Desktop;
 using Glossy.Engine;
 using Glossy.Engine.Raylib;
 using Glossy.Flow;
@@ -20,17 +18,11 @@ public sealed class SceneChangeBenchmark : IBenchmark
     public void Run(Figures figures)
     {
         var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-scenes-{Guid.NewGuid():N}");
-        var options = new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice() };
         try
         {
-            using var host = new WindowHost(options, new Vector2(576, 1024));
-            host.UseInstalledFonts();
-            GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = ArtPreparation.Prepare });
-            StepUntil(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.PercentageTransition!.ActiveSelf, 120);
-            host.Step(60);
-
+            using var host = GameWindow.AtCover(data);
             var idle = new double[IdleFrames];
-            for (int i = 0; i < IdleFrames; i++) idle[i] = TimedStep(host);
+            for (int i = 0; i < IdleFrames; i++) idle[i] = HostSteps.Timed(host);
             Array.Sort(idle);
             double p99 = idle[(int)(IdleFrames * 0.99)], median = idle[IdleFrames / 2];
 
@@ -75,29 +67,12 @@ public sealed class SceneChangeBenchmark : IBenchmark
         while (!shown || TransitionManager.Instance.IsClassicTransitionOn)
         {
             bool before = shown;
-            longest = Math.Max(longest, TimedStep(host));
+            longest = Math.Max(longest, HostSteps.Timed(host));
             if (shown && !before) shownAt = clock.Elapsed.TotalSeconds;
             if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new InvalidOperationException($"The change to {next} did not finish");
         }
         host.Engine.Scenes.SceneLoaded -= OnLoaded;
         host.Step(30);
         return (longest, shownAt);
-    }
-
-    static double TimedStep(WindowHost host)
-    {
-        long t0 = Stopwatch.GetTimestamp();
-        host.Step();
-        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-    }
-
-    static void StepUntil(WindowHost host, Func<bool> condition, double seconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds) throw new InvalidOperationException("The game did not reach the cover");
-            host.Step();
-        }
     }
 }

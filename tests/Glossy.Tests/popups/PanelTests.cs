@@ -115,12 +115,12 @@ public sealed class PanelTests
     }
 
     [Fact]
-    public void Deleting_a_cover_closes_the_question_and_asks_the_gallery()
+    public void Deleting_a_cover_closes_the_question()
     {
+        // What the gallery then does is in the gallery's tests, through this same button.
         using var bed = Open("MyMagazines", PopUp.DeletePhotoPopup);
         bed.Tap("**/DeletePhotoPopup/Panel/Buttons/YesBtn");
         Assert.Equal(PopUp.None, bed.PopUps.CurrentActivePopUp);
-        Assert.True(bed.Host.Contains("Not in the game yet: the gallery's DeleteCurrentMagazine"));
     }
 
     /// <summary>Counts how often the capture hides it.</summary>

@@ -203,13 +203,7 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip
 
     public override void UnlockCurrentLockedItem(int itemIndex)
     {
-        if (itemIndex == -1) itemIndex = DiamondCategoryClass.IndexElementSelected - 1;
-        if (itemIndex < 0 || itemIndex >= _buttons.Count)
-        {
-            Log.Error($"There is no item {itemIndex} to unlock");
-            return;
-        }
-        PlayPurchase(_buttons[itemIndex], () =>
+        PlayPurchase(_buttons, itemIndex, () =>
         {
             if (AchievementsManager.AchievementsToUnlock.Count > 0) (PopUpManager.Instance?.Achievements as AchievementsPopup)?.DoDiamondAnimation();
         });

@@ -18,10 +18,18 @@ public abstract class LockedItemsStrip : Component
     /// selection): the diamonds fly to its badge, then the badge fades away with a burst.</summary>
     public abstract void UnlockCurrentLockedItem(int itemIndex);
 
-    /// <summary>The purchase feedback every strip plays on the button of the item just bought: the diamonds fly to its
-    /// badge and are taken, then its badge and price fade away with a burst, and <paramref name="then"/> runs.</summary>
-    protected static void PlayPurchase(Button button, Action? then = null)
+    /// <summary>The purchase feedback every strip plays on the button of item <paramref name="itemIndex"/> of
+    /// <paramref name="buttons"/> (-1: the item being bought): the diamonds fly to its badge and are taken, then its
+    /// badge and price fade away with a burst, and <paramref name="then"/> runs.</summary>
+    protected static void PlayPurchase(IReadOnlyList<Button> buttons, int itemIndex, Action? then = null)
     {
+        if (itemIndex == -1) itemIndex = DiamondCategoryClass.IndexElementSelected - 1;
+        if (itemIndex < 0 || itemIndex >= buttons.Count)
+        {
+            Log.Error($"There is no item {itemIndex} to unlock");
+            return;
+        }
+        var button = buttons[itemIndex];
         var item = button.GetComponent<ItemButton>();
         CurrencyBuyAnimation.Pay(DataManager.GetLockedElementPrice(-1, -1, true), item?.LockBadge?.RectTransform, () =>
         {

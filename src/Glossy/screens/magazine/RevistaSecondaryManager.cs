@@ -52,16 +52,7 @@ public sealed class RevistaSecondaryManager : LockedItemsStrip
 
     /// <summary>The purchase feedback: the diamonds fly to the bought item's badge, then the badge fades. The item is
     /// not put on the cover.</summary>
-    public override void UnlockCurrentLockedItem(int itemIndex)
-    {
-        if (itemIndex == -1) itemIndex = DiamondCategoryClass.IndexElementSelected - 1;
-        if (itemIndex < 0 || itemIndex >= _buttons.Count)
-        {
-            Log.Error($"There is no item {itemIndex} to unlock");
-            return;
-        }
-        PlayPurchase(_buttons[itemIndex]);
-    }
+    public override void UnlockCurrentLockedItem(int itemIndex) => PlayPurchase(_buttons, itemIndex);
 
     const int ItemsPerPage = 4;
 

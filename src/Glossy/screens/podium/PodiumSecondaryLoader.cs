@@ -85,16 +85,7 @@ public sealed class PodiumSecondaryLoader : LockedItemsStrip
 
     /// <summary>The purchase feedback on an item just bought (-1: the one being bought): the diamonds fly to its
     /// badge and are taken as they land, then badge and price fade away with a burst. The item is not chosen.</summary>
-    public override void UnlockCurrentLockedItem(int itemIndex)
-    {
-        if (itemIndex == -1) itemIndex = DiamondCategoryClass.IndexElementSelected - 1;
-        if (itemIndex < 0 || itemIndex >= _buttons.Count)
-        {
-            Log.Error($"There is no item {itemIndex} to unlock");
-            return;
-        }
-        PlayPurchase(_buttons[itemIndex]);
-    }
+    public override void UnlockCurrentLockedItem(int itemIndex) => PlayPurchase(_buttons, itemIndex);
 
     internal static new void ForgetState() => _instance = null;
 }

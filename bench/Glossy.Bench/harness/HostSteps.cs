@@ -1,0 +1,28 @@
+using System.Diagnostics;
+using Glossy.Engine;
+
+namespace Glossy.Bench;
+
+/// <summary>Stepping a game host from a benchmark: one frame timed, or frames until something holds.</summary>
+public static class HostSteps
+{
+    /// <summary>Milliseconds of one frame.</summary>
+    public static double Timed(IHost host)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        host.Step();
+        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+
+    /// <summary>Frames until <paramref name="condition"/> holds; past <paramref name="seconds"/> of real time the
+    /// benchmark fails, saying what never came.</summary>
+    public static void Until(IHost host, Func<bool> condition, double seconds, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds) throw new InvalidOperationException($"{what} never came");
+            host.Step();
+        }
+    }
+}
