@@ -117,6 +117,29 @@ public sealed class GalleryTests : IDisposable
         Assert.False(_bed.Automation.Require("CoverLS/Design/LS/MyMagazines").GetComponent<Button>()!.Interactable);
     }
 
+    [Fact]
+    public void The_snapshot_captures_the_cover_in_view_without_the_controls_and_saves_it_to_the_pictures()
+    {
+        _bed.Save("A", Red, [-1, -1, -1, -1]);
+        _bed.Save("B", Blue, [-1, -1, -1, -1]);
+        _bed.OpenGallery();
+        _bed.Automation.Tap("Controls/Design/Next");
+        _bed.Host.Advance(0.5f);
+        _bed.SettlePhotos();
+
+        Assert.True(_bed.Automation.Tap("Controls/Design/Menu/SnapShot"));
+        _bed.Host.Step();
+        var capture = _bed.Automation.Require("PopUps/ScreenShotFrame").GetComponentInChildren<RawImage>(includeInactive: true)!.Texture!;
+        Assert.Equal((480, 740), (capture.Width, capture.Height));
+        Assert.Equal(Blue, capture.GetPixel(240, 370));
+        // The controls are back on screen once the capture is taken.
+        Assert.True(_bed.Automation.Require("Controls/Design/Menu").ActiveSelf);
+
+        Assert.True(_bed.Automation.Tap("**/SaveToPhoneGalleryBtn"));
+        var saved = Assert.Single(Directory.GetFiles(Path.Combine(_bed.Host.DataPath, "Pictures")));
+        Assert.Equal(Blue, Texture.LoadPng(File.ReadAllBytes(saved)).GetPixel(240, 370));
+    }
+
     public static TheoryData<string> HostilePlaces => new() { "dotdot", "elsewhere", "link" };
 
     [Theory]
