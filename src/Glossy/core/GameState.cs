@@ -50,9 +50,6 @@ public static class GameState
         CurrencyBuyAnimation.ForgetState();
         DailyReward.ForgetState();
         AchievementsPopup.ForgetState();
-        AgeData.ForgetState();
-        PopUpManager.ForgetState();
-        MenuButtonsManager.ForgetState();
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();

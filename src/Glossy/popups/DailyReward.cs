@@ -114,14 +114,7 @@ public sealed class DailyReward : PopUpClass, IDailyRewardPanel
     {
         if (dailyRewardConfig.Length == 0) return;
         int g = ClaimedGift();
-        try
-        {
-            _pagedList?.GoToScreen((g + 1) / DaysPerPage);
-        }
-        catch (Exception e)
-        {
-            Log.Debug("Daily reward pages: " + e.Message);
-        }
+        _pagedList?.GoToScreen((g + 1) / DaysPerPage); // a page outside the list is logged and the nearest shown
         for (int i = 0; i < dailyRewardConfig.Length; i++) ShowDay(dailyRewardConfig[i], claimed: i <= g);
         bool due = CanRewardNow();
         _claimButton?.GameObject.SetActive(due);
@@ -152,6 +145,7 @@ public sealed class DailyReward : PopUpClass, IDailyRewardPanel
         Prefs.SetInt(LastRewardedCalendarDay, today.Day);
         Prefs.SetInt(LastRewardedCalendarMonth, today.Month);
         Prefs.SetInt(LastRewardedGift, g);
+        Prefs.Save(); // a claim holds even if the game is stopped before it quits
         _claimButton?.GameObject.SetActive(false);
         var day = dailyRewardConfig[g];
         ClaimedMark(day)?.SetActive(true);

@@ -300,5 +300,4 @@ public sealed partial class PopUpManager : Component
                 break;
         }
     }
-
 }

@@ -73,7 +73,7 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void The_kept_script_pays_a_task_and_a_days_gift_and_browses_the_tasks()
     {
-        var run = Run(KeptScript(), "--scene", "Revista", "--seconds", "22");
+        var run = Run(KeptScript(), "--cheats");
         Assert.DoesNotContain("Script:", run.Errors); // every step found its object
         foreach (var name in new[] { "task-being-paid", "daily-first-day", "daily-claim-in-flight", "tasks-first-page" })
             File.Copy(Path.Combine(_dir, name + ".png"), Path.Combine(ReviewFolder(), $"rewards-{name}.png"), overwrite: true);
@@ -81,7 +81,7 @@ public sealed class RewardTests : IDisposable
         // The frames are pink; the first day's card is pink, the second white; the task rows are bright cards.
         var daily = Shot("daily-first-day.png");
         Assert.True(Pink(At(daily, 0.05f, 0.3f)), "the daily panel's frame");
-        Assert.True(Pink(At(daily, 0.16f, 0.44f)) && !Pink(At(daily, 0.42f, 0.44f)), "day 1 is the one to claim");
+        Assert.True(Pink(At(daily, 0.16f, 0.51f)) && !Pink(At(daily, 0.42f, 0.51f)), "day 1 is the one to claim");
         Assert.True(Pink(At(Shot("tasks-first-page.png"), 0.05f, 0.3f)), "the tasks panel's frame");
         // Diamonds in the air above the cards, between the day and the counter.
         Assert.True(BlueIn(Shot("daily-claim-in-flight.png"), 0.2f, 0.1f, 0.6f, 0.42f) > 20, "no diamonds fly from the claimed day");
@@ -91,17 +91,19 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void Closing_the_game_while_a_gift_flies_saves_the_whole_gift_and_the_next_start_keeps_it()
     {
-        // Play opens the gift on the way to the model select. Quits 0.8 s after the claim: the first pieces have
-        // landed, most are in the air.
-        Run(Script("wait 5", "tap CoverLS/Design/Cover/CoverMenu/Play", "wait 3.2", "tap PopUps/DailyRewards/Panel/Days/Content/Page1/Day1/Card/ClaimButton",
-            "wait 30"), "--seconds", "9");
+        // "Play" leads to the model select, where the gift due today opens by itself; the game is closed 0.8 s after
+        // the claim, the first pieces landed and most in the air.
+        const string Play = "CoverLS/Design/Cover/CoverMenu/Play";
+        Run(Script($"until {Play}", "wait 1.5", $"tap {Play}", "until PopUps/DailyRewards/Panel", "wait 0.5",
+            "tap PopUps/DailyRewards/Panel/Days/Content/Page1/Day1/Card/ClaimButton", "wait 0.8", "quit"));
         Assert.Equal(1550, SavedDiamonds());
 
-        var again = Run(Script("wait 5", "tap CoverLS/Design/Cover/CoverMenu/Play", "wait 3.2", "tap CoverLS/Design/LS/LSMenu/DailyRewards", "wait 0.8",
-            $"shot {Path.Combine(_dir, "after.png")}"), "--seconds", "10");
+        var again = Run(Script($"until {Play}", "wait 1.5", $"tap {Play}", "wait 4", "tap **/LSMenu/DailyRewards", "wait 0.8",
+            $"shot {Path.Combine(_dir, "after.png")}", "quit"));
         Assert.DoesNotContain("Script:", again.Errors);
+        File.Copy(Path.Combine(_dir, "after.png"), Path.Combine(ReviewFolder(), "rewards-daily-after-restart.png"), overwrite: true);
         Assert.Equal(1550, SavedDiamonds());
-        var check = At(Shot("after.png"), 0.24f, 0.467f);
+        var check = At(Shot("after.png"), 0.24f, 0.51f); // the green of the check, under its tick
         Assert.True(check.G > check.R + 0.2f, "day 1 shows its check mark on the next start");
     }
 
