@@ -21,36 +21,35 @@ static class MyMagazinesScene
         foreach (var step in GameArt.Prepare(name => GameArt.IsSkinAtlas(name) || layers.Contains(name))) yield return step;
         Slot<Camera> camera = new();
         Slot<HorizontalScrollSnap> snap = new();
-        Slot<Transform> pager = new(), controls = new();
-        Slot<GameObject> previous = new(), next = new();
+        Slot<Transform> pager = new();
+        Slot<GameObject> previous = new(), next = new(), menu = new();
         Node.BuildAll(null,
             Ui.Camera(Palette.Violet).Into(camera),
             Ui.Canvas("Controls", 5).Children(
-                Ui.Design().Into(controls).Children(
+                Ui.Design().With<ObjectsToToggle>(toggle => toggle.GOs.AddRange([previous.Value, next.Value, menu.Value])).Children(
                     PanelKit.Round("Previous", "prev", Skin.PinkRound).At(Anchor.Center, PanelKit.RoundSize, PanelKit.RoundSize, -ArrowX, ListY).Into(previous),
-                    PanelKit.Round("Next", "next", Skin.PinkRound).At(Anchor.Center, PanelKit.RoundSize, PanelKit.RoundSize, ArrowX, ListY).Into(next))));
-        var menu = MenuRow.Build(controls.Value, Anchor.Bottom, 0, 76, "Back", "SnapShot", "Delete");
-        controls.Value.GameObject.AddComponent<ObjectsToToggle>().GOs.AddRange([previous.Value, next.Value, menu.GameObject]);
-        Ui.Canvas("MyMagazines").With<Canvas>(canvas =>
-        {
-            canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-            canvas.WorldCamera = camera;
-        }).Children(
-            Ui.Design().With<MyMagazineManager>(gallery =>
+                    PanelKit.Round("Next", "next", Skin.PinkRound).At(Anchor.Center, PanelKit.RoundSize, PanelKit.RoundSize, ArrowX, ListY).Into(next),
+                    MenuRow.Describe(Anchor.Bottom, 0, 76, "Back", "SnapShot", "Delete").Into(menu))),
+            Ui.Canvas("MyMagazines").With<Canvas>(canvas =>
             {
-                gallery.MagazineTemplate = PageTemplate();
-                gallery.MagazineParent = pager;
-                gallery.Snap = snap;
-                gallery.MagazineAtlases = MagazineCover.ElementAtlases.Select(ModelArt.Loaded).ToList();
+                canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+                canvas.WorldCamera = camera;
             }).Children(
-                Ui.Picture("Background", Skin.Background("gallery", Palette.Blush)).Stretch(),
-                Ui.Label("Title", "My Magazines", Skin.Heading).At(Anchor.Top, 520, 64, y: -62),
-                Pager(snap, pager, previous, next))).Build();
+                Ui.Design().With<MyMagazineManager>(gallery =>
+                {
+                    gallery.MagazineTemplate = PageTemplate();
+                    gallery.MagazineParent = pager;
+                    gallery.Snap = snap;
+                    gallery.MagazineAtlases = MagazineCover.ElementAtlases.Select(ModelArt.Loaded).ToList();
+                }).Children(
+                    Ui.Picture("Background", Skin.Background("gallery", Palette.Blush)).Stretch(),
+                    Ui.Label("Title", "My Magazines", Skin.Heading).At(Anchor.Top, 520, 64, y: -62),
+                    Pager(snap, pager, previous, next))));
         PopUpLayer.Add(PopUp.ScreenShotFrame, PopUp.DeletePhotoPopup);
     }
 
-    /// <summary>The paged list: one page the width of the screen for each cover, swiped or turned by the arrows.</summary>
-    /// <summary>New pages are made beside the content (<paramref name="pager"/>) and moved into it.</summary>
+    /// <summary>The paged list: one page the width of the screen for each cover, swiped or turned by the arrows. New
+    /// pages are made beside the content (<paramref name="pager"/>) and moved into it.</summary>
     static Node Pager(Slot<HorizontalScrollSnap> snap, Slot<Transform> pager, Slot<GameObject> previous, Slot<GameObject> next)
     {
         Slot<RectTransform> content = new();

@@ -9,6 +9,8 @@ namespace Glossy.Screens;
 /// sale; titles and subtitles are always free.</summary>
 public sealed class RevistaSecondaryManager : LockedItemsStrip
 {
+    const int ItemsPerPage = 4;
+
     static RevistaSecondaryManager? _instance;
     /// <summary>The pages of <see cref="Snap"/>, each holding its item buttons.</summary>
     public Transform? _buttonsParent;
@@ -53,8 +55,6 @@ public sealed class RevistaSecondaryManager : LockedItemsStrip
     /// <summary>The purchase feedback: the diamonds fly to the bought item's badge, then the badge fades. The item is
     /// not put on the cover.</summary>
     public override void UnlockCurrentLockedItem(int itemIndex) => PlayPurchase(_buttons, itemIndex);
-
-    const int ItemsPerPage = 4;
 
     static int Choice(int category) => RevistaMainManager.IsCategory(category) ? CharacterDataClass.TemporaryMagazineData[category] : -1;
 
