@@ -2,22 +2,24 @@ using System.Numerics;
 using Glossy.Desktop;
 using Glossy.Engine;
 using Glossy.Engine.Raylib;
-using Glossy.Flow;
 
 namespace Glossy.Bench;
 
-/// <summary>The game in a 576 × 1024 window, as a player starts it, brought to the cover for a benchmark.</summary>
-public static class GameWindow
+/// <summary>The game started in its 9:16 window, on a data folder of its own that goes afterwards.</summary>
+static class GameWindow
 {
-    /// <summary>The game on data folder <paramref name="data"/>, silent, at the cover with the start-up gone and a
-    /// second more.</summary>
-    public static WindowHost AtCover(string data)
+    /// <summary>Starts the game (in <paramref name="scene"/>, or on the cover) and hands the window to <paramref name="play"/>.</summary>
+    public static void Run(string name, string? scene, Action<WindowHost> play)
     {
-        var host = new WindowHost(new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice() }, new Vector2(576, 1024));
-        host.UseInstalledFonts();
-        GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = ArtPreparation.Prepare });
-        HostSteps.Until(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.PercentageTransition!.ActiveSelf, 120, "The cover");
-        host.Step(60);
-        return host;
+        var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-{name}-{Guid.NewGuid():N}");
+        var options = new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice() };
+        try
+        {
+            using var host = new WindowHost(options, new Vector2(576, 1024));
+            host.UseInstalledFonts();
+            GameBoot.Start(host.Engine, new LaunchOptions { Scene = scene, PrepareArt = ArtPreparation.Prepare });
+            play(host);
+        }
+        finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
     }
 }

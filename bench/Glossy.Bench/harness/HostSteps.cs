@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Glossy.Engine;
+using Glossy.Flow;
 
 namespace Glossy.Bench;
 
@@ -24,5 +25,12 @@ public static class HostSteps
             if (clock.Elapsed.TotalSeconds > seconds) throw new InvalidOperationException($"{what} never came");
             host.Step();
         }
+    }
+
+    /// <summary>Frames until the game shows its cover with the start-up gone, then a second more.</summary>
+    public static void UntilCover(IHost host)
+    {
+        Until(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.PercentageTransition!.ActiveSelf, 120, "The cover");
+        host.Step(60);
     }
 }

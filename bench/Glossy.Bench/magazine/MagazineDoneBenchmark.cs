@@ -18,33 +18,28 @@ public sealed class MagazineDoneBenchmark : IBenchmark
 
     public string Name => "magazine";
 
-    public void Run(Figures figures)
+    public void Run(Figures figures) => GameWindow.Run("magazine", null, host =>
     {
-        var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-magazine-{Guid.NewGuid():N}");
-        try
+        HostSteps.UntilCover(host);
+        double idleP99 = 0, first = 0;
+        var later = new List<double>();
+        for (int round = 0; round < Rounds; round++)
         {
-            using var host = GameWindow.AtCover(data);
-            double idleP99 = 0, first = 0;
-            var later = new List<double>();
-            for (int round = 0; round < Rounds; round++)
-            {
-                OpenEditor(host);
-                var idle = new double[IdleFrames];
-                for (int i = 0; i < IdleFrames; i++) idle[i] = HostSteps.Timed(host);
-                Array.Sort(idle);
-                idleP99 = Math.Max(idleP99, idle[(int)(IdleFrames * 0.99)]);
-                double longest = Finish(host);
-                if (round == 0) first = longest;
-                else later.Add(longest);
-            }
-            figures.Report("magazine_idle_p99_ms", idleP99, "ms");
-            later.Sort();
-            figures.Report("magazine_done_max_frame_ratio", later[later.Count / 2] / idleP99, "x");
-            figures.Report("magazine_done_worst_round_max_frame_ratio", later[^1] / idleP99, "x");
-            figures.Report("magazine_done_first_round_max_frame_ratio", first / idleP99, "x");
+            OpenEditor(host);
+            var idle = new double[IdleFrames];
+            for (int i = 0; i < IdleFrames; i++) idle[i] = HostSteps.Timed(host);
+            Array.Sort(idle);
+            idleP99 = Math.Max(idleP99, idle[(int)(IdleFrames * 0.99)]);
+            double longest = Finish(host);
+            if (round == 0) first = longest;
+            else later.Add(longest);
         }
-        finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
-    }
+        later.Sort();
+        figures.Report("magazine_idle_p99_ms", idleP99, "ms");
+        figures.Report("magazine_done_max_frame_ratio", later[later.Count / 2] / idleP99, "x");
+        figures.Report("magazine_done_worst_round_max_frame_ratio", later[^1] / idleP99, "x");
+        figures.Report("magazine_done_first_round_max_frame_ratio", first / idleP99, "x");
+    });
 
     /// <summary>Model 0's play brought to the editor with three podium photos, the second one picked.</summary>
     static void OpenEditor(WindowHost host)

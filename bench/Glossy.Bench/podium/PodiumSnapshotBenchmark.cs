@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
-using Glossy.Desktop;
-using Glossy.Engine;
 using Glossy.Engine.Raylib;
 using Glossy.Flow;
 using Glossy.Screens;
@@ -18,38 +15,29 @@ public sealed class PodiumSnapshotBenchmark : IBenchmark
 
     public string Name => "podium";
 
-    public void Run(Figures figures)
+    public void Run(Figures figures) => GameWindow.Run("podium", "Podium", host =>
     {
-        var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-podium-{Guid.NewGuid():N}");
-        var options = new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice() };
-        try
+        var clock = Stopwatch.StartNew();
+        while (!(host.Engine.Scenes.ActiveScene.Name == "Podium" && PodiumTouchCharacterTutorial.Instance is { IsTutorialActive: true }
+            && TransitionManager.Instance is { IsClassicTransitionOn: false }))
         {
-            using var host = new WindowHost(options, new Vector2(576, 1024));
-            host.UseInstalledFonts();
-            GameBoot.Start(host.Engine, new LaunchOptions { Scene = "Podium", PrepareArt = ArtPreparation.Prepare });
-            var clock = Stopwatch.StartNew();
-            while (!(host.Engine.Scenes.ActiveScene.Name == "Podium" && PodiumTouchCharacterTutorial.Instance is { IsTutorialActive: true }
-                && TransitionManager.Instance is { IsClassicTransitionOn: false }))
-            {
-                if (clock.Elapsed > TimeSpan.FromMinutes(3)) throw new InvalidOperationException("The podium did not open");
-                host.Step();
-            }
-            PodiumTouchCharacterTutorial.Instance.StopTutorial();
-            host.Step(60);
-
-            var gpu = host.Renderer;
-            double before = gpu.TextureBytes / MB;
-            Round(host);
-            double once = gpu.TextureBytes / MB;
-            for (int i = 1; i < Rounds; i++) Round(host);
-            double hundred = gpu.TextureBytes / MB;
-            figures.Report("podium_snapshot_texture_mb_before", before, "MB");
-            figures.Report("podium_snapshot_texture_mb_one_cycle", once, "MB");
-            figures.Report("podium_snapshot_texture_mb", hundred, "MB");
-            figures.Report("podium_snapshot_texture_mb_growth", hundred - once, "MB");
+            if (clock.Elapsed > TimeSpan.FromMinutes(3)) throw new InvalidOperationException("The podium did not open");
+            host.Step();
         }
-        finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
-    }
+        PodiumTouchCharacterTutorial.Instance.StopTutorial();
+        host.Step(60);
+
+        var gpu = host.Renderer;
+        double before = gpu.TextureBytes / MB;
+        Round(host);
+        double once = gpu.TextureBytes / MB;
+        for (int i = 1; i < Rounds; i++) Round(host);
+        double hundred = gpu.TextureBytes / MB;
+        figures.Report("podium_snapshot_texture_mb_before", before, "MB");
+        figures.Report("podium_snapshot_texture_mb_one_cycle", once, "MB");
+        figures.Report("podium_snapshot_texture_mb", hundred, "MB");
+        figures.Report("podium_snapshot_texture_mb_growth", hundred - once, "MB");
+    });
 
     /// <summary>Three photos, each shown in its slot, then each deleted with its slot's button.</summary>
     static void Round(WindowHost host)

@@ -14,7 +14,7 @@ static class PodiumScene
     {
         // Opened straight from the start-up, the podium is built while the save is still being read.
         if (DataManager.CharacterData == null) yield return Wait.Until(() => DataManager.CharacterData != null);
-        PodiumManager.EnsureWorkingCopy(PodiumPhotos.Count);
+        PodiumManager.EnsureWorkingCopy();
         int model = GlobalManager.LastDisplayedCharacter;
         var worn = WornAtlases();
         foreach (var step in GameArt.Prepare(name => GameArt.IsSkinAtlas(name) || IsPodiumAtlas(name) || name == ModelArt.AtlasName(model) || worn.Contains(name)))

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glossy.Engine;
 
 namespace Glossy.Screens;
@@ -9,8 +10,8 @@ public sealed class DraggableButton : Component, IPointerDownHandler
     Transform? _objectToMove;
     public bool CanMove = true;
     bool isDragging;
-    System.Numerics.Vector2 lastMousePosition;
-    System.Numerics.Vector2 currentMousePosition;
+    Vector2 lastMousePosition;
+    Vector2 currentMousePosition;
     public UIEvent OnStartDrag { get; private set; } = new();
     public UIEvent OnDragging { get; private set; } = new();
     public UIEvent OnStopDrag { get; private set; } = new();
@@ -22,7 +23,7 @@ public sealed class DraggableButton : Component, IPointerDownHandler
 
     public Transform ObjectToMove { get => _objectToMove ??= Transform; set => _objectToMove = value; }
 
-    static System.Numerics.Vector2 ToWorld(System.Numerics.Vector2 screen) => Camera.Main?.ScreenToWorldPoint(screen) ?? screen;
+    static Vector2 ToWorld(Vector2 screen) => Camera.Main?.ScreenToWorldPoint(screen) ?? screen;
 
     static PodiumTouchCharacterTutorial? Tutorial => PodiumTouchCharacterTutorial.Instance;
 

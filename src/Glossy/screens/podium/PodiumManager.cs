@@ -30,9 +30,9 @@ public sealed class PodiumManager : Component
 
     /// <summary>A podium opened straight from the command line has no working copy yet: the model on show takes
     /// hers from her saved record, so her look and the photo slots are there to work with.</summary>
-    internal static void EnsureWorkingCopy(int photoSlots)
+    internal static void EnsureWorkingCopy()
     {
-        if (CharacterDataClass.TemporaryDressupData.Count > 0 && CharacterDataClass.TemporaryPodiumSnapshots.Count >= photoSlots) return;
+        if (CharacterDataClass.TemporaryDressupData.Count > 0) return;
         int model = GlobalManager.LastDisplayedCharacter;
         if (DataManager.CharacterData is not { } models || model < 0 || model >= models.Count) return;
         Log.Warning($"The podium opened without a working copy; model {model} starts from her saved look");

@@ -9,6 +9,8 @@ namespace Glossy.Screens;
 /// with its lock badge and price while locked. A free item goes on the stage; a locked one opens the purchase.</summary>
 public sealed class PodiumSecondaryLoader : LockedItemsStrip
 {
+    const int ItemsPerPage = 4;
+
     static PodiumSecondaryLoader? _instance;
     internal PodiumMainManager? _podiumMainManager;
     internal PodiumSelectionManager? _podiumSelectionManager;
@@ -47,8 +49,6 @@ public sealed class PodiumSecondaryLoader : LockedItemsStrip
         _podiumSelectionManager?.HighlightItem(null);
         if (itemIndexOfCategory >= 0 && itemIndexOfCategory < _buttons.Count) _podiumSelectionManager?.HighlightItem(_buttons[itemIndexOfCategory].Transform);
     }
-
-    const int ItemsPerPage = 4;
 
     void LoadSpriteButtons(SpriteAtlas? atlas)
     {
