@@ -39,5 +39,20 @@ public abstract class LockedItemsStrip : Component
         });
     }
 
+    /// <summary>Adds the item buttons of <paramref name="pages"/> to <paramref name="buttons"/>, page by page and then
+    /// in order on the page, so a button's place in the list is its item's index; a tap calls <paramref name="tap"/>
+    /// with that index and the button.</summary>
+    protected static void CollectButtons(Transform pages, List<Button> buttons, Action<int, Transform> tap)
+    {
+        foreach (var page in pages.Children)
+            foreach (var child in page.Children)
+            {
+                if (child.GameObject.GetComponent<Button>() is not { } button) continue;
+                int itemIndex = buttons.Count;
+                button.OnClick.AddListener(() => tap(itemIndex, child));
+                buttons.Add(button);
+            }
+    }
+
     internal static void ForgetState() => _instance = null;
 }

@@ -61,15 +61,7 @@ public sealed class RevistaSecondaryManager : LockedItemsStrip
     void InitButtons()
     {
         if (_buttonsParent == null) return;
-        foreach (var page in _buttonsParent.Children)
-            foreach (var child in page.Children)
-            {
-                if (child.GameObject.GetComponent<Button>() is not { } button) continue;
-                int item = _buttons.Count;
-                var at = button.Transform;
-                button.OnClick.AddListener(() => ButtonFunction(item, at));
-                _buttons.Add(button);
-            }
+        CollectButtons(_buttonsParent, _buttons, ButtonFunction);
         _revistaSelectionManager?.InitSelectedImage(_buttonsParent);
     }
 

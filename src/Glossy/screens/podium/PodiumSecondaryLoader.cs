@@ -27,15 +27,7 @@ public sealed class PodiumSecondaryLoader : LockedItemsStrip
     void InitializeButtons()
     {
         if (_buttonsParent == null) return;
-        foreach (var page in _buttonsParent.Children)
-            foreach (var child in page.Children)
-            {
-                if (child.GameObject.GetComponent<Button>() is not { } button) continue;
-                int itemIndex = _buttons.Count;
-                var at = child;
-                button.OnClick.AddListener(() => ButtonFunction(itemIndex, at));
-                _buttons.Add(button);
-            }
+        CollectButtons(_buttonsParent, _buttons, ButtonFunction);
         _podiumSelectionManager?.InitSelectedImage(_buttonsParent);
     }
 
