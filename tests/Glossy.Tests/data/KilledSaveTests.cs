@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Glossy.Tests.data;
+
+/// <summary>A real process saving over and over, killed at random moments: every next start finds one whole set.</summary>
+public sealed class KilledSaveTests : IDisposable
+{
+    readonly DataTestBed _bed = new();
+    public void Dispose() => _bed.Dispose();
+
+    const int Kills = 200;
+
+    [Fact]
+    public void A_game_killed_while_saving_starts_with_the_old_or_the_new_set_whole_and_nothing_set_aside()
+    {
+        _bed.Engine.Scenes.Register(new Glossy.Engine.SceneDefinition("PreLoading", _ => []));
+        var store = _bed.NewStore();
+        Generation.Write(1);
+        store.SaveGameData();
+
+        var random = new Random(18);
+        int last = 1;
+        for (int kill = 0; kill <= Kills; kill++)
+        {
+            using var driver = StartDriver();
+            var loaded = ReadLoaded(driver);
+            var where = $"start {kill}: loaded {string.Join(' ', loaded)}";
+            Assert.True(loaded.All(g => g == loaded[0]), where);
+            Assert.True(loaded[0] >= last, $"{where}, after {last} was loaded before");
+            Assert.Empty(Directory.EnumerateFiles(_bed.DataPath, "*" + SaveFileLoader.DamagedSuffix + "*", SearchOption.AllDirectories));
+            last = loaded[0];
+            if (kill == Kills) break;
+            Thread.Sleep(random.Next(0, 40));
+            driver.Kill();
+            driver.WaitForExit();
+        }
+        // The kills must have come while saves were under way, not only before the first.
+        Assert.True(last > Kills / 2, $"only {last} generations saved");
+    }
+
+    Process StartDriver()
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        info.ArgumentList.Add(typeof(Generation).Assembly.Location);
+        info.ArgumentList.Add(_bed.DataPath);
+        return Process.Start(info)!;
+    }
+
+    static int[] ReadLoaded(Process driver)
+    {
+        var read = Task.Run(() =>
+        {
+            while (driver.StandardOutput.ReadLine() is { } line)
+                if (line.StartsWith("loaded ")) return line["loaded ".Length..].Split(' ').Select(int.Parse).ToArray();
+            return null;
+        });
+        if (!read.Wait(TimeSpan.FromMinutes(1)) || read.Result == null)
+        {
+            if (!driver.HasExited) driver.Kill();
+            Assert.Fail("The save driver did not report what it loaded");
+        }
+        return read.Result!;
+    }
+}
