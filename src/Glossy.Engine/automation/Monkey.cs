@@ -26,6 +26,9 @@ public sealed class Monkey
 
     public int Seed { get; }
 
+    /// <summary>Hears each event as it is done, with its step: a replay's trace.</summary>
+    public Action<int, string>? OnEvent { get; set; }
+
     /// <summary>The scenes that were active after some event, in the order first seen.</summary>
     public IReadOnlyList<string> ScenesSeen => _scenesSeen;
     readonly List<string> _scenesSeen = new();
@@ -54,6 +57,7 @@ public sealed class Monkey
                 {
                     return new MonkeyFailure(Seed, step, "an event", "it threw " + e);
                 }
+                OnEvent?.Invoke(step, what);
                 var scene = _host.Engine.Scenes.ActiveScene.Name;
                 if (!_scenesSeen.Contains(scene)) _scenesSeen.Add(scene);
                 if (_handlerFailure != null) return new MonkeyFailure(Seed, step, what, _handlerFailure);
@@ -102,10 +106,19 @@ public sealed class Monkey
 
     string TapControl()
     {
-        var controls = _host.Engine.Scenes.FindComponents<Selectable>().Where(s => s.IsActiveAndEnabled && s.IsInteractable()).ToList();
+        var size = _host.Engine.Rendering.ScreenSize;
+        var controls = new List<(GameObject Control, Vector2 At)>();
+        foreach (var s in _host.Engine.Scenes.FindComponents<Selectable>())
+        {
+            if (!s.IsActiveAndEnabled || !s.IsInteractable()) continue;
+            var at = _player.ScreenPointOf(s.GameObject);
+            if (at.X < 0 || at.Y < 0 || at.X >= size.X || at.Y >= size.Y) continue;
+            // Only what a finger there would press: not a control under a pop-up or behind another.
+            if (_host.Engine.Input.Raycast(at, out _) is { } hit && hit.Transform.IsChildOf(s.Transform)) controls.Add((s.GameObject, at));
+        }
         if (controls.Count == 0) return TapAnywhere();
-        var go = controls[_random.Next(controls.Count)].GameObject;
-        _player.TapAt(_player.ScreenPointOf(go));
+        var (go, point) = controls[_random.Next(controls.Count)];
+        _player.TapAt(point);
         Settle();
         return "tap " + go.Path;
     }

@@ -74,14 +74,24 @@ public sealed class PlayChecks
         var read = Records();
         GameObject.Destroy(reader);
         var differs = written.Keys.FirstOrDefault(k => !written[k].SequenceEqual(read[k]));
-        return differs == null ? null : $"{differs} reads back otherwise than it was written";
+        return differs == null ? null : $"{differs} reads back otherwise than it was written: {FirstDifference(written[differs], read[differs])}";
     }
+
+    static string FirstDifference(byte[] written, byte[] read)
+    {
+        var (a, b) = (Lines(written), Lines(read));
+        int i = 0;
+        while (i < a.Length && i < b.Length && a[i] == b[i]) i++;
+        return $"line {i + 1} was '{a.ElementAtOrDefault(i)?.Trim()}', is '{b.ElementAtOrDefault(i)?.Trim()}'";
+    }
+
+    static string[] Lines(byte[] xml) => System.Text.Encoding.UTF8.GetString(xml).Split('\n');
 
     static Dictionary<string, byte[]> Records() => new()
     {
         ["Character Data"] = Xml(DataManager.CharacterData),
         ["Settings"] = Xml(DataManager.SettingsData),
-        ["Player Data"] = Xml(DataManager.PlayerData),
+        ["Player Data"] = PlayerXml(),
         ["Screenshots Data"] = Xml(DataManager.ScreenShots),
         ["Scene Data"] = Xml(DataManager.SceneData),
         ["Achievements"] = Xml(DataManager.Achievements),
@@ -90,6 +100,16 @@ public sealed class PlayChecks
         ["Magazine Locked Items"] = Xml(DataManager.MagazineLockedItems),
         ["Locked Dressup Scenes"] = Xml(DataManager.LockedDressupScenes),
     };
+
+    /// <summary>The profile without the balance before its last change, which a load always starts at 0.</summary>
+    static byte[] PlayerXml()
+    {
+        if (DataManager.PlayerData is not { } player) return [];
+        int last = player.LastDiamodsValue;
+        player.LastDiamodsValue = 0;
+        try { return Xml(player); }
+        finally { player.LastDiamodsValue = last; }
+    }
 
     static byte[] Xml<T>(T? record) where T : class
     {
