@@ -118,10 +118,19 @@ internal static class SaveRepairs
         FitCount(scenes, build.Count, i => new SceneDataClass(build[i].Name, i, 0, false), "Scene record");
     }
 
+    /// <summary>Far more than any task pays: each five of a reward fly as one piece on the screen.</summary>
+    public const int MaxReward = 1_000;
+
     static void RepairAchievements(List<Achievement> achievements)
     {
         var defaults = AchievementsManager.CreateAchievements();
         FitCount(achievements, AchievementsManager.AchievementsCount, i => defaults[i], "Achievement");
+        for (int i = 0; i < achievements.Count; i++)
+        {
+            if (achievements[i].RewardAmount is >= 0 and <= MaxReward) continue;
+            Repaired($"task {i} reward {achievements[i].RewardAmount}, now {defaults[i].RewardAmount}");
+            achievements[i].RewardAmount = defaults[i].RewardAmount;
+        }
     }
 
     static void RepairLockedScenes(List<DiamondSceneClass> scenes)

@@ -20,19 +20,25 @@ public sealed class KilledSaveTests : IDisposable
 
         var random = new Random(18);
         int last = 1;
+        // The last start only looks at what the kill before it left.
         for (int kill = 0; kill <= Kills; kill++)
         {
             using var driver = StartDriver();
-            var loaded = ReadLoaded(driver);
-            var where = $"start {kill}: loaded {string.Join(' ', loaded)}";
-            Assert.True(loaded.All(g => g == loaded[0]), where);
-            Assert.True(loaded[0] >= last, $"{where}, after {last} was loaded before");
-            Assert.Empty(Directory.EnumerateFiles(_bed.DataPath, "*" + SaveFileLoader.DamagedSuffix + "*", SearchOption.AllDirectories));
-            last = loaded[0];
-            if (kill == Kills) break;
-            Thread.Sleep(random.Next(0, 40));
-            driver.Kill();
-            driver.WaitForExit();
+            try
+            {
+                var loaded = ReadLoaded(driver);
+                var where = $"start {kill}: loaded {string.Join(' ', loaded)}";
+                Assert.True(loaded.All(g => g == loaded[0]), where);
+                Assert.True(loaded[0] >= last, $"{where}, after {last} was loaded before");
+                Assert.Empty(Directory.EnumerateFiles(_bed.DataPath, "*" + SaveFileLoader.DamagedSuffix + "*", SearchOption.AllDirectories));
+                last = loaded[0];
+                Thread.Sleep(random.Next(0, 40));
+            }
+            finally
+            {
+                driver.Kill();
+                driver.WaitForExit();
+            }
         }
         // The kills must have come while saves were under way, not only before the first.
         Assert.True(last > Kills / 2, $"only {last} generations saved");
@@ -54,11 +60,7 @@ public sealed class KilledSaveTests : IDisposable
                 if (line.StartsWith("loaded ")) return line["loaded ".Length..].Split(' ').Select(int.Parse).ToArray();
             return null;
         });
-        if (!read.Wait(TimeSpan.FromMinutes(1)) || read.Result == null)
-        {
-            if (!driver.HasExited) driver.Kill();
-            Assert.Fail("The save driver did not report what it loaded");
-        }
+        if (!read.Wait(TimeSpan.FromMinutes(1)) || read.Result == null) Assert.Fail("The save driver did not report what it loaded");
         return read.Result!;
     }
 }

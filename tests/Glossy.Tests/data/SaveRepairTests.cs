@@ -189,4 +189,18 @@ public sealed class SaveRepairTests : IDisposable
         Assert.InRange(DataManager.PlayerData.LastDiamodsValue, 0, PlayerData.MaxDiamonds);
         Assert.True(DataManager.PlayerData.Jan2022UpdateDiamondPackageReceived);
     }
+
+    // A reward read as it stands would fly as a piece per five diamonds: a huge one never ends, a negative one takes.
+    [Theory]
+    [InlineData(int.MaxValue, 5)]
+    [InlineData(SaveRepairs.MaxReward + 1, 5)]
+    [InlineData(-5, 5)]
+    [InlineData(SaveRepairs.MaxReward, SaveRepairs.MaxReward)]
+    [InlineData(0, 0)]
+    public void A_task_reward_beyond_any_the_game_pays_goes_back_to_the_task_s_own(int saved, int reward)
+    {
+        Load("/Data/Achievements", $"<ArrayOfAchievement><Achievement><Id>1</Id><RewardAmount>{saved}</RewardAmount></Achievement></ArrayOfAchievement>");
+        Assert.Equal(reward, DataManager.Achievements![0].RewardAmount);
+        Assert.Equal(saved != reward, _bed.Logged("Repaired save: task 0 reward"));
+    }
 }

@@ -17,7 +17,8 @@ sealed class CoverBed : IDisposable
     public Automation Player { get; }
 
     /// <param name="scene">Where the game starts instead of the cover, as with the command line's --scene.</param>
-    public CoverBed(string? scene = null)
+    /// <param name="beforeBoot">Leaves save files or preferences for the game to find.</param>
+    public CoverBed(string? scene = null, Action<FlowHost>? beforeBoot = null)
     {
         var names = Enumerable.Range(1, CharacterDataClass.CharactersAmount).Select(n => ($"pers{n}", TestArt.Named(
             $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}", $"pers{n}-wink", $"pers{n}-clipit1", $"pers{n}-clipit2", "nor", "text"))).ToArray();
@@ -25,6 +26,7 @@ sealed class CoverBed : IDisposable
         var art = TestArt.Write(Path.Combine(Host.DataPath, "art"), 100, [.. names, ("E-coafuri", TestArt.Named("E-coafura2", "E-coafura1"))]);
         // A player who has given her age: no gate over the cover.
         Host.Engine.Preferences.SetInt(PopUps.AgeData.ageKey, 20);
+        beforeBoot?.Invoke(Host);
         GameBoot.Start(Host.Engine, new LaunchOptions { Scene = scene, PrepareArt = (_, _) => Task.FromResult<string?>(art) });
         Player = new Automation(Host);
         Host.StepUntilCover(scene ?? "CoverLS");
