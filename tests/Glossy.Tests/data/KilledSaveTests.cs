@@ -19,7 +19,7 @@ public sealed class KilledSaveTests : IDisposable
         store.SaveGameData();
 
         var random = new Random(18);
-        int last = 1;
+        int last = 0;
         // The last start only looks at what the kill before it left.
         for (int kill = 0; kill <= Kills; kill++)
         {
@@ -29,10 +29,13 @@ public sealed class KilledSaveTests : IDisposable
                 var loaded = ReadLoaded(driver);
                 var where = $"start {kill}: loaded {string.Join(' ', loaded)}";
                 Assert.True(loaded.All(g => g == loaded[0]), where);
-                Assert.True(loaded[0] >= last, $"{where}, after {last} was loaded before");
+                // The run before saved at least once before it was killed.
+                Assert.True(loaded[0] > last, $"{where}, after {last} was loaded before");
                 Assert.Empty(Directory.EnumerateFiles(_bed.DataPath, "*" + SaveFileLoader.DamagedSuffix + "*", SearchOption.AllDirectories));
                 last = loaded[0];
-                Thread.Sleep(random.Next(0, 40));
+                if (kill == Kills) break;
+                AwaitLine(driver, "saved ");
+                Thread.Sleep(random.Next(0, 30));
             }
             finally
             {
@@ -40,8 +43,6 @@ public sealed class KilledSaveTests : IDisposable
                 driver.WaitForExit();
             }
         }
-        // The kills must have come while saves were under way, not only before the first.
-        Assert.True(last > Kills / 2, $"only {last} generations saved");
     }
 
     Process StartDriver()
@@ -52,15 +53,19 @@ public sealed class KilledSaveTests : IDisposable
         return Process.Start(info)!;
     }
 
-    static int[] ReadLoaded(Process driver)
+    static int[] ReadLoaded(Process driver) =>
+        AwaitLine(driver, "loaded ").Split(' ').Select(int.Parse).ToArray();
+
+    /// <summary>The rest of the driver's next line that starts with <paramref name="start"/>.</summary>
+    static string AwaitLine(Process driver, string start)
     {
         var read = Task.Run(() =>
         {
             while (driver.StandardOutput.ReadLine() is { } line)
-                if (line.StartsWith("loaded ")) return line["loaded ".Length..].Split(' ').Select(int.Parse).ToArray();
+                if (line.StartsWith(start)) return line[start.Length..];
             return null;
         });
-        if (!read.Wait(TimeSpan.FromMinutes(1)) || read.Result == null) Assert.Fail("The save driver did not report what it loaded");
+        if (!read.Wait(TimeSpan.FromMinutes(1)) || read.Result == null) Assert.Fail($"The save driver never said '{start.Trim()}'");
         return read.Result!;
     }
 }
