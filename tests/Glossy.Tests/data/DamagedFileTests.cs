@@ -62,8 +62,11 @@ public sealed class DamagedFileTests : IDisposable
         var go = new Glossy.Engine.GameObject("DataManager");
         go.SetActive(false);
         go.AddComponent<DataManager>().OnFinishLoadingData.AddListener(() => finished++);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         go.SetActive(true);
 
+        // A few hundred kilobytes read the whole save: nothing in a damaged file makes the load grow with it.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 << 20);
         Assert.Equal(1, finished);
         for (int f = 0; f < Files.Length; f++)
             Assert.True(Files[f].IsMarked() == (f != damaged), $"{Files[f].File} marked: {Files[f].IsMarked()}");
