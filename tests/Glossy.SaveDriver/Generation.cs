@@ -5,7 +5,7 @@ public static class Generation
 {
     public static void Write(int g)
     {
-        DataManager.CharacterData![0].DiamondPrice = g;
+        DataManager.CharacterData![0].Dressup[0] = g;
         DataManager.SettingsData!.MusicVolume = g;
         DataManager.PlayerData!.AddedClicks = g;
         var pictures = DataManager.ScreenShots!;
@@ -16,13 +16,20 @@ public static class Generation
         Named(DataManager.DressupScenesLockedItems![0]).Name = "g" + g;
         Named(DataManager.PodiumLockedItems!).Name = "g" + g;
         Named(DataManager.MagazineLockedItems!).Name = "g" + g;
-        DataManager.LockedDressupScenes![0].Price = g;
+        DataManager.LockedDressupScenes![0].Price = g % PriceCycle;
     }
+
+    // A price beyond any the game asks is repaired at the load: the collection's carries the generation in a cycle.
+    const int PriceCycle = SaveRepairs.MaxPrice + 1;
+
+    /// <summary>Whether the ten files were loaded with one and the same generation.</summary>
+    public static bool IsWhole(int[] loaded) =>
+        loaded.Take(9).All(g => g == loaded[0]) && loaded[9] == loaded[0] % PriceCycle;
 
     /// <summary>The ten generations in the order of writing; a record that never held one reads as 0.</summary>
     public static int[] Read() =>
     [
-        DataManager.CharacterData![0].DiamondPrice,
+        DataManager.CharacterData![0].Dressup[0],
         (int)DataManager.SettingsData!.MusicVolume,
         DataManager.PlayerData!.AddedClicks,
         DataManager.ScreenShots!.Count == 0 ? 0 : DataManager.ScreenShots[0].MagazineData![0],

@@ -28,7 +28,7 @@ public sealed class KilledSaveTests : IDisposable
             {
                 var loaded = ReadLoaded(driver);
                 var where = $"start {kill}: loaded {string.Join(' ', loaded)}";
-                Assert.True(loaded.All(g => g == loaded[0]), where);
+                Assert.True(Generation.IsWhole(loaded), where);
                 // The run before saved at least once before it was killed.
                 Assert.True(loaded[0] > last, $"{where}, after {last} was loaded before");
                 Assert.Empty(Directory.EnumerateFiles(_bed.DataPath, "*" + SaveFileLoader.DamagedSuffix + "*", SearchOption.AllDirectories));

@@ -47,7 +47,7 @@ public sealed class BadValuesTests
         var checks = new PlayChecks();
         Assert.Null(checks.Check());
         var failure = new Monkey(bed.Host, bed.Player, value, checks.Check).Run(600);
-        Assert.Null(failure?.ToString());
+        Assert.True(failure == null, failure?.ToString());
         var readBack = PlayChecks.SaveReadsBack();
         Assert.True(readBack == null, readBack);
     }
