@@ -7,7 +7,7 @@ namespace Glossy.Tests.play;
 public sealed class MonkeyTests
 {
     [Theory]
-    [InlineData(1, 5000, "CoverLS", new[] { "CoverLS" })]
+    [InlineData(1, 5000, "CoverLS", new[] { "CoverLS", "DressUp", "Podium" })]
     [InlineData(18, 5000, "DressUp", new[] { "DressUp", "CoverLS" })]
     [InlineData(3, 1000, "Podium", new[] { "Podium" })]
     [InlineData(4, 1000, "Revista", new[] { "Revista" })]
