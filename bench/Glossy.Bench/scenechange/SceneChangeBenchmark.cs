@@ -84,12 +84,7 @@ public sealed class SceneChangeBenchmark : IBenchmark
         return (longest, shownAt);
     }
 
-    static double TimedStep(WindowHost host)
-    {
-        long t0 = Stopwatch.GetTimestamp();
-        host.Step();
-        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-    }
+    static double TimedStep(WindowHost host) => Measure.Ms(() => host.Step());
 
     static void StepUntil(WindowHost host, Func<bool> condition, double seconds)
     {

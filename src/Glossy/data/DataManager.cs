@@ -106,7 +106,7 @@ public partial class DataManager : Component
         SaveRepairs.RepairBalance(PlayerData);
         if (!PlayerData.Jan2022UpdateDiamondPackageReceived)
         {
-            PlayerData.Diamonds = Math.Min(PlayerData.Diamonds + PlayerData.Jan2022UpdateDiamondPackageAmount, PlayerData.MaxDiamonds);
+            PlayerData.AddDiamonds(PlayerData.Jan2022UpdateDiamondPackageAmount);
             PlayerData.Jan2022UpdateDiamondPackageReceived = true;
         }
         ScreenShots = SaveFileLoader.Load(screenShotsFilePath, () => new List<ScreenShotDataClass>());
