@@ -153,16 +153,51 @@ public static class Cards
         for (int i = 0; i < (n - 1) / 5 + 1; i++) StagePainter.Star(c, P(48 + (i - ((n - 1) / 5) / 2f) * 14, 82), 6, Palette.White, 1);
     }
 
-    /// <summary>A daily gift day: 0 reached (waiting), 1 claimed, 2 claimable today.</summary>
-    public static void Day(SKCanvas c, int state)
+    /// <summary>A daily gift card, 130 × 170: a band across the top for the day's name and a pill along the bottom for
+    /// its diamonds (both lettered by the game), a glossy gift in between. <paramref name="today"/> is the look of
+    /// a claimed day and of the day that can be claimed now; the last day of the week (<paramref name="big"/>)
+    /// is gold with a heap of diamonds.</summary>
+    public static void Day(SKCanvas c, bool today, bool big)
     {
-        var r = new SKRect(4, 4, 106, 126);
-        var color = state switch { 1 => Palette.VioletLight, 2 => Palette.Pink, _ => Palette.White };
-        if (state == 2) Shade.Glow(c, P(55, 65), 60, Palette.Gold.WithAlpha(220));
-        Widgets.Candy(c, r, 20, color);
-        c.Save(); c.Translate(31, 34); Icons.Draw(c, "gift", state == 0 ? Palette.Pink : Palette.White); c.Restore();
-        Widgets.Diamond(c, new SKRect(40, 84, 70, 114));
-        if (state == 1) { c.Save(); c.Translate(60, 62); Widgets.Check(c, 40); c.Restore(); }
+        var card = new SKRect(6, 6, 124, 164);
+        var face = big ? (today ? Palette.Gold : Ink.Hex(0xFFF1C9)) : today ? Palette.Pink : Palette.White;
+        if (today) Shade.Glow(c, P(65, 85), 66, (big ? Palette.White : Palette.Gold).WithAlpha(200));
+        Widgets.Candy(c, card, 22, face);
+        var band = big ? Ink.Hex(0xD4912A) : today ? Ink.Darker(Palette.Pink, 0.25f) : Palette.Violet;
+        using (var header = Widgets.Rounded(new SKRect(14, 12, 116, 44), 14)) Shade.Fill(c, header, band, outline: 1.2f, shadow: 0.3f, gloss: 0.8f);
+        using (var pill = Widgets.Rounded(new SKRect(16, 124, 114, 154), 15)) Shade.Fill(c, pill, Palette.Cream, outline: 1.2f, shadow: 0.3f, gloss: 0.4f);
+        if (big)
+        {
+            Widgets.Diamond(c, new SKRect(22, 74, 58, 112));
+            Widgets.Diamond(c, new SKRect(72, 74, 108, 112));
+            Widgets.Diamond(c, new SKRect(41, 52, 89, 104));
+            Confetti.Sparkle(c, P(30, 62), 7, Palette.White);
+            Confetti.Sparkle(c, P(102, 58), 6, Palette.White);
+        }
+        else Gift(c, new SKRect(34, 54, 96, 116), today ? Palette.White : Palette.Pink, today ? Palette.Gold : Palette.Violet);
+        if (today) Confetti.Sparkle(c, P(108, 96), 6, Palette.White);
+    }
+
+    /// <summary>A gift box in <paramref name="r"/>: lid, body and a crossing ribbon with its bow.</summary>
+    static void Gift(SKCanvas c, SKRect r, SKColor box, SKColor ribbon)
+    {
+        float w = r.Width, h = r.Height, lid = r.Top + h * 0.3f, mid = r.MidX;
+        using (var body = Widgets.Rounded(new SKRect(r.Left + w * 0.06f, lid + h * 0.08f, r.Right - w * 0.06f, r.Bottom), 5)) Shade.Fill(c, body, box, outline: 1.5f);
+        using (var top = Widgets.Rounded(new SKRect(r.Left, lid - h * 0.06f, r.Right, lid + h * 0.14f), 5)) Shade.Fill(c, top, Ink.Lighter(box, 0.08f), outline: 1.5f);
+        using (var band = Widgets.Rounded(new SKRect(mid - w * 0.09f, lid - h * 0.06f, mid + w * 0.09f, r.Bottom), 2)) Shade.Fill(c, band, ribbon, outline: 1.2f, shadow: 0.3f);
+        using var left = Closed(0.6f, P(mid, lid - h * 0.05f), P(mid - w * 0.34f, r.Top + h * 0.02f), P(mid - w * 0.3f, lid - h * 0.1f));
+        using var right = Closed(0.6f, P(mid, lid - h * 0.05f), P(mid + w * 0.34f, r.Top + h * 0.02f), P(mid + w * 0.3f, lid - h * 0.1f));
+        Shade.Fill(c, left, ribbon, outline: 1.2f);
+        Shade.Fill(c, right, ribbon, outline: 1.2f);
+    }
+
+    /// <summary>The claimed mark laid over a day card: a soft veil and a large check.</summary>
+    public static void DayClaimed(SKCanvas c)
+    {
+        using (var veil = Widgets.Rounded(new SKRect(6, 6, 124, 160), 22))
+        using (var paint = new SKPaint { IsAntialias = true, Color = Palette.White.WithAlpha(120) })
+            c.DrawPath(veil, paint);
+        c.Save(); c.Translate(31, 51); Widgets.Check(c, 68); c.Restore();
     }
 
     public static void Perfect(SKCanvas c)

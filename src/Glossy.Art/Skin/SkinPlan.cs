@@ -21,7 +21,9 @@ public static class SkinPlan
         yield return new AtlasRecipe("achievements", Enumerable.Range(1, 15).Select(i => S(i.ToString(), 96, 96, c => Cards.Achievement(c, i))).ToList());
         yield return new AtlasRecipe("daily", new[]
         {
-            S("day-reached", 110, 130, c => Cards.Day(c, 0)), S("day-claimed", 110, 130, c => Cards.Day(c, 1)), S("day-claimable", 110, 130, c => Cards.Day(c, 2)),
+            S("day-reached", 130, 170, c => Cards.Day(c, false, false)), S("day-claimable", 130, 170, c => Cards.Day(c, true, false)),
+            S("day-big-reached", 130, 170, c => Cards.Day(c, false, true)), S("day-big-claimable", 130, 170, c => Cards.Day(c, true, true)),
+            S("day-claimed", 130, 170, Cards.DayClaimed),
         });
         yield return new AtlasRecipe("particles", new[]
         {

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Glossy.Engine;
 
 /// <summary>An input script: one step a line, "tap PATH", "drag PATH DX DY", "back", "wait SECONDS", "until PATH",
-/// "shot FILE", "key NAME"; blank lines and lines starting with '#' are skipped. Paths may hold spaces.</summary>
+/// "shot FILE", "key NAME", "quit" (the run ends as when the window is closed); blank lines and lines starting with
+/// '#' are skipped. Paths may hold spaces.</summary>
 public sealed class InputScript
 {
     public sealed record Step(string Verb, string Argument, float X = 0, float Y = 0);
@@ -35,7 +36,7 @@ public sealed class InputScript
         var c = CultureInfo.InvariantCulture;
         switch (verb)
         {
-            case "back": return rest.Length == 0 ? new Step(verb, "") : null;
+            case "back" or "quit": return rest.Length == 0 ? new Step(verb, "") : null;
             case "tap" or "shot" or "key" or "until": return rest.Length > 0 ? new Step(verb, rest) : null;
             case "wait": return float.TryParse(rest, c, out var s) && s >= 0 ? new Step(verb, rest, s) : null;
             case "drag":
@@ -58,6 +59,7 @@ public sealed class InputScript
                     case "tap": automation.Tap(step.Argument); break;
                     case "drag": automation.Drag(step.Argument, step.X, step.Y); break;
                     case "back": automation.Back(); break;
+                    case "quit": automation.Engine.App.Quit(); break;
                     case "wait": automation.Advance(step.X); break;
                     case "until": automation.WaitFor(step.Argument); break;
                     case "shot": screenshot(step.Argument); break;

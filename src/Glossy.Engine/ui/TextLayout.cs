@@ -48,12 +48,17 @@ public sealed class TextLayout : IInstantiateCopy
     {
         var face = s.Font.Face;
         int cp = _visible[i];
+        if (IsZeroWidth(cp)) return 0;
         float size = SizeOf(i, s);
         if (cp == '\t') return TabSpaces * (face.TryGetGlyph(' ', out var space) ? space.Advance : 0.25f) * size;
         float adv = face.TryGetGlyph(cp, out var g) ? g.Advance : face.TryGetGlyph('?', out var q) ? q.Advance : 0.5f;
         if (i + 1 < _visible.Length && _visible[i + 1] != '\n') adv += face.Kerning(cp, _visible[i + 1]);
         return adv * size;
     }
+
+    /// <summary>Invisible format characters (zero-width space and joiners, word joiner, byte order mark): no room, no
+    /// glyph, rather than the stand-in for a character the font lacks.</summary>
+    static bool IsZeroWidth(int cp) => cp is >= 0x200B and <= 0x200D or 0x2060 or 0xFEFF;
 
     // Greedy wrapping at spaces; a word longer than the line breaks where it must.
     void BreakLines(in TextSettings s)
@@ -126,7 +131,7 @@ public sealed class TextLayout : IInstantiateCopy
                 float adv = Advance(i, s);
                 float size = SizeOf(i, s);
                 int cp = _visible[i];
-                if (cp != '\t' && (s.Font.Face.TryGetGlyph(cp, out var g) || s.Font.Face.TryGetGlyph('?', out g)))
+                if (cp != '	' && !IsZeroWidth(cp) && (s.Font.Face.TryGetGlyph(cp, out var g) || s.Font.Face.TryGetGlyph('?', out g)))
                 {
                     if (g.Quad.Width > 0 && g.Quad.Height > 0)
                     {

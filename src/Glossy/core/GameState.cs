@@ -24,6 +24,7 @@ public static class GameState
         DiamondCategoryClass.IndexElementSelected = -1;
         DiamondSceneClass.IndexToUnlock = -1;
         AchievementsManager.ForgetQueue();
+        DiamondFlight.ForgetOpen();
         GlobalManager.ForgetSelections();
         CoverLSManager.IsFirstTime = true;
     }
@@ -47,6 +48,8 @@ public static class GameState
         EventSystem.ForgetState();
         UICurrencyManager.ForgetState();
         CurrencyBuyAnimation.ForgetState();
+        DailyReward.ForgetState();
+        AchievementsPopup.ForgetState();
         TextureEditorScript.ForgetState();
         AspectRationFitter.ForgetState();
         ParticleSpawner.ForgetState();

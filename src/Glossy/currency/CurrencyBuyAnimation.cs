@@ -34,15 +34,17 @@ public sealed class CurrencyBuyAnimation : Component
         _spawningSystem.SetRectToSpawnFrom(UICurrencyManager.Instance?.GetCurrencyTarget(UICurrencyManager.CurrencyType.Basic));
         int pieces = amount == 30 ? 6 : amount;
         int worth = amount == 30 ? 5 : 1;
+        var flight = DiamondFlight.Open(this, -pieces * worth);
         _spawningSystem.SpawnElements(pieces, () =>
         {
+            flight.Settle();
             UIManager.BlockUserInput = false;
             onComplete?.Invoke();
-        }, () => { }, () =>
-        {
-            if (DataManager.PlayerData != null) DataManager.PlayerData.Diamonds -= worth;
-        });
+        }, () => { }, () => flight.Land(-worth));
     }
+
+    // A purchase cut short by leaving the scene still takes its whole price.
+    protected override void OnDestroy() => DiamondFlight.SettleFlightsOf(this);
 
     internal static void ForgetState() => _instance = null;
 }

@@ -125,6 +125,8 @@ public partial class DataManager : Component
     /// <summary>Writes the ten files as one set: all or none of them change.</summary>
     public void SaveGameData()
     {
+        // Diamonds still in the air count as landed: the save holds every flight's whole result.
+        Currency.DiamondFlight.SettleAll();
         if (_journalPath.Length == 0) return;
         SaveGameData(new SaveSet(_journalPath));
     }

@@ -53,6 +53,7 @@ public sealed class CheatsManager : Component
     public void ResetTasks()
     {
         foreach (var achievement in DataManager.Achievements ?? new()) achievement.IsAchieved = false;
+        PopUps.AchievementsPopup.Instance?.ForceUpdate();
     }
 
     /// <summary>Every item of every category of the selected collection's locked-item list; none outside DressUp.</summary>

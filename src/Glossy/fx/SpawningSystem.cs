@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Glossy.Engine;
+using Glossy.PopUps;
 
 namespace Glossy.Fx;
 
@@ -125,17 +126,18 @@ public sealed class SpawningSystem : Component
         }
     }
 
-    /// <summary>A holder above the pop-ups, on the scene's main UI canvas.</summary>
+    /// <summary>A holder above the pop-ups: on the pop-up layer's canvas, sorted three above it, or on the scene's main
+    /// UI canvas where there is no pop-up layer.</summary>
     static RectTransform CreateHolder()
     {
-        var canvas = MainCanvas();
+        var canvas = PopUpManager.Instance?.GameObject.GetComponentInParent<Canvas>() ?? MainCanvas();
         if (canvas == null) Log.Warning("No UI canvas for the spawned copies; they are placed at the root");
         var holder = GameObject.CreateUI("Holder", canvas?.Transform);
         holder.Transform.SetAsLastSibling();
         holder.Transform.LocalScale = Vector2.One;
         var own = holder.AddComponent<Canvas>();
         own.OverrideSorting = true;
-        own.SortingOrder = 3;
+        own.SortingOrder = (canvas?.SortingOrder ?? 0) + 3;
         return holder.RectTransform;
     }
 

@@ -71,9 +71,11 @@ public static class GameArt
         yield return 1f;
     }
 
-    /// <summary>The interface skin every screen draws with: widgets, backgrounds, transitions, icons, and the
-    /// start-up screen's pictures (when the start-up had to make the art first).</summary>
-    public static bool IsSkinAtlas(string name) => name is "ui" or "backgrounds" or "transitions" or "icons" or StartUpScreen.Atlas;
+    /// <summary>The interface skin every screen draws with: widgets, backgrounds, transitions, icons, the pictures of
+    /// the reward panels (gift days, tasks, flying diamonds), and the start-up screen's pictures (when the start-up
+    /// had to make the art first).</summary>
+    public static bool IsSkinAtlas(string name) =>
+        name is "ui" or "backgrounds" or "transitions" or "icons" or "daily" or "achievements" or "particles" or StartUpScreen.Atlas;
 
     /// <summary>Starts decoding the start-up screen's atlas when <paramref name="madeArt"/> is the folder of art
     /// already made (a warm start); <see cref="LoadStartUpLook"/> finishes it.</summary>

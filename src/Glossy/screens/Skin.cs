@@ -53,6 +53,14 @@ public static class Skin
     /// <summary>The lettered title that gives way to <see cref="TitleLogo"/>.</summary>
     public static readonly SkinRole TitleLetters = ShownWithout(nameof(TitleLetters), Ui, "title-logo");
 
+    // ---- the reward panels ----
+    /// <summary>The mark laid over a claimed gift card.</summary>
+    public static readonly SkinRole DayClaimed = Picture(nameof(DayClaimed), "daily", "day-claimed", ImageType.Simple, Color.White.WithAlpha(0.55f), Drawn(() => UIShapes.RoundedRect(20)));
+    /// <summary>One diamond of a reward or a price in flight.</summary>
+    public static readonly SkinRole DiamondPiece = Picture(nameof(DiamondPiece), "particles", "particle-diamond", ImageType.Simple, Palette.Gold, Drawn(() => UIShapes.Disc(32)));
+    /// <summary>The diamonds of a gift or a task, dark on the light pill that carries them.</summary>
+    public static readonly SkinRole GiftAmount = Text(nameof(GiftAmount), 26, Palette.Plum);
+
     // ---- texts ----
     public static readonly SkinRole Title = Text(nameof(Title), 52, Color.White);
     public static readonly SkinRole Heading = Text(nameof(Heading), 34, Palette.DeepPink);

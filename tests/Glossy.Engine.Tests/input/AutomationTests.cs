@@ -101,6 +101,7 @@ public sealed class AutomationTests : IDisposable
     [InlineData("shot out/a b.png", "shot", "out/a b.png", 0, 0)]
     [InlineData("key F11", "key", "F11", 0, 0)]
     [InlineData("until UI/Play Button", "until", "UI/Play Button", 0, 0)]
+    [InlineData("quit", "quit", "", 0, 0)]
     public void Script_lines_become_steps(string line, string verb, string argument, float x, float y)
     {
         var step = Assert.Single(InputScript.Parse(new[] { line }).Steps);
@@ -114,6 +115,7 @@ public sealed class AutomationTests : IDisposable
     [InlineData("wait soon")]
     [InlineData("wait -1")]
     [InlineData("back now")]
+    [InlineData("quit later")]
     public void Damaged_script_lines_are_logged_and_skipped(string line)
     {
         var script = InputScript.Parse(new[] { "# a comment", "", line, "back" }, "test.script");
@@ -125,11 +127,12 @@ public sealed class AutomationTests : IDisposable
     public void A_script_plays_its_steps_in_order_and_goes_on_past_a_missing_object()
     {
         var shots = new List<string>();
-        var script = InputScript.Parse(new[] { "tap UI/Gone", "tap UI/Play Button", "wait 0.5", "back", "key Nonsense", "shot x.png" });
+        var script = InputScript.Parse(new[] { "tap UI/Gone", "tap UI/Play Button", "wait 0.5", "back", "key Nonsense", "shot x.png", "quit", "shot y.png" });
         double before = _host.Engine.Timer.Now;
         script.Play(_auto, shots.Add);
         Assert.Equal(new[] { "Play Button.click", "back" }, Events);
-        Assert.Equal(new[] { "x.png" }, shots);
+        Assert.Equal(new[] { "x.png" }, shots); // nothing after "quit"
+        Assert.True(_host.Engine.App.QuitRequested);
         Assert.True(_host.Engine.Timer.Now - before >= 0.5);
         Assert.Contains(_auto.LogEntries, e => e.Message.Contains("No object at 'UI/Gone'"));
         Assert.Contains(_auto.LogEntries, e => e.Message.Contains("unknown key 'Nonsense'"));

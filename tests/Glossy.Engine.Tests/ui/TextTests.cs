@@ -80,6 +80,14 @@ public sealed class TextTests : UiFixture
         Assert.Equal(visible, MakeText(markup).Layout!.VisibleText);
     }
 
+    [Fact]
+    public void A_zero_width_space_takes_no_room_and_draws_nothing()
+    {
+        var layout = MakeText("\u200Bab").Layout!;
+        Assert.Equal(2, layout.Glyphs.Count); // not the stand-in for a glyph the font lacks
+        Assert.Equal(0, layout.Glyphs[0].Quad.X, 3);
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0, 80)]
     [InlineData(TextAnchor.MiddleCenter, 70, 40)]

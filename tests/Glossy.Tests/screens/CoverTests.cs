@@ -20,6 +20,8 @@ public sealed class CoverTests
     public void Play_sweeps_from_the_last_model_to_the_first_with_input_blocked_and_the_displayed_model_follows_the_pages()
     {
         using var bed = new CoverBed();
+        // Today's gift already seen: its push, half a second after the black, would free the input mid-sweep.
+        bed.Host.Engine.Preferences.SetInt(PopUps.DailyReward.LastOpenedDay, bed.Host.Clock.Now.Day);
         var pages = new List<(int Page, int Displayed)>();
         Assert.True(bed.Player.Tap(CoverBed.Play));
         CoverBed.List.OnPageChanged.AddListener(p => pages.Add((p, GlobalManager.LastDisplayedCharacter)));

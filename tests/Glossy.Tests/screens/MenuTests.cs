@@ -50,7 +50,7 @@ public sealed class MenuTests
     [InlineData("CoverLS", "Reset", "nothing")]
     [InlineData("CoverLS", "SnapShot", "nothing")]
     [InlineData("CoverLS", "DailyRewards", "missing the DailyRewards pop-up")]
-    [InlineData("CoverLS", "Tasks", "missing the Achievements pop-up")]
+    [InlineData("CoverLS", "Tasks", "panel Achievements")]
     [InlineData("CoverLS", "Change", "missing the FashionCollections pop-up")]
     [InlineData("CoverLS", "Flip", "missing the podium's model view to flip")]
     [InlineData("CoverLS", "Delete", "nothing")]
@@ -209,15 +209,16 @@ public sealed class MenuTests
         {
             bed.Load("DressUp");
             bed.Tap(MenuBed.MenuPath("Done"));
+            Assert.Equal(look == 4, AchievementsManager.AchievementsToUnlock.Contains(3)); // the next scene's tasks panel pays it
             bed.Host.Advance(3.6f);
             Assert.Equal("Podium", bed.Scene);
             Assert.Equal((look, look), (player.DressUsed, player.PursesUsed));
-            Assert.Equal(look == 4, AchievementsManager.AchievementsToUnlock.Contains(3));
         }
         Assert.Contains(bed.Automation.LogEntries, e => e.Message == "Purses used: 4");
     }
 
-    /// <summary>What the achievements panel does after the scene change: the waiting tasks are paid and marked.</summary>
+    /// <summary>What the achievements panel does after the scene change: the waiting tasks are marked (and paid), so
+    /// the next one stands alone.</summary>
     static List<int> PayQueued()
     {
         var paid = AchievementsManager.AchievementsToUnlock.ToList();
@@ -236,8 +237,8 @@ public sealed class MenuTests
             CharacterDataClass.TemporaryDressupData[0][0] = magazine;
             bed.Load("Revista");
             bed.Tap(MenuBed.MenuPath("Done"));
-            bed.Host.Advance(3.6f);
             earned.AddRange(PayQueued().Select(task => (magazine, task)));
+            bed.Host.Advance(3.6f);
             Assert.Equal(magazine, bed.Model(0).Dressup[0]);
         }
         Assert.Equal(new[] { (1, 0), (4, 2), (10, 6), (20, 8) }, earned);
@@ -254,8 +255,8 @@ public sealed class MenuTests
             GlobalManager.LastPlayedCharacter = model;
             bed.Load("Revista");
             bed.Tap(MenuBed.MenuPath("Done"));
-            bed.Host.Advance(3.6f);
             Assert.Equal(model == 11, AchievementsManager.AchievementsToUnlock.Contains(11));
+            bed.Host.Advance(3.6f);
         }
         Assert.Equal(12, DataManager.PlayerData!.ModelsUsedToCreateMagazines.Count);
     }

@@ -41,6 +41,9 @@ public sealed class CoverScriptTests
         // The script names its shots; here they go to the test's folder.
         var script = Path.Combine(dir, "cover.txt");
         File.WriteAllLines(script, File.ReadAllLines(Script).Select(l => l.StartsWith("shot ", StringComparison.Ordinal) ? "shot " + Path.Combine(dir, l[5..]) : l));
+        // Today's gift counts as seen: it would open by itself over the model select half a second after the black.
+        Directory.CreateDirectory(Path.Combine(dir, "data"));
+        File.WriteAllText(Path.Combine(dir, "data", "preferences.json"), $$"""{ "LAST_OPENED_DAY": {{DateTime.Now.Day}} }""");
         try
         {
             var run = DesktopProcess.Run(new Dictionary<string, string>(), log => log.Contains("Screenshot written to " + Shot(Shots[^1]), StringComparison.Ordinal),

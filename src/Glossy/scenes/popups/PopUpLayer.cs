@@ -23,12 +23,15 @@ public static class PopUpLayer
         [PopUp.ScreenShotFrame] = ScreenShotFramePanel.Build,
         [PopUp.PrivacyPolicy] = PrivacyPolicyPanel.Build,
         [PopUp.ResetGame] = QuestionPanel.ResetGame,
+        [PopUp.Achievements] = AchievementsPanel.Build,
+        [PopUp.DailyRewards] = DailyRewardPanel.Build,
         [PopUp.DeletePhotoPopup] = QuestionPanel.DeletePhoto,
         [PopUp.BackButtonConfirm] = QuestionPanel.BackConfirm,
     };
 
-    /// <summary>The panels every scene has: the back key's quit question and the settings.</summary>
-    public static readonly PopUp[] Common = [PopUp.Exit, PopUp.Settings];
+    /// <summary>The panels every scene has: the back key's quit question, the settings, and the tasks, which announce
+    /// the tasks earned on the way to any scene.</summary>
+    public static readonly PopUp[] Common = [PopUp.Exit, PopUp.Settings, PopUp.Achievements];
 
     /// <summary>Builds the scene's pop-up layer with <paramref name="panels"/> (and the <see cref="Common"/> ones); a
     /// panel that no screen builds yet is logged and left out.</summary>
