@@ -6,7 +6,7 @@ namespace Glossy.Engine;
 /// reach now, in reading order (rows top to bottom, each left to right); Enter or Space presses the focused one;
 /// Page Up and Page Down turn the paged list it sits in, or the one on show. A control counts only while it is drawn,
 /// interactable and on top at its centre, so the controls under an open panel (behind its shade) are left out. The
-/// ring shows from the first navigation key and hides again at the next press of the pointer.</summary>
+/// ring shows from the first navigation key; a press of the pointer hides it and forgets the focus.</summary>
 public sealed class FocusSystem : IFrameSystem
 {
     readonly Engine _engine;
@@ -24,7 +24,7 @@ public sealed class FocusSystem : IFrameSystem
     public void Tick()
     {
         if (Focused is { } f && (f.IsDestroyed || !f.IsActiveAndEnabled)) Focused = null;
-        if (Input.PointerPressed) HideRing();
+        if (Input.PointerPressed) { HideRing(); Focused = null; } // the next Tab starts again from the first control
         var keys = _engine.Input.Current.Keys;
         if ((keys & Key.Control) != 0) return; // shortcuts are the screens' own
         bool back = (keys & Key.Shift) != 0;
