@@ -15,7 +15,7 @@ static class MenuRow
         ["Rate"] = ("star", Skin.GoldRound), ["Settings"] = ("settings", Skin.VioletRound), ["Play"] = ("play", Skin.PinkRound),
         ["Privacy"] = ("info", Skin.VioletRound), ["MoreApps"] = ("plus", Skin.VioletRound), ["Reset"] = ("reset", Skin.VioletRound),
         ["Skip"] = ("next", Skin.VioletRound), ["Done"] = ("done", Skin.PinkRound), ["Back"] = ("back", Skin.VioletRound),
-        ["SnapShot"] = ("camera", Skin.GoldRound), ["DailyRewards"] = ("gift", Skin.GoldRound), ["Tasks"] = ("trophy", Skin.GoldRound),
+        ["SnapShot"] = ("camera", Skin.GoldRound), ["DailyRewards"] = ("gift", Skin.PinkRound), ["Tasks"] = ("trophy", Skin.GoldRound),
         ["Change"] = ("heart", Skin.PinkRound), ["Flip"] = ("flip", Skin.VioletRound), ["Delete"] = ("trash", Skin.PinkRound),
     };
 
@@ -31,10 +31,14 @@ static class MenuRow
                 row.Spacing = Spacing;
                 row.ChildAlignment = TextAnchor.MiddleCenter;
             })
-            .With<MenuButtonsManager>(menu =>
-            {
-                menu.CanRewardSprite = GameArt.Sprite("ui", "button-round-gold");
-                menu.RewardedSprite = GameArt.Sprite("ui", "button-round-grey");
-            })
+            .With<MenuButtonsManager>(RewardLooks)
             .Children(names.Select(name => PanelKit.Round(name, Looks[name].Icon, Looks[name].Colour)));
+
+    /// <summary>The daily gift button's two looks, for every menu that may hold one: bright while a gift waits,
+    /// grey once today's is taken.</summary>
+    public static void RewardLooks(MenuButtonsManager menu)
+    {
+        menu.CanRewardSprite = GameArt.Sprite("ui", "button-round-pink");
+        menu.RewardedSprite = GameArt.Sprite("ui", "button-round-grey");
+    }
 }

@@ -43,7 +43,7 @@ static class ModelSelectPanel
             Ui.Picture("Header", Skin.PopupRibbon).At(Anchor.Top, 380, 84, y: -152).With<Image>(i => i.RaycastTarget = false).Children(
                 new Node("Title").Stretch().Position(0, 6).Text("Choose your model", 32, Color.White)),
             DiamondCounter(),
-            new Node("LSMenu").Stretch().With<MenuButtonsManager>().Into(parts.Menu).Children(
+            new Node("LSMenu").Stretch().With<MenuButtonsManager>(MenuRow.RewardLooks).Into(parts.Menu).Children(
                 RoundButton("Tasks", Skin.GoldRound, "trophy").At(Anchor.TopLeft, 84, 84, x: 56, y: -56),
                 RoundButton("DailyRewards", Skin.PinkRound, "gift").At(Anchor.TopLeft, 84, 84, x: 150, y: -56),
                 RoundButton("Settings", Skin.VioletRound, "settings").At(Anchor.BottomLeft, 84, 84, x: 56, y: 70),

@@ -270,7 +270,8 @@ public sealed class MenuButtonsManager : Component
         if (forced) canReward = forcedValue;
         else if (PopUpManager.Instance?.DailyRewards is IDailyRewardPanel daily) canReward = daily.CanRewardNow();
         else return;
-        look.Sprite = canReward ? CanRewardSprite : RewardedSprite;
+        // Without the art the button keeps the look it was dressed in rather than turning into a blank box.
+        look.Sprite = (canReward ? CanRewardSprite : RewardedSprite) ?? look.Sprite;
     }
 
     /// <summary>Destroys every model view there is, so their blinks, winks and tweens end before the scene goes.</summary>
