@@ -74,13 +74,14 @@ static class SettingsPanel
             Ui.Label("Label", name, Skin.Question, TextAnchor.MiddleLeft).At(Anchor.TopLeft, SliderWidth, 36, 100 + SliderWidth / 2, -20),
             Slider(slider).At(Anchor.BottomLeft, SliderWidth, 44, 100 + SliderWidth / 2, 26));
 
-    /// <summary>A label and an on/off switch: its knob sits left on a pale track when off, right on a pink one when on.</summary>
+    /// <summary>A label and an on/off switch beside it: its knob sits left on a pale track when off, right on a pink one when on.</summary>
     static Node SwitchRow(string name, string label, Slot<Toggle> toggle)
     {
         Slot<Graphic> on = new();
-        return new Node(name).With<LayoutElement>(e => e.PreferredHeight = 96).Children(
-            Ui.Label("Label", label, Skin.Question, TextAnchor.MiddleLeft).At(Anchor.TopLeft, SliderWidth, 36, 100 + SliderWidth / 2, -20),
-            Ui.Picture("Switch", Skin.SliderRail).At(Anchor.BottomLeft, 104, 48, 100 + 52, 30)
+        // One line, the switch's right end under the sliders' ends, so the panel grows by little.
+        return new Node(name).With<LayoutElement>(e => e.PreferredHeight = 60).Children(
+            Ui.Label("Label", label, Skin.Question, TextAnchor.MiddleLeft).At(Anchor.Left, 236, 44, 4 + 118, 0),
+            Ui.Picture("Switch", Skin.SliderRail).At(Anchor.Left, 96, 48, 100 + SliderWidth - 48, 0)
                 .With<Toggle>(t => t.Checkmark = on.Value).Into(toggle)
                 .Children(
                     Ui.Picture("KnobOff", Skin.GreyRound).At(Anchor.Left, 40, 40, 24, 0).Wire(NoHits),
