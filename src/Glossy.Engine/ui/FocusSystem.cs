@@ -24,7 +24,9 @@ public sealed class FocusSystem : IFrameSystem
     public void Tick()
     {
         if (Focused is { } f && (f.IsDestroyed || !f.IsActiveAndEnabled)) Focused = null;
-        if (Input.PointerPressed) { HideRing(); Focused = null; } // the next Tab starts again from the first control
+        // A click, or a panel opening over the focused control, ends the focus: the next Tab starts from the first
+        // control in reach, and Enter never presses what lies under a panel.
+        if (Input.PointerPressed || (RingShown && Focused != null && !OnTop(Focused))) { HideRing(); Focused = null; }
         var keys = _engine.Input.Current.Keys;
         if ((keys & Key.Control) != 0) return; // shortcuts are the screens' own
         bool back = (keys & Key.Shift) != 0;
@@ -49,10 +51,17 @@ public sealed class FocusSystem : IFrameSystem
             var control = ControlOf(item.Graphic?.GameObject ?? item.Sprite!.GameObject);
             if (control == null || found.Exists(f => f.Control == control) || !control.IsInteractable()) continue;
             var screen = ScreenRect(control.GameObject);
-            var hit = _engine.Input.Raycast(screen.Center, out bool reacts);
-            if (hit != null && reacts && hit.Transform.IsChildOf(control.Transform)) found.Add((control, screen));
+            if (OnTop(control, screen)) found.Add((control, screen));
         }
         return ReadingOrder(found);
+    }
+
+    bool OnTop(Selectable control) => OnTop(control, ScreenRect(control.GameObject));
+
+    bool OnTop(Selectable control, Rect screen)
+    {
+        var hit = _engine.Input.Raycast(screen.Center, out bool reacts);
+        return hit != null && reacts && hit.Transform.IsChildOf(control.Transform);
     }
 
     /// <summary>Rows top to bottom (a control whose centre lies within half the height of a row's first control

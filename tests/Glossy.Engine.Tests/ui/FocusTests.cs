@@ -88,6 +88,7 @@ public sealed class FocusTests : UiFixture
     public void An_open_panel_keeps_the_focus_among_its_own_controls_and_disabled_ones_are_passed_by()
     {
         ThreeButtons();
+        Walk(Key.Tab, 1);
         var panel = Make("Panel", Root.Transform, new Vector2(2000, 2000));
         panel.AddComponent<Image>(); // the shade over the screen
         var frame = Make("Frame", panel.Transform, new Vector2(400, 300));
@@ -97,6 +98,9 @@ public sealed class FocusTests : UiFixture
         MakeButton("No", frame.Transform, 80, 0);
         Host.Step();
 
+        Assert.False(Focus.RingShown); // the focused button went under the panel
+        Automation.Press(Key.Enter);
+        Assert.Empty(_pressed);
         Assert.Equal(new[] { "Yes", "No", "Yes" }, Walk(Key.Tab, 3));
 
         GameObject.Destroy(panel);

@@ -7,7 +7,6 @@ namespace Glossy.WindowTests.game;
 [Collection(WindowCollection.Name)]
 public sealed class KeyboardScriptTests
 {
-    static readonly string Script = Path.Combine(AppContext.BaseDirectory, "scripts", "keyboard.txt");
 
     static readonly string[] Shots =
         ["keyboard-age-gate", "keyboard-age-gate-cancel", "keyboard-cover", "keyboard-settings", "keyboard-settings-reduced", "keyboard-closed"];
@@ -31,8 +30,7 @@ public sealed class KeyboardScriptTests
         var dir = Path.Combine(Path.GetTempPath(), $"glossy-keyboard-{Guid.NewGuid():N}");
         Directory.CreateDirectory(dir);
         string Shot(string name) => Path.Combine(dir, name + ".png");
-        var script = Path.Combine(dir, "keyboard.txt");
-        File.WriteAllLines(script, File.ReadAllLines(Script).Select(l => l.StartsWith("shot ", StringComparison.Ordinal) ? "shot " + Path.Combine(dir, l[5..]) : l));
+        var script = RepositoryScript.CopyInto(dir, "keyboard.txt");
         var data = Path.Combine(dir, "data");
         try
         {
