@@ -2,9 +2,9 @@ using System.Globalization;
 
 namespace Glossy.Engine;
 
-/// <summary>An input script: one step a line, "tap PATH", "drag PATH DX DY", "back", "wait SECONDS", "until PATH",
-/// "shot FILE", "key NAME", "quit" (the run ends as when the window is closed); blank lines and lines starting with
-/// '#' are skipped. Paths may hold spaces.</summary>
+/// <summary>An input script: one step a line, "tap PATH", "drag PATH DX DY", "wheel PATH NOTCHES", "back",
+/// "wait SECONDS", "until PATH", "shot FILE", "key NAME", "quit" (the run ends as when the window is closed); blank
+/// lines and lines starting with '#' are skipped. Paths may hold spaces.</summary>
 public sealed class InputScript
 {
     public sealed record Step(string Verb, string Argument, float X = 0, float Y = 0);
@@ -43,6 +43,10 @@ public sealed class InputScript
                 var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
                 if (parts.Length < 3 || !float.TryParse(parts[^2], c, out var dx) || !float.TryParse(parts[^1], c, out var dy)) return null;
                 return new Step(verb, string.Join(' ', parts[..^2]), dx, dy);
+            case "wheel":
+                int last = rest.LastIndexOf(' ');
+                if (last < 0 || !float.TryParse(rest[(last + 1)..], c, out var notches)) return null;
+                return new Step(verb, rest[..last].Trim(), notches);
             default: return null;
         }
     }
@@ -58,6 +62,7 @@ public sealed class InputScript
                 {
                     case "tap": automation.Tap(step.Argument); break;
                     case "drag": automation.Drag(step.Argument, step.X, step.Y); break;
+                    case "wheel": automation.Wheel(step.Argument, step.X); break;
                     case "back": automation.Back(); break;
                     case "quit": automation.Engine.App.Quit(); break;
                     case "wait": automation.Advance(step.X); break;

@@ -15,6 +15,7 @@ public sealed class Node
     bool _active = true;
     Vector2 _anchorMin = new(0.5f), _anchorMax = new(0.5f), _pivot = new(0.5f), _size = new(100), _position;
     Vector2 _scale = Vector2.One;
+    float _rotation;
 
     /// <summary>A UI object (with a rect transform).</summary>
     public Node(string name) : this(name, rect: true) { }
@@ -66,6 +67,7 @@ public sealed class Node
     public Node Position(float x, float y) { RectOnly(); _position = new Vector2(x, y); return this; }
 
     public Node Scale(float scale) { _scale = new Vector2(scale); return this; }
+    public Node Rotation(float degrees) { _rotation = degrees; return this; }
     public Node Inactive() { _active = false; return this; }
 
     void RectOnly()
@@ -201,6 +203,7 @@ public sealed class Node
             rt.AnchoredPosition = _position;
         }
         go.Transform.LocalScale = _scale;
+        go.Transform.LocalRotation = _rotation;
         var own = new List<Action>();
         foreach (var part in _parts)
             if (part(go) is { } setup) own.Add(setup);

@@ -18,6 +18,9 @@ public sealed class ParticleSystem : Graphic
     // Start values
     public float StartLifetime = 1f;
     public float StartSizeMin = 8f, StartSizeMax = 8f;
+    /// <summary>The largest size a particle is drawn at, as a share of the view's height (the camera's for a world
+    /// canvas, the design's for the others), so a burst stays fine-grained however close the camera comes.</summary>
+    public float MaxParticleSize = 0.5f;
     public float StartSpeedMin = 100f, StartSpeedMax = 100f;
     public float StartRotationMin, StartRotationMax;
     public float AngularVelocityMin, AngularVelocityMax;
@@ -267,12 +270,13 @@ public sealed class ParticleSystem : Graphic
         var tint = VertexColor;
         var gradient = ColorOverLifetime;
         var sizeCurve = SizeOverLifetime;
+        float largestHalf = MaxParticleSize * ViewHeight() * 0.5f;
         mesh.Reserve(_count * 4);
         for (int i = 0; i < _count; i++)
         {
             ref readonly var p = ref _particles[i];
             float life = p.Life;
-            float half = p.Size * 0.5f * (sizeCurve?.Evaluate(life) ?? 1f);
+            float half = MathF.Min(p.Size * 0.5f * (sizeCurve?.Evaluate(life) ?? 1f), largestHalf);
             var color = p.Color * tint;
             if (gradient != null) color *= gradient.Evaluate(life);
             Vector2 right, up;
@@ -285,6 +289,14 @@ public sealed class ParticleSystem : Graphic
             var o = p.Position;
             mesh.AddQuad(o - right - up, o - right + up, o + right + up, o + right - up, uv, color);
         }
+    }
+
+    /// <summary>The height of the view the system is drawn in, in its canvas's units.</summary>
+    float ViewHeight()
+    {
+        var canvas = GameObject.GetComponentInParent<Canvas>()?.RootCanvas;
+        if (canvas is { RenderMode: RenderMode.WorldSpace } && (canvas.WorldCamera ?? Camera.Main) is { } camera) return camera.OrthographicSize * 2;
+        return Canvas.DesignHeight;
     }
 
     /// <summary>Particles take no pointer hits.</summary>

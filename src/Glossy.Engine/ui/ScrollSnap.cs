@@ -39,6 +39,9 @@ public abstract class ScrollSnap : Component
     /// <summary>Speed under which a glide stops and settles on a page.</summary>
     public float SettleVelocity { get; set; } = 500f;
     public float SettleDuration { get; set; } = 0.3f;
+    /// <summary>Lays the pages out the other way: the last page first (at the left, or at the top), so a list whose
+    /// first items sit on its last page reads in item order. Swipes, the wheel and the buttons follow the layout.</summary>
+    public bool ReverseOrder { get; set; }
 
     public UIEvent<int> OnPageChanged { get; private set; } = new();
     public UIEvent<int> OnChangeStarted { get; private set; } = new();
@@ -197,9 +200,15 @@ public abstract class ScrollSnap : Component
         {
             if (Content == null || Step <= 0) return 0;
             var p = Content.AnchoredPosition;
-            return Axis == 0 ? -p.X / Step : p.Y / Step;
+            return Logical(Axis == 0 ? -p.X / Step : p.Y / Step);
         }
     }
+
+    /// <summary>+1 while later pages lie where the content's slot index grows, -1 in <see cref="ReverseOrder"/>.</summary>
+    float Sign => ReverseOrder ? -1 : 1;
+
+    /// <summary>A page number from its slot along the content, and back (the same mapping both ways).</summary>
+    float Logical(float slot) => ReverseOrder ? Math.Max(0, PageCount - 1) - slot : slot;
 
     void DragStarted(PointerEventData e)
     {
@@ -219,14 +228,14 @@ public abstract class ScrollSnap : Component
         // swipe's own average speed counts too.
         float moved = f - _dragStartPage;
         float duration = (float)Math.Max(Time.RealNow - _dragStartTime, 1e-3);
-        float average = moved * Step / duration, measured = Axis == 0 ? -v.X : v.Y;
+        float average = moved * Step / duration, measured = Sign * (Axis == 0 ? -v.X : v.Y);
         float speed = MathF.Abs(average) > MathF.Abs(measured) ? average : measured;
         int dir = moved > 0 ? 1 : moved < 0 ? -1 : MathF.Sign(speed);
         if (ScrollRect.Inertia && MathF.Abs(speed) >= GlideVelocity && MathF.Sign(speed) == dir)
         {
             _gliding = true;
             _glideDirection = dir;
-            ScrollRect.Velocity = Axis == 0 ? new Vector2(-speed, 0) : new Vector2(0, speed);
+            ScrollRect.Velocity = Sign * (Axis == 0 ? new Vector2(-speed, 0) : new Vector2(0, speed));
             Track();
             return;
         }
@@ -248,7 +257,7 @@ public abstract class ScrollSnap : Component
 
     void Wheel(PointerEventData e)
     {
-        float d = Axis == 0 && e.ScrollDelta.X != 0 ? e.ScrollDelta.X : -e.ScrollDelta.Y;
+        float d = Sign * (Axis == 0 && e.ScrollDelta.X != 0 ? e.ScrollDelta.X : -e.ScrollDelta.Y);
         if (d == 0) return;
         int target = CurrentPage + (d > 0 ? 1 : -1);
         if (target < 0 || target >= PageCount) return;
@@ -299,7 +308,8 @@ public abstract class ScrollSnap : Component
     {
         if (Content == null) return;
         var p = Content.AnchoredPosition;
-        Content.AnchoredPosition = Axis == 0 ? new Vector2(-pages * Step, p.Y) : new Vector2(p.X, pages * Step);
+        float slot = Logical(pages);
+        Content.AnchoredPosition = Axis == 0 ? new Vector2(-slot * Step, p.Y) : new Vector2(p.X, slot * Step);
     }
 
     /// <summary>Sizes every page to the viewport and lines the pages up on the content.</summary>
@@ -319,7 +329,8 @@ public abstract class ScrollSnap : Component
             if (content.GetChild(i) is not RectTransform page) continue;
             page.AnchorMin = page.AnchorMax = page.Pivot = new Vector2(0, 1);
             page.SizeDelta = size;
-            page.AnchoredPosition = Axis == 0 ? new Vector2(i * Step, 0) : new Vector2(0, -i * Step);
+            float slot = Logical(i);
+            page.AnchoredPosition = Axis == 0 ? new Vector2(slot * Step, 0) : new Vector2(0, -slot * Step);
         }
     }
 

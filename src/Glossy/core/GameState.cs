@@ -58,6 +58,13 @@ public static class GameState
         PopUpManager.ForgetState();
         AgeData.ForgetState();
         MenuButtonsManager.ForgetState();
+        MainButtonsLoader.ForgetState();
+        SecondaryButtonsLoader.ForgetState();
+        LockedItemsStrip.ForgetState();
+        ButtonsArtworkHolder.ForgetState();
+        CameraZoomScript.ForgetState();
+        DressupManager.ForgetState();
+        UnlockedElementBehaviour.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;

@@ -15,6 +15,20 @@ public sealed class CurrencyBuyAnimation : Component
 
     public static CurrencyBuyAnimation? Instance => SceneInstance.Find(ref _instance);
 
+    /// <summary>Pays <paramref name="amount"/> for a purchase whose lock is already cleared: with the scene's flight
+    /// when it has one, else at once, so nothing bought is ever left unpaid.</summary>
+    public static void Pay(int amount, RectTransform? target, Action? onComplete)
+    {
+        if (Instance is { } flight) flight.BuyAnimation(amount, target, onComplete);
+        else TakeAtOnce(amount, onComplete);
+    }
+
+    static void TakeAtOnce(int amount, Action? onComplete)
+    {
+        if (DataManager.PlayerData is { } player) player.Diamonds -= amount;
+        onComplete?.Invoke();
+    }
+
     /// <summary>Flies <paramref name="amount"/> diamonds to <paramref name="target"/>. The caller has checked the balance;
     /// the landing pieces take it. Input stays blocked until the last piece has landed.</summary>
     public void BuyAnimation(int amount, RectTransform? target, Action? onComplete)
@@ -22,11 +36,13 @@ public sealed class CurrencyBuyAnimation : Component
         if (_spawningSystem == null)
         {
             Log.Error("Please place the spawining system");
+            TakeAtOnce(amount, onComplete);
             return;
         }
         if (_animController == null)
         {
             Log.Error("Please place the animation controller");
+            TakeAtOnce(amount, onComplete);
             return;
         }
         UIManager.BlockUserInput = true;

@@ -47,6 +47,7 @@ public sealed class TransitionManager : Component
         var listeners = OnClassicTransitionStop;
         OnClassicTransitionStop = null;
         listeners?.Invoke();
+        if (Glossy.Engine.Engine.Current.Scenes.ActiveScene.Name == nameof(SceneChangingManager.Scene.DressUp)) Screens.MainButtonsLoader.Instance?.ResetToDefaultScreen();
         ClassicTransitionGroup?.KillTweens();
         ClassicTransition?.SetActive(false);
     }

@@ -8,7 +8,7 @@ namespace Glossy.PopUps;
 
 /// <summary>The scene's pop-up panels: at most one open at a time behind a dimming screen, a short list of panels
 /// to return to, the back key, and the daily reward offered by itself when one is due.</summary>
-public sealed class PopUpManager : Component
+public sealed partial class PopUpManager : Component
 {
     public enum PopUp
     {
@@ -27,16 +27,16 @@ public sealed class PopUpManager : Component
     public Exit? Exit;
     public Settings? Settings;
     public Rate? Rate;
-    public PopUpClass? UnlockLevel;
-    public PopUpClass? UnlockItem;
+    public UnlockLevel? UnlockLevel;
+    public UnlockItem? UnlockItem;
     public ScreenShotFrame? ScreenShotFrame;
     public PrivacyPolicy? PrivacyPolicy;
     public ResetGame? ResetGame;
     public PopUpClass? Achievements;
-    public PopUpClass? NotEnoughDiamonds;
+    public NotEnoughDiamonds? NotEnoughDiamonds;
     public PopUpClass? DailyRewards;
-    public PopUpClass? FashionCollections;
-    public PopUpClass? UnlockModel;
+    public Screens.FashionCollections? FashionCollections;
+    public UnlockModel? UnlockModel;
     public DeletePhotoConfirm? DeletePhotoPopup;
     public BackButtonConfirm? BackButtonConfirm;
     public GlobalManager? GlobalManager;
@@ -230,6 +230,7 @@ public sealed class PopUpManager : Component
             if (GlobalManager?.LinksManager is { } links) GameEngine.Current.App.OpenUrl(links.GameUrl);
             else Log.Error("No links to open the store page with");
         });
+        InitializeUnlockPanels();
         ScreenShotFrame?.Initialize(CloseWithSound);
         PrivacyPolicy?.Initialize(() =>
         {
@@ -240,6 +241,7 @@ public sealed class PopUpManager : Component
         ResetGame?.Initialize(CloseWithSound, CloseWithSound);
         (Achievements as IClosablePanel)?.Initialize(CloseWithSound);
         (DailyRewards as IClosablePanel)?.Initialize(CloseWithSound);
+        InitializeChooserPanels();
         DeletePhotoPopup?.Initialize(noBtn: CloseWithSound, yesBtn: () =>
         {
             CloseWithSound();

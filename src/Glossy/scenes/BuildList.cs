@@ -17,8 +17,7 @@ public static class BuildList
     {
         SceneChangingManager.Scene.PreLoading => PreLoadingScene.Build,
         SceneChangingManager.Scene.CoverLS => WithDataStore(CoverLSScene.Build),
-        SceneChangingManager.Scene.DressUp => WithDataStore(PlaceholderScene.For("dressup", Palette.Pink,
-            ["Back", "Reset", "SnapShot", "Settings", "Done"], PopUp.BackButtonConfirm, PopUp.ScreenShotFrame)),
+        SceneChangingManager.Scene.DressUp => WithDataStore(DressUpScene.Build),
         SceneChangingManager.Scene.MyMagazines => WithDataStore(PlaceholderScene.For("gallery", Palette.Violet,
             ["Back", "SnapShot", "Delete"], PopUp.ScreenShotFrame, PopUp.DeletePhotoPopup)),
         SceneChangingManager.Scene.Podium => WithDataStore(PlaceholderScene.For("podium", Palette.Ink,

@@ -11,11 +11,12 @@ static class CoverLSScene
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
         var worn = WornAtlases();
-        foreach (var step in GameArt.Prepare(name => ModelArt.IsModelAtlas(name) || GameArt.IsSkinAtlas(name) || worn.Contains(name)))
+        foreach (var step in GameArt.Prepare(name => ModelArt.IsModelAtlas(name) || GameArt.IsSkinAtlas(name) || worn.Contains(name) || name == FashionCollectionsPanel.Atlas))
             yield return step is float f ? f * 0.9f : step;
         Node.BuildAll(null, Ui.Camera(Palette.Blush), ModelArt.Holder(), Describe());
         PopUpLayer.Add(PopUp.Rate, PopUp.PrivacyPolicy, PopUp.ResetGame, PopUp.Achievements, PopUp.DailyRewards,
-            PopUp.FashionCollections, PopUp.UnlockModel);
+            PopUp.FashionCollections, PopUp.UnlockModel, PopUp.UnlockLevel, PopUp.NotEnoughDiamonds);
+        PurchaseFlight.Add();
         AgeGate.Add();
         yield return 1f;
     }

@@ -12,7 +12,8 @@ static class ModelArt
     /// <summary>The atlases of the twelve models: "pers1" to "pers12".</summary>
     public static bool IsModelAtlas(string name) => name.StartsWith("pers", StringComparison.Ordinal);
 
-    static string AtlasName(int model) => $"pers{model + 1}";
+    /// <summary>Model <paramref name="model"/>'s atlas.</summary>
+    public static string AtlasName(int model) => $"pers{model + 1}";
 
     /// <summary>The holder, a root of the scene, over the atlases loaded now.</summary>
     public static Node Holder() => Node.Plain("CharacterArtworkHolder").With<CharacterArtworkHolder>(holder =>
@@ -23,5 +24,6 @@ static class ModelArt
             collections[s].AddRange(DressupDataClass.CategoriesOf(s).Select(category => Loaded(category.AtlasName("E", s))));
     });
 
-    static SpriteAtlas? Loaded(string atlas) => GameArt.HasAtlas(atlas) ? Engine.Current.Assets.GetAtlas(atlas) : null;
+    /// <summary>The atlas when the scene has loaded it.</summary>
+    public static SpriteAtlas? Loaded(string atlas) => GameArt.HasAtlas(atlas) ? Engine.Current.Assets.GetAtlas(atlas) : null;
 }

@@ -47,6 +47,12 @@ public static class Skin
     public static readonly SkinRole BoughtMark = Picture(nameof(BoughtMark), Ui, "mark-bought", ImageType.Simple, Palette.Mint, Drawn(() => UIShapes.RoundedRect(20)));
     public static readonly SkinRole CostMark = Picture(nameof(CostMark), Ui, "mark-cost", ImageType.Simple, Palette.Pink, Drawn(() => UIShapes.RoundedRect(20)));
     public static readonly SkinRole Glow = ArtOnly(nameof(Glow), Ui, "glow", ImageType.Simple);
+    /// <summary>The band of colour around a marked collection card (the card's colour is set where it is marked).</summary>
+    public static readonly SkinRole CardGlow = Drawing(nameof(CardGlow), Color.White, Drawn(() => UIShapes.RoundedRect(30)));
+    public static readonly SkinRole ProgressSaved = Picture(nameof(ProgressSaved), Ui, "progress-saved", ImageType.Simple, Palette.Mint, Drawn(() => UIShapes.Disc(96)));
+    /// <summary>A collection's card in the chooser, "collection1" to "collection4".</summary>
+    public static SkinRole CollectionCard(int collection) =>
+        Picture("CollectionCard " + collection, "collections", $"collection{collection + 1}", ImageType.Simple, Palette.Violet, Drawn(() => UIShapes.RoundedRect(24)));
     public static readonly SkinRole PerfectBadge = ArtOnly(nameof(PerfectBadge), Ui, "badge-perfect", ImageType.Simple);
     /// <summary>The title art, in its 520 × 240 frame; shown only once it is loaded (see <see cref="TitleLetters"/>).</summary>
     public static readonly SkinRole TitleLogo = Logo(nameof(TitleLogo), Ui);
@@ -67,11 +73,17 @@ public static class Skin
     public static readonly SkinRole ButtonLabel = Text(nameof(ButtonLabel), 26, Color.White);
     public static readonly SkinRole Body = Text(nameof(Body), 22, Palette.Ink);
     public static readonly SkinRole Price = Text(nameof(Price), 26, Palette.DeepPink);
+    /// <summary>A price on a lock badge or a cost mark.</summary>
+    public static readonly SkinRole BadgePrice = Text(nameof(BadgePrice), 25, Color.White);
     public static readonly SkinRole Amount = Text(nameof(Amount), 34, Color.White);
     public static readonly SkinRole Small = Text(nameof(Small), 18, Palette.Plum);
     /// <summary>A pop-up's title on its ribbon, and the question it asks.</summary>
     public static readonly SkinRole PopupTitle = Text(nameof(PopupTitle), 36, Color.White);
     public static readonly SkinRole Question = Text(nameof(Question), 30, Palette.Plum);
+    /// <summary>A price offered in a purchase pop-up.</summary>
+    public static readonly SkinRole PriceLarge = Text(nameof(PriceLarge), 42, Palette.DeepPink);
+    /// <summary>The name under a category button.</summary>
+    public static readonly SkinRole CategoryName = Text(nameof(CategoryName), 16, Palette.Plum);
 
     // ---- the start-up screen (its own small atlas) ----
     /// <summary>The gradient behind the start-up's design; the loading picture and the bars cover all of it.</summary>

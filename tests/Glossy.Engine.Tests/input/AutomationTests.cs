@@ -100,6 +100,7 @@ public sealed class AutomationTests : IDisposable
     [InlineData("  back  ", "back", "", 0, 0)]
     [InlineData("shot out/a b.png", "shot", "out/a b.png", 0, 0)]
     [InlineData("key F11", "key", "F11", 0, 0)]
+    [InlineData("wheel UI/Long List -2", "wheel", "UI/Long List", -2, 0)]
     [InlineData("until UI/Play Button", "until", "UI/Play Button", 0, 0)]
     [InlineData("quit", "quit", "", 0, 0)]
     public void Script_lines_become_steps(string line, string verb, string argument, float x, float y)
@@ -115,6 +116,7 @@ public sealed class AutomationTests : IDisposable
     [InlineData("wait soon")]
     [InlineData("wait -1")]
     [InlineData("back now")]
+    [InlineData("wheel UI/List")]
     [InlineData("quit later")]
     public void Damaged_script_lines_are_logged_and_skipped(string line)
     {

@@ -131,4 +131,31 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(0.5f, mesh.Vertices[0].Color.A, 2);
         Assert.Equal(4f, mesh.Vertices[2].Position.X - mesh.Vertices[0].Position.X, 3);
     }
+
+    [Fact]
+    public void No_particle_is_drawn_larger_than_its_share_of_the_view()
+    {
+        static float DrawnWidth(ParticleSystem ps)
+        {
+            var mesh = new MeshBuffer();
+            ps.PopulateMesh(mesh);
+            return mesh.Vertices[2].Position.X - mesh.Vertices[0].Position.X;
+        }
+        var screen = Make(p => { p.StartSizeMin = p.StartSizeMax = 200; p.RateOverTime = 0; p.MaxParticleSize = 0.07f; });
+        screen.Emit(1);
+        Assert.Equal(0.07f * Canvas.DesignHeight, DrawnWidth(screen), 2);
+
+        // In the world the camera's view decides: closer in, the same share is fewer units.
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 150;
+        var world = GameObject.CreateUI("World");
+        world.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
+        var go = GameObject.CreateUI("Burst", world.Transform);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.StartSizeMin = ps.StartSizeMax = 200;
+        ps.RateOverTime = 0;
+        ps.MaxParticleSize = 0.07f;
+        ps.Emit(1);
+        Assert.Equal(0.07f * 300, DrawnWidth(ps), 2);
+    }
 }

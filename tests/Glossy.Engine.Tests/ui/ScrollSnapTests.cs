@@ -57,6 +57,35 @@ public sealed class ScrollSnapTests : UiFixture
         Assert.Equal(new[] { "changed 0", "ended 0" }, _events);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reversed_list_shows_its_last_page_first_and_every_gesture_follows_the_layout(bool horizontal)
+    {
+        var snap = MakeList(horizontal, 4, beforeFirstFrame: s => { s.ReverseOrder = true; s.StartingScreen = 3; });
+        float page = horizontal ? 400 : 300;
+        var content = snap.Content!;
+        // The last page takes the first slot, page 0 the last one.
+        Assert.Equal(Vector2.Zero, content.AnchoredPosition);
+        Assert.Equal(0f, horizontal ? ((RectTransform)content.GetChild(3)).AnchoredPosition.X : ((RectTransform)content.GetChild(3)).AnchoredPosition.Y);
+        Assert.Equal(3f, snap.PagePosition, 3);
+
+        // A swipe that moves on through the layout leads to the lower page numbers.
+        Drag(snap.GameObject, Forward(horizontal, page * 0.3f), 24);
+        Host.Advance(1);
+        Assert.Equal(2, snap.CurrentPage);
+        Assert.Equal(2f, snap.PagePosition, 3);
+        Wheel(snap.GameObject, -1);
+        Host.Advance(0.5f);
+        Assert.Equal(1, snap.CurrentPage);
+
+        snap.GoToScreen(0, immediate: true);
+        Assert.Equal(3 * page, horizontal ? -content.AnchoredPosition.X : content.AnchoredPosition.Y, 3);
+        Drag(snap.GameObject, Forward(horizontal, -page * 0.3f), 24);
+        Host.Advance(1);
+        Assert.Equal(1, snap.CurrentPage);
+    }
+
     [Fact]
     public void A_quick_short_flick_turns_a_page_and_the_first_page_cannot_be_left_backwards()
     {

@@ -175,7 +175,7 @@ public sealed class CurrencyTests : IDisposable
     [Theory]
     [InlineData(false, true, "Please place the spawining system")]
     [InlineData(true, false, "Please place the animation controller")]
-    public void A_spend_animation_missing_a_part_only_logs_the_error(bool withSpawner, bool withController, string error)
+    public void A_spend_animation_missing_a_part_logs_the_error_and_takes_the_price_at_once(bool withSpawner, bool withController, string error)
     {
         var buy = SpendAnimation(withSpawner, withController);
         bool completed = false;
@@ -184,8 +184,9 @@ public sealed class CurrencyTests : IDisposable
         _host.Advance(2f);
 
         Assert.True(_host.Engine.Log.Contains(error, LogLevel.Error));
-        Assert.Equal(200, Player.Diamonds);
-        Assert.False(completed);
+        // The lock is already cleared: the item is paid for all the same.
+        Assert.Equal(170, Player.Diamonds);
+        Assert.True(completed);
         Assert.False(UIManager.BlockUserInput);
         Assert.Null(GameObject.Find("Canvas/Holder"));
     }

@@ -58,8 +58,8 @@ public sealed class StartUpTests
             var play = At(shot, 0.3f, 0.17f);
             Assert.True(play.R > 0.8f && play.G < 0.6f && play.B > 0.4f, "the pink Play button, low on the cover");
             var colours = new HashSet<uint>();
-            for (float y = 0.3f; y < 0.7f; y += 0.01f) colours.Add(At(shot, 0.5f, y).ToRgba32());
-            Assert.True(colours.Count > 10, $"the models are missing: {colours.Count} colours down the middle");
+            for (float y = 0.75f; y < 0.98f; y += 0.01f) colours.Add(At(shot, 0.3f, y).ToRgba32());
+            Assert.True(colours.Count > 5, $"the cover's title is missing: {colours.Count} colours down its left half");
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

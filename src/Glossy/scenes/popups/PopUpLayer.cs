@@ -27,6 +27,11 @@ public static class PopUpLayer
         [PopUp.DailyRewards] = DailyRewardPanel.Build,
         [PopUp.DeletePhotoPopup] = QuestionPanel.DeletePhoto,
         [PopUp.BackButtonConfirm] = QuestionPanel.BackConfirm,
+        [PopUp.UnlockItem] = PurchasePanel.UnlockItem,
+        [PopUp.UnlockModel] = PurchasePanel.UnlockModel,
+        [PopUp.UnlockLevel] = PurchasePanel.UnlockLevel,
+        [PopUp.NotEnoughDiamonds] = PurchasePanel.NotEnoughDiamonds,
+        [PopUp.FashionCollections] = FashionCollectionsPanel.Build,
     };
 
     /// <summary>The panels every scene has: the back key's quit question, the settings, and the tasks, which announce

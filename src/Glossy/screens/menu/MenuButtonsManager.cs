@@ -219,7 +219,10 @@ public sealed class MenuButtonsManager : Component
         {
             case nameof(Scene.DressUp):
                 model.ResetDressup(true);
-                ScreenGaps.Missing("the dress-up screen's redraw after a reset (LoadDressup, AnimateButtons, ZoomOut, ResetToDefault)");
+                DressupManager.Instance?.Character?.LoadDressup();
+                SecondaryButtonsLoader.Instance?.AnimateButtons(SecondaryButtonsLoader.AnimationType.OUT, null, 0);
+                CameraZoomScript.Instance?.ZoomOut(0);
+                MainButtonsLoader.Instance?.ResetToDefault();
                 ManageDoneBtn();
                 break;
             case nameof(Scene.CoverLS):

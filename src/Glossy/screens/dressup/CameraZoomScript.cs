@@ -1,0 +1,78 @@
+using System.Numerics;
+using Glossy.Engine;
+
+namespace Glossy.Screens;
+
+/// <summary>Brings the studio's camera close to a small item while its category is open (hair, necklace, tiara,
+/// shoes, purse) and back to the whole model. The open zoom category's button toggles between the two.</summary>
+public sealed class CameraZoomScript : Component
+{
+    public enum ZoomCategory { Hair = 0, Necklace = 1, Wreaths = 2, Shoes = 3, Purses = 4 }
+
+    public const float ZoomSize = 180;
+
+    static CameraZoomScript? _instance;
+    public static CameraZoomScript? Instance => SceneInstance.Find(ref _instance);
+
+    public Camera? _mainCamera;
+    const float _zoomInDuration = 1f;
+    float _cameraInitialSize;
+    Vector2 _cameraInitialPos;
+    bool _zoomingOut;
+
+    public bool ZoomingOut => _zoomingOut;
+
+    /// <summary>Where the camera looks for <paramref name="category"/>: the purses hang lower and further left on
+    /// the models of the later collections.</summary>
+    public static Vector2 Target(ZoomCategory category, int dressupScene) => category switch
+    {
+        ZoomCategory.Shoes => new Vector2(130, 200),
+        ZoomCategory.Purses when dressupScene == 0 => new Vector2(171, 329),
+        ZoomCategory.Purses => new Vector2(87, 270),
+        _ => new Vector2(124, 393),
+    };
+
+    protected override void Start()
+    {
+        if (_mainCamera == null) return;
+        _cameraInitialSize = _mainCamera.OrthographicSize;
+        _cameraInitialPos = _mainCamera.Transform.Position;
+    }
+
+    public void ZoomToggle(ZoomCategory category, bool isToggle)
+    {
+        var position = Target(category, GlobalManager.DressupSceneIndexSelected);
+        float size = ZoomSize;
+        if (isToggle)
+        {
+            bool wasOut = _zoomingOut;
+            _zoomingOut = !_zoomingOut;
+            if (!wasOut)
+            {
+                position = _cameraInitialPos;
+                size = _cameraInitialSize;
+            }
+        }
+        else _zoomingOut = false;
+        MoveTo(position, size, _zoomInDuration);
+    }
+
+    /// <summary>Back to the whole model over <paramref name="duration"/> seconds (at once for 0).</summary>
+    public void ZoomOut(float duration) => MoveTo(_cameraInitialPos, _cameraInitialSize, duration);
+
+    void MoveTo(Vector2 position, float size, float duration)
+    {
+        if (_mainCamera == null) return;
+        _mainCamera.GameObject.KillTweens();
+        if (duration <= 0)
+        {
+            _mainCamera.OrthographicSize = size;
+            _mainCamera.Transform.Position = position;
+            return;
+        }
+        _mainCamera.TweenOrthographicSize(size, duration);
+        _mainCamera.Transform.TweenPosition(position, duration);
+    }
+
+    internal static void ForgetState() => _instance = null;
+}

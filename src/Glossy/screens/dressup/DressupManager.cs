@@ -1,0 +1,35 @@
+using Glossy.Engine;
+
+namespace Glossy.Screens;
+
+/// <summary>The studio's model and its backdrop: she is drawn in the working look of the collection chosen, over
+/// that collection's background.</summary>
+public sealed class DressupManager : Component
+{
+    static DressupManager? _instance;
+    public static DressupManager? Instance => SceneInstance.Find(ref _instance);
+
+    public CharacterController? Character;
+    public Image? _backgroundImage;
+    public Sprite?[] _bkSprites = [];
+
+    // A studio opened without passing the chooser (a start straight into it) dresses the last model played.
+    protected override void Awake()
+    {
+        if (CharacterDataClass.TemporaryDressupData.Count > 0 || DataManager.CharacterData is not { } models) return;
+        int model = Math.Clamp(GlobalManager.LastPlayedCharacter, 0, models.Count - 1);
+        Log.Debug($"No working look yet: model {model} starts from her saved one");
+        models[model].PrepareTemporaryData();
+    }
+
+    protected override void Start()
+    {
+        Character?.InitializeCharacter(-1);
+        Character?.LoadDressup();
+        int scene = GlobalManager.DressupSceneIndexSelected;
+        if (_backgroundImage != null && scene >= 0 && scene < _bkSprites.Length && _bkSprites[scene] != null) _backgroundImage.Sprite = _bkSprites[scene];
+        MenuButtonsManager.Instance?.ManageDoneBtn();
+    }
+
+    internal static void ForgetState() => _instance = null;
+}
