@@ -129,6 +129,8 @@ public sealed class FocusSystem : IFrameSystem
     {
         var list = ListAround(Focused) ?? Reachable().Select(ListAround).FirstOrDefault(l => l != null) ?? ListOnShow();
         if (list == null) return;
+        // Page Down shows what lies further down (or right): the earlier pages of a list laid out the other way.
+        if (list.ReverseOrder) direction = -direction;
         if (direction > 0) list.NextScreen();
         else list.PreviousScreen();
     }

@@ -108,24 +108,28 @@ public sealed class FocusTests : UiFixture
         Assert.Equal("A", Walk(Key.Tab, 1)[0]);
     }
 
-    [Fact]
-    public void Page_keys_turn_the_paged_list_around_the_focus_or_else_the_one_on_show()
+    [Theory]
+    [InlineData(false, 2, 1)]
+    [InlineData(true, 0, 1)]
+    public void Page_keys_turn_the_paged_list_on_show_the_way_its_pages_are_laid_out(bool reversed, int afterThreeDown, int afterOneUp)
     {
         var go = Make("List", Root.Transform, new Vector2(400, 300));
         go.AddComponent<Image>();
         go.AddComponent<Mask>();
         var content = GameObject.CreateUI("Content", go.Transform);
         go.AddComponent<ScrollRect>().Content = content.RectTransform;
-        var list = go.AddComponent<HorizontalScrollSnap>();
+        var list = go.AddComponent<VerticalScrollSnap>();
+        list.ReverseOrder = reversed;
+        list.StartingScreen = reversed ? 2 : 0; // the top page either way
         for (int i = 0; i < 3; i++) GameObject.CreateUI("Page" + i, content.Transform).AddComponent<Image>();
         Host.Step();
 
         Automation.Press(Key.PageDown);
         Automation.Press(Key.PageDown);
         Automation.Press(Key.PageDown);
-        Assert.Equal(2, list.CurrentPage);
+        Assert.Equal(afterThreeDown, list.CurrentPage);
         Automation.Press(Key.PageUp);
-        Assert.Equal(1, list.CurrentPage);
+        Assert.Equal(afterOneUp, list.CurrentPage);
     }
 
     [Fact]
