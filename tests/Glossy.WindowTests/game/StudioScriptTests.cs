@@ -11,7 +11,7 @@ public sealed class StudioScriptTests
     static readonly string[] Shots =
     [
         "chooser-model-select", "studio-arrival", "category-open", "item-framed-burst", "zoom-shoes-faded", "shoes-through-trousers",
-        "locked-item-popup", "purchase-flight", "purchase-done", "chooser-studio",
+        "locked-item-popup", "purchase-flight", "purchase-done", "chooser-studio", "unlock-collection", "chooser-bought", "studio-arrival-disco",
     ];
 
     const int Width = 576, Height = 1024;
