@@ -101,6 +101,7 @@ public partial class DataManager : Component
         if (_journalPath.Length > 0 && SaveSet.Recover(_journalPath, SavePaths) is { } unfinished) SaveFileLoader.Report(unfinished);
         CharacterData = SaveFileLoader.Load(characterDataFilePath, createCharacterData);
         SettingsData = SaveFileLoader.Load(settingsDataPath, () => new SettingsDataClass(1f, 1f));
+        SettingsData.ApplyMotion();
         LockedDressupScenes = SaveFileLoader.Load(_lockedDressupScenesPath, DefaultLockedDressupScenes);
         PlayerData = SaveFileLoader.Load(playerDataPath, () => new PlayerData());
         SaveRepairs.RepairBalance(PlayerData);
