@@ -3,8 +3,8 @@ using System.Globalization;
 using Glossy.Art;
 using Glossy.Art.Review;
 
-const string Usage = "usage: Glossy.Art --out DIR [--scale S] [--sheets DIR] [--seed N]";
-string? outDir = null, sheets = null;
+const string Usage = "usage: Glossy.Art --out DIR [--scale S] [--sheets DIR] [--seed N] [--icon FILE]";
+string? outDir = null, sheets = null, icon = null;
 var settings = ArtSettings.Default;
 try
 {
@@ -17,6 +17,7 @@ try
             case "--scale": settings = settings with { Scale = float.Parse(Next(), CultureInfo.InvariantCulture) }; break;
             case "--seed": settings = settings with { Seed = int.Parse(Next(), CultureInfo.InvariantCulture) }; break;
             case "--sheets": sheets = Next(); break;
+            case "--icon": icon = Next(); break;
             default: throw new ArgumentException($"Unknown option {args[i]}");
         }
     }
@@ -27,7 +28,7 @@ catch (Exception e) when (e is ArgumentException or FormatException or OverflowE
     Console.Error.WriteLine(Usage);
     return 2;
 }
-if (outDir == null && sheets == null)
+if (outDir == null && sheets == null && icon == null)
 {
     Console.Error.WriteLine(Usage);
     return 2;
@@ -47,5 +48,19 @@ if (sheets != null)
 {
     ContactSheets.Write(sheets, settings.Seed);
     Console.WriteLine($"Contact sheets in {sheets}");
+}
+if (icon != null)
+{
+    try
+    {
+        if (Path.GetDirectoryName(Path.GetFullPath(icon)) is { } folder) Directory.CreateDirectory(folder);
+        File.WriteAllBytes(icon, Glossy.Art.Skin.AppIcon.Png());
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"The icon could not be written to {icon}: {e.Message}");
+        return 1;
+    }
+    Console.WriteLine($"Icon in {icon}");
 }
 return 0;

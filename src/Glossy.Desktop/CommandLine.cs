@@ -7,7 +7,8 @@ static class CommandLine
 {
     public const string Usage =
         "usage: Glossy.Desktop [--data-dir DIR] [--size WxH] [--scene NAME] [--seed N] [--frames N] [--seconds S]\n" +
-        "                      [--screenshot FILE] [--script FILE] [--headless] [--mute] [--cheats]";
+        "                      [--screenshot FILE] [--script FILE] [--headless] [--mute] [--cheats]\n" +
+        "                      [--monkey SEED EVENTS]";
 
     /// <summary>Null with <paramref name="error"/> set when the arguments are not understood.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -23,6 +24,14 @@ static class CommandLine
                 case "--headless": o = o with { Headless = true }; continue;
                 case "--mute": o = o with { Mute = true }; continue;
                 case "--cheats": o = o with { Cheats = true }; continue;
+            }
+            if (name == "--monkey")
+            {
+                if (i + 2 >= args.Count || !int.TryParse(args[i + 1], c, out var monkeySeed) || !int.TryParse(args[i + 2], c, out var events) || events < 1)
+                { error = "--monkey wants a seed and a positive number of events"; return null; }
+                o = o with { Monkey = (monkeySeed, events) };
+                i += 2;
+                continue;
             }
             if (name is not ("--data-dir" or "--scene" or "--screenshot" or "--script" or "--size" or "--seed" or "--frames" or "--seconds"))
             { error = $"unknown option '{name}'"; return null; }

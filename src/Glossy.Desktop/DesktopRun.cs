@@ -36,6 +36,7 @@ static class DesktopRun
                 StartupTimeline.Mark("game booted");
             });
         var engine = host.Engine;
+        if (options.Monkey is { } monkey) return MonkeyRun.Play(host, monkey.Seed, monkey.Events, options.Scene ?? "CoverLS");
         if (options.Script != null)
         {
             using var automation = new Automation(host);

@@ -26,7 +26,7 @@ static class Hosts
                 StartupTimeline.Mark("font ready");
                 boot(engine);
                 return engine;
-            }, size);
+            }, size, iconFile: Path.Combine(AppContext.BaseDirectory, IconFile));
         prewarm();
         var host = new HeadlessHost(WithAudio(engineOptions, RaylibAudioDevice.Open(mute: true)));
         host.Engine.Log.Logged += logSink;
@@ -34,6 +34,9 @@ static class Hosts
         boot(host.Engine);
         return host;
     }
+
+    /// <summary>Written beside the executable from the generated art when it is built (see the project file).</summary>
+    public const string IconFile = "glossy.png";
 
     static EngineOptions WithAudio(EngineOptions o, IAudioDevice audio) => new()
     {

@@ -10,13 +10,13 @@ public sealed class CommandLineTests
         var o = CommandLine.Parse(new[]
         {
             "--data-dir", "/tmp/x", "--size", "450x800", "--scene", "Podium", "--seed", "7", "--frames", "60", "--seconds", "2.5",
-            "--screenshot", "a.png", "--script", "s.txt", "--headless", "--mute", "--cheats",
+            "--screenshot", "a.png", "--script", "s.txt", "--headless", "--mute", "--cheats", "--monkey", "-3", "500",
         }, out var error);
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "/tmp/x", Size = (450, 800), Scene = "Podium", Seed = 7, Frames = 60, Seconds = 2.5f,
-            Screenshot = "a.png", Script = "s.txt", Headless = true, Mute = true, Cheats = true,
+            Screenshot = "a.png", Script = "s.txt", Headless = true, Mute = true, Cheats = true, Monkey = (-3, 500),
         }, o);
     }
 
@@ -28,6 +28,8 @@ public sealed class CommandLineTests
     [InlineData("--seed", "x", "--seed")]
     [InlineData("--fast", null, "unknown option")]
     [InlineData("--scene", null, "needs a value")]
+    [InlineData("--monkey", "7", "--monkey")]
+    [InlineData("--monkey", "x", "--monkey")]
     public void Bad_options_are_refused_with_a_reason(string name, string? value, string reason)
     {
         var args = value == null ? new[] { name } : new[] { name, value };

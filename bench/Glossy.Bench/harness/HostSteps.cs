@@ -8,12 +8,7 @@ namespace Glossy.Bench;
 public static class HostSteps
 {
     /// <summary>Milliseconds of one frame.</summary>
-    public static double Timed(IHost host)
-    {
-        long t0 = Stopwatch.GetTimestamp();
-        host.Step();
-        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-    }
+    public static double Timed(IHost host) => Measure.Ms(() => host.Step());
 
     /// <summary>Frames until <paramref name="condition"/> holds; past <paramref name="seconds"/> of real time the
     /// benchmark fails, saying what never came.</summary>

@@ -21,6 +21,14 @@ public static class Measure
         return samples[runs / 2];
     }
 
+    /// <summary>Milliseconds of one call of <paramref name="body"/>.</summary>
+    public static double Ms(Action body)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        body();
+        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+
     /// <summary>Bytes allocated on this thread per call of <paramref name="body"/>, after warm-up.</summary>
     public static double AllocatedBytesPerCall(Action body, int runs = 200, int warmup = 50)
     {

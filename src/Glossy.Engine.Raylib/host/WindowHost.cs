@@ -17,9 +17,9 @@ public sealed class WindowHost : IHost
 
     /// <summary>Opens the window titled <paramref name="title"/> on this thread while <paramref name="makeEngine"/>
     /// builds the engine, and whatever should be ready for the first frame, on a worker: opening a window takes
-    /// most of a start-up, and it needs none of that. The engine draws with the window's renderer from the first
+    /// most of a start-up, and it needs none of that. <paramref name="iconFile"/>, a PNG, becomes the window's icon. The engine draws with the window's renderer from the first
     /// frame on; until then it sees the headless one, so nothing in <paramref name="makeEngine"/> may call the window.</summary>
-    public WindowHost(string title, Func<Engine> makeEngine, Vector2? size = null, int frameCap = 60, bool vsync = true)
+    public WindowHost(string title, Func<Engine> makeEngine, Vector2? size = null, int frameCap = 60, bool vsync = true, string? iconFile = null)
     {
         // A thread of its own: the thread pool would first have to start up on this one.
         var building = Task.Factory.StartNew(makeEngine, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
@@ -36,6 +36,18 @@ public sealed class WindowHost : IHost
         Engine.Rendering.Renderer = _renderer;
         Engine.Input.Source = new RaylibInputSource();
         Engine.Input.FullScreenToggleRequested += Raylib_cs.Raylib.ToggleBorderlessWindowed;
+        if (iconFile != null) ShowIcon(iconFile);
+    }
+
+    /// <summary>A missing or unreadable icon leaves the desktop's default one, with a log line.</summary>
+    static void ShowIcon(string file)
+    {
+        if (!File.Exists(file)) { Log.Warning($"No window icon at '{file}'"); return; }
+        var image = Raylib_cs.Raylib.LoadImage(file);
+        if (image.Width <= 0 || image.Height <= 0) { Log.Warning($"The window icon '{file}' could not be read"); return; }
+        Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8); // the only format windows take
+        Raylib_cs.Raylib.SetWindowIcon(image);
+        Raylib_cs.Raylib.UnloadImage(image);
     }
 
     static void Open(string title, Vector2? size, int frameCap, bool vsync)

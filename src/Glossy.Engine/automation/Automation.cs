@@ -97,11 +97,24 @@ public sealed class Automation : IDisposable
         var go = Require(path);
         var from = ScreenPointOf(go);
         bool onTop = IsOnTop(go, from);
-        _input.Press(from);
-        for (int i = 1; i <= frames; i++) _input.Move(from + new Vector2(dx, dy) * (i / (float)frames), true);
-        _input.Release(from + new Vector2(dx, dy));
-        _host.Step(frames + 2);
+        DragAt(from, new Vector2(dx, dy), frames);
         return onTop;
+    }
+
+    /// <summary>Presses at a point of the screen, moves by <paramref name="by"/> over <paramref name="frames"/> frames and releases.</summary>
+    public void DragAt(Vector2 from, Vector2 by, int frames = 10)
+    {
+        _input.Press(from);
+        for (int i = 1; i <= frames; i++) _input.Move(from + by * (i / (float)frames), true);
+        _input.Release(from + by);
+        _host.Step(frames + 2);
+    }
+
+    /// <summary>Turns the wheel over a point of the screen by <paramref name="wheel"/> notches.</summary>
+    public void Scroll(Vector2 at, Vector2 wheel)
+    {
+        _input.Scroll(at, wheel);
+        _host.Step();
     }
 
     /// <summary>Rests the pointer over the object, no button pressed, as a mouse does before a click.</summary>

@@ -16,6 +16,13 @@ public static class Input
     public static bool BackPressed => GetKeyDown(Key.Escape);
     public static Vector2 WheelDelta => S.Current.Wheel;
     public static bool GetKeyDown(Key key) => (S.Current.Keys & key) != 0;
+
+    /// <summary>The number keys in the keyboard's order: 1 to 9, then 0.</summary>
+    public static readonly Key[] NumberKeys =
+        [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9, Key.Digit0];
+
+    /// <summary>Where in <see cref="NumberKeys"/> the number key pressed this frame is (0 for 1, 9 for 0); -1 for none.</summary>
+    public static int NumberKeyPressed() => Array.FindIndex(NumberKeys, GetKeyDown);
     /// <summary>The object under the pointer that takes pointer hits, if any.</summary>
     public static GameObject? PointerOver => S.Hovered;
 }

@@ -26,6 +26,10 @@ public sealed class TweenRunner : IFrameSystem
         _lanes[0] = new OwnLane(this);
     }
 
+    /// <summary>Reduced motion: a tween ends on its first frame, with every callback it would have fired (so what
+    /// hangs on its end still happens), and one that loops for ever stays still.</summary>
+    public bool AtOnce { get; set; }
+
     /// <summary>Tweens playing or waiting on their own (steps inside sequences not counted).</summary>
     public int ActiveCount
     {
@@ -116,6 +120,12 @@ public sealed class TweenRunner : IFrameSystem
             // Read afresh each time: a callback may have made a tween, and the clocks may have moved.
             ref var c = ref _clocks[slot];
             var flags = c.Flags;
+            if (AtOnce)
+            {
+                if ((flags & (TweenFlags.Killed | TweenFlags.Nested | TweenFlags.Paused | TweenFlags.Completed)) == 0)
+                    PlayAtOnce(_cores[slot], frame);
+                continue;
+            }
             float dt = (flags & TweenFlags.Unscaled) != 0 ? unscaled : scaled;
             if ((flags & ~(TweenFlags.Unscaled | TweenFlags.Curved)) == TweenFlags.Begun)
             {
@@ -145,6 +155,16 @@ public sealed class TweenRunner : IFrameSystem
             tween.Fresh = false;
         }
         tween.Advance(dt);
+    }
+
+    static void PlayAtOnce(TweenCore tween, long frame)
+    {
+        if (tween.Fresh)
+        {
+            if (tween.CreatedFrame == frame) return;
+            tween.Fresh = false;
+        }
+        if (tween.Loops >= 0) tween.Complete(withCallbacks: true);
     }
 
     void Compact()

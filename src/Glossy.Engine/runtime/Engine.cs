@@ -25,6 +25,8 @@ public sealed class Engine : IDisposable
         AddSystem(FramePhase.Render, Rendering);
         Input = new InputSystem(this);
         AddSystem(FramePhase.Input, Input);
+        Focus = new FocusSystem(this);
+        AddSystem(FramePhase.Input, Focus);
         Tweens = new TweenRunner(Timer);
         AddSystem(FramePhase.Animate, Tweens);
         AddSystem(FramePhase.Animate, Assets);
@@ -42,6 +44,8 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     public RenderSystem Rendering { get; }
     public InputSystem Input { get; }
+    /// <summary>Keyboard play: the focus ring over the reachable controls.</summary>
+    public FocusSystem Focus { get; }
     public FontLibrary Fonts { get; } = new();
     public Lifecycle Lifecycle { get; } = new();
     /// <summary>Lays out the trees whose layout groups or fitters were marked, before each frame is drawn.</summary>

@@ -1,6 +1,7 @@
 using Glossy.Engine;
 using Glossy.Flow;
 using Glossy.Scenes;
+using Glossy.Screens;
 
 namespace Glossy;
 
@@ -18,6 +19,7 @@ public static class GameBoot
     public static void Start(Engine.Engine engine, LaunchOptions options)
     {
         BuildList.Register(engine.Scenes);
+        engine.Focus.Ring = () => Ui.Picture("FocusRing", Skin.FocusRing);
         engine.Scenes.Register(ShowcaseScene.Definition);
         // The widget showcase needs no saved data, so it skips the start-up scene.
         if (options.Scene == ShowcaseScene.Name) { engine.Scenes.LoadScene(ShowcaseScene.Name); return; }

@@ -13,6 +13,8 @@ public sealed record LaunchOptions
     public float? Seconds { get; init; }
     public string? Screenshot { get; init; }
     public string? Script { get; init; }
+    /// <summary>A monkey run instead of a play: its seed and how many events.</summary>
+    public (int Seed, int Events)? Monkey { get; init; }
     public bool Headless { get; init; }
     public bool Mute { get; init; }
     public bool Cheats { get; init; }

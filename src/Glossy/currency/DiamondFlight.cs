@@ -52,7 +52,7 @@ public sealed class DiamondFlight
         if (amount == 0) return;
         _pending -= amount;
         if (_pending == 0) _open.Remove(this);
-        if (DataManager.PlayerData is { } player) player.Diamonds += amount;
+        if (DataManager.PlayerData is { } player) player.AddDiamonds(amount);
         else Log.Error("No player profile: the diamonds of a flight are dropped");
     }
 

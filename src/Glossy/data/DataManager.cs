@@ -101,12 +101,13 @@ public partial class DataManager : Component
         if (_journalPath.Length > 0 && SaveSet.Recover(_journalPath, SavePaths) is { } unfinished) SaveFileLoader.Report(unfinished);
         CharacterData = SaveFileLoader.Load(characterDataFilePath, createCharacterData);
         SettingsData = SaveFileLoader.Load(settingsDataPath, () => new SettingsDataClass(1f, 1f));
+        SettingsData.ApplyMotion();
         LockedDressupScenes = SaveFileLoader.Load(_lockedDressupScenesPath, DefaultLockedDressupScenes);
         PlayerData = SaveFileLoader.Load(playerDataPath, () => new PlayerData());
         SaveRepairs.RepairBalance(PlayerData);
         if (!PlayerData.Jan2022UpdateDiamondPackageReceived)
         {
-            PlayerData.Diamonds = Math.Min(PlayerData.Diamonds + PlayerData.Jan2022UpdateDiamondPackageAmount, PlayerData.MaxDiamonds);
+            PlayerData.AddDiamonds(PlayerData.Jan2022UpdateDiamondPackageAmount);
             PlayerData.Jan2022UpdateDiamondPackageReceived = true;
         }
         ScreenShots = SaveFileLoader.Load(screenShotsFilePath, () => new List<ScreenShotDataClass>());

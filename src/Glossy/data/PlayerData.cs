@@ -66,5 +66,9 @@ public class PlayerData
         }
     }
 
+    /// <summary>Adds <paramref name="amount"/> (a negative one takes) through <see cref="Diamonds"/>, never past what
+    /// the counter shows: a balance above it would be cut at the next load.</summary>
+    public void AddDiamonds(int amount) => Diamonds = (int)Math.Min((long)_diamonds + amount, MaxDiamonds);
+
     internal static void ForgetListeners() => _onCurrencychange = null;
 }

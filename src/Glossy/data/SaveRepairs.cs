@@ -58,6 +58,11 @@ internal static class SaveRepairs
             m.Dressup = FitChoices(m.Dressup, DressupDataClass.IndividualCategoryElementCount, who + " outfit");
             m.Podium = FitChoices(m.Podium, PodiumDataClass.DistinctElementCount, who + " podium");
             m.Magazine = FitChoices(m.Magazine, MagazineDataClass.DistinctElementCount, who + " magazine");
+            if (m.DiamondPrice is < 0 or > MaxPrice)
+            {
+                Repaired($"{who} price {m.DiamondPrice}, now {CharacterDataClass.Prices[i]}");
+                m.DiamondPrice = CharacterDataClass.Prices[i];
+            }
             if (m.DressupSceneIndex < 0 || m.DressupSceneIndex >= DressupDataClass.ScenesCount)
             {
                 Repaired($"{who} collection {m.DressupSceneIndex}");
@@ -118,10 +123,23 @@ internal static class SaveRepairs
         FitCount(scenes, build.Count, i => new SceneDataClass(build[i].Name, i, 0, false), "Scene record");
     }
 
+    /// <summary>Far more than anything costs: a price below 0 would pay the buyer, and a huge one flies as that many
+    /// pieces.</summary>
+    public const int MaxPrice = 1_000;
+
+    /// <summary>Far more than any task pays: each five of a reward fly as one piece on the screen.</summary>
+    public const int MaxReward = 1_000;
+
     static void RepairAchievements(List<Achievement> achievements)
     {
         var defaults = AchievementsManager.CreateAchievements();
         FitCount(achievements, AchievementsManager.AchievementsCount, i => defaults[i], "Achievement");
+        for (int i = 0; i < achievements.Count; i++)
+        {
+            if (achievements[i].RewardAmount is >= 0 and <= MaxReward) continue;
+            Repaired($"task {i} reward {achievements[i].RewardAmount}, now {defaults[i].RewardAmount}");
+            achievements[i].RewardAmount = defaults[i].RewardAmount;
+        }
     }
 
     static void RepairLockedScenes(List<DiamondSceneClass> scenes)
@@ -130,7 +148,14 @@ internal static class SaveRepairs
         var seen = new HashSet<int>();
         int strays = scenes.RemoveAll(s => s.SceneIndex < 0 || s.SceneIndex >= DressupDataClass.ScenesCount || !seen.Add(s.SceneIndex));
         if (strays > 0) Repaired($"collection records: {strays} repeated or of no collection dropped");
-        foreach (var missing in DataManager.DefaultLockedDressupScenes())
+        var shipped = DataManager.DefaultLockedDressupScenes();
+        foreach (var scene in scenes.Where(s => s.Price is < 0 or > MaxPrice))
+        {
+            int price = shipped.Find(s => s.SceneIndex == scene.SceneIndex)?.Price ?? 0;
+            Repaired($"collection {scene.SceneIndex} price {scene.Price}, now {price}");
+            scene.Price = price;
+        }
+        foreach (var missing in shipped)
         {
             if (scenes.Exists(s => s.SceneIndex == missing.SceneIndex)) continue;
             Repaired($"collection {missing.SceneIndex} had no record");
@@ -171,6 +196,11 @@ internal static class SaveRepairs
         foreach (var group in groups)
         {
             if (group?.ElementsIndex is not { } items) continue;
+            if (group.Price is < 0 or > MaxPrice)
+            {
+                Repaired($"{what}: price {group.Price}, now {Math.Clamp(group.Price, 0, MaxPrice)}");
+                group.Price = Math.Clamp(group.Price, 0, MaxPrice);
+            }
             dropped += items.RemoveAll(item => item == null || seen.Count >= MaxLockedItemsPerCategory || !seen.Add(item.Index));
         }
         dropped += groups.RemoveAll(g => g?.ElementsIndex is not { Count: > 0 });

@@ -10,7 +10,7 @@ public sealed class CheatsManager : Component
 {
     public void AddDiamonds(int amount)
     {
-        if (DataManager.PlayerData is { } player) player.Diamonds = player.Diamonds + amount;
+        if (DataManager.PlayerData is { } player) player.AddDiamonds(amount);
     }
 
     public void ResetDiamonds(int value)

@@ -52,6 +52,7 @@ public sealed class Shine : Component
         if (startingPos < endingPos) (startingPos, endingPos) = (endingPos, startingPos);
         var material = imgMat;
         if (material == null) yield break;
+        while (runs != 0 && Glossy.Engine.Engine.Current.Tweens.AtOnce) yield return null; // reduced motion: no sweep while it is on
         while (runs != 0)
         {
             float t = 0f;

@@ -3,13 +3,14 @@ using Glossy.Engine;
 namespace Glossy.PopUps;
 
 /// <summary>The settings panel's content: the music and effects sliders, which change the volumes as they move,
-/// and the privacy page, which shows the "Privacy Policy" text. Every opening starts on the settings page.</summary>
+/// the reduced-motion switch, and the privacy page, which shows the "Privacy Policy" text. Every opening starts on the settings page.</summary>
 public sealed class SettingsMenu : Component
 {
     public const string PrivacyResource = "Privacy Policy";
 
     public Slider? MusicSlider;
     public Slider? SoundSlider;
+    public Toggle? ReducedMotionToggle;
     public Text? privacyPolicy;
     public GameObject? settingsPanel;
     public GameObject[] nonSettingsPanels = [];
@@ -27,6 +28,8 @@ public sealed class SettingsMenu : Component
         SoundSlider?.SetValueWithoutNotify(settings.EffectsVolume);
         MusicSlider?.OnValueChanged.AddListener(v => DataManager.SettingsData?.ChangeMusicVolume(v));
         SoundSlider?.OnValueChanged.AddListener(v => DataManager.SettingsData?.ChangeEffectsVolume(v));
+        ReducedMotionToggle?.SetIsOnWithoutNotify(settings.ReducedMotion);
+        ReducedMotionToggle?.OnValueChanged.AddListener(on => DataManager.SettingsData?.ChangeReducedMotion(on));
     }
 
     protected override void OnEnable()

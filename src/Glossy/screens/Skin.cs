@@ -18,6 +18,8 @@ public static class Skin
     /// <summary>The shade over the screen behind a pop-up; it takes the taps meant for what it covers.</summary>
     public static readonly SkinRole DimScreen = Picture(nameof(DimScreen), Ui, "dim", ImageType.Simple, Palette.Ink.WithAlpha(0.66f));
     public static readonly SkinRole ItemCard = Picture(nameof(ItemCard), Ui, "item-card", ImageType.Sliced, Color.White, Drawn(() => UIShapes.RoundedRect(16)));
+    /// <summary>The ring round the control the keyboard has reached.</summary>
+    public static readonly SkinRole FocusRing = Drawing(nameof(FocusRing), Color.White, Drawn(() => UIShapes.OutlinedRoundedRect(30, Color.Clear, Palette.Gold, 6)));
     public static readonly SkinRole HighlightFrame = Picture(nameof(HighlightFrame), Ui, "highlight-frame", ImageType.Sliced, Palette.Gold.WithAlpha(0.5f));
     /// <summary>The pale window a long text scrolls in, and the white mount around a photo.</summary>
     public static readonly SkinRole TextWindow = Picture(nameof(TextWindow), Ui, "item-card", ImageType.Sliced, Color.FromHex("#FFF6FB"), Drawn(() => UIShapes.RoundedRect(16)));

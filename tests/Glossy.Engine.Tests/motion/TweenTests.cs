@@ -395,4 +395,27 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(4f, second.Value);
         Assert.Equal(0, Tween.ActiveCount);
     }
+
+    [Fact]
+    public void With_reduced_motion_tweens_end_on_their_first_frame_with_their_callbacks_and_endless_ones_stay_still()
+    {
+        _host.Engine.Tweens.AtOnce = true;
+        var moved = MakeTransform("moved");
+        var pulsing = MakeTransform("pulsing");
+        var calls = new List<string>();
+        moved.TweenLocalPositionX(100, 2f).SetDelay(1f).OnComplete(() => calls.Add("moved"));
+        Sequence.Create()
+            .Append(moved.TweenScale(2f, 1f))
+            .AppendCallback(() => calls.Add("halfway"))
+            .Append(moved.TweenScale(3f, 1f))
+            .OnComplete(() => calls.Add("sequence"));
+        pulsing.TweenScale(1.5f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+
+        _host.Step(2);
+        Assert.Equal(new[] { "moved", "halfway", "sequence" }, calls);
+        Assert.Equal(100f, moved.LocalPosition.X);
+        Assert.Equal(new Vector2(3f), moved.LocalScale);
+        _host.Step(30);
+        Assert.Equal(Vector2.One, pulsing.LocalScale);
+    }
 }

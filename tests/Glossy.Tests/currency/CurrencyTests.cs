@@ -143,10 +143,12 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(30, 6, 5)]
-    [InlineData(25, 25, 1)]
-    public void A_purchase_flies_its_pieces_and_each_landing_takes_its_worth(int price, int pieces, int worth)
+    [InlineData(30, 6, 5, false)]
+    [InlineData(25, 25, 1, false)]
+    [InlineData(30, 6, 5, true)] // reduced motion: the pieces land at once, with the same takings
+    public void A_purchase_flies_its_pieces_and_each_landing_takes_its_worth(int price, int pieces, int worth, bool reducedMotion)
     {
+        _host.Engine.Tweens.AtOnce = reducedMotion;
         var buy = SpendAnimation();
         var item = GameObject.CreateUI("ItemLock", _canvas.Transform).RectTransform;
         var balances = new List<int>();

@@ -24,6 +24,8 @@ public sealed class DamagedFileTests : IDisposable
             ? Xml + "<ArrayOfSceneDataClass><SceneDataClass /></ArrayOfSceneDataClass>"
             : Xml + "<ArrayOfAchievement><Achievement><Id>1</Id></Achievement></ArrayOfAchievement>"),
         ["huge number"] = good => Encoding.UTF8.GetBytes(System.Text.RegularExpressions.Regex.Replace(good, @">-?\d+<", ">99999999999999999999<")),
+        ["external entity"] = _ => Encoding.UTF8.GetBytes(Xml +
+            "<!DOCTYPE PlayerData [<!ENTITY outside SYSTEM \"file:///etc/hostname\">]><PlayerData><Diamonds>&outside;</Diamonds></PlayerData>"),
         ["entity expansion"] = _ => Encoding.UTF8.GetBytes(Xml +
             "<!DOCTYPE lolz [<!ENTITY lol \"lol\"><!ENTITY lol2 \"&lol;&lol;&lol;&lol;&lol;&lol;&lol;&lol;&lol;&lol;\"><!ENTITY lol3 \"&lol2;&lol2;&lol2;&lol2;&lol2;&lol2;&lol2;&lol2;&lol2;&lol2;\">]>" +
             "<PlayerData><Diamonds>&lol3;</Diamonds></PlayerData>"),
@@ -60,8 +62,11 @@ public sealed class DamagedFileTests : IDisposable
         var go = new Glossy.Engine.GameObject("DataManager");
         go.SetActive(false);
         go.AddComponent<DataManager>().OnFinishLoadingData.AddListener(() => finished++);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         go.SetActive(true);
 
+        // A few hundred kilobytes read the whole save: nothing in a damaged file makes the load grow with it.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 << 20);
         Assert.Equal(1, finished);
         for (int f = 0; f < Files.Length; f++)
             Assert.True(Files[f].IsMarked() == (f != damaged), $"{Files[f].File} marked: {Files[f].IsMarked()}");
@@ -149,6 +154,8 @@ public sealed class DamagedFileTests : IDisposable
         DataManager.LockedDressupScenes![0].IsLocked = true;
         var store = DataManager.Instance!;
         Assert.False(store.SaveGameData(new SaveSet(_bed.DataPath + "/Data/Save In Progress", BreakingAt(Files[failAt].File))));
+        Assert.False(store.SaveGameData(new SaveSet(_bed.DataPath + "/Data/Save In Progress", BreakingAt(Files[failAt].File))));
+        Assert.StartsWith("Saving game data: progress cannot be saved: ", Assert.Single(OnScreenLog.Lines));
 
         var after = Directory.EnumerateFiles(_bed.DataPath, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllBytes);
         Assert.Equal(before.Keys.Order(), after.Keys.Order());

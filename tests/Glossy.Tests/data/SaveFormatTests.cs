@@ -59,6 +59,14 @@ public sealed class SaveFormatTests : IDisposable
     }
 
     [Fact]
+    public void Settings_saved_before_the_reduced_motion_switch_read_as_off_and_the_switch_is_kept()
+    {
+        var old = Read<SettingsDataClass>(Head + "<SettingsDataClass" + Ns + ">\n  <MusicVolume>0.5</MusicVolume>\n  <EffectsVolume>1</EffectsVolume>\n</SettingsDataClass>");
+        Assert.Equal((0.5f, false), (old.MusicVolume, old.ReducedMotion));
+        Assert.True(Read<SettingsDataClass>(Written(new SettingsDataClass { ReducedMotion = true })).ReducedMotion);
+    }
+
+    [Fact]
     public void Lists_are_named_after_their_items_nulls_are_left_out_and_empty_texts_are_empty_elements()
     {
         var pictures = new List<ScreenShotDataClass>

@@ -189,4 +189,40 @@ public sealed class SaveRepairTests : IDisposable
         Assert.InRange(DataManager.PlayerData.LastDiamodsValue, 0, PlayerData.MaxDiamonds);
         Assert.True(DataManager.PlayerData.Jan2022UpdateDiamondPackageReceived);
     }
+
+    // A reward read as it stands would fly as a piece per five diamonds: a huge one never ends, a negative one takes.
+    [Theory]
+    [InlineData(int.MaxValue, 5)]
+    [InlineData(SaveRepairs.MaxReward + 1, 5)]
+    [InlineData(-5, 5)]
+    [InlineData(SaveRepairs.MaxReward, SaveRepairs.MaxReward)]
+    [InlineData(0, 0)]
+    public void A_task_reward_beyond_any_the_game_pays_goes_back_to_the_task_s_own(int saved, int reward)
+    {
+        Load("/Data/Achievements", $"<ArrayOfAchievement><Achievement><Id>1</Id><RewardAmount>{saved}</RewardAmount></Achievement></ArrayOfAchievement>");
+        Assert.Equal(reward, DataManager.Achievements![0].RewardAmount);
+        Assert.Equal(saved != reward, _bed.Logged("Repaired save: task 0 reward"));
+    }
+
+    // A price below 0 pays the buyer; a huge one flies as that many pieces.
+    [Theory]
+    [InlineData("/Data/Character Data", "<ArrayOfCharacterDataClass><CharacterDataClass><DiamondPrice>{0}</DiamondPrice></CharacterDataClass></ArrayOfCharacterDataClass>")]
+    [InlineData("/Locked Items/Locked Dressup Scenes", "<ArrayOfDiamondSceneClass><DiamondSceneClass><SceneIndex>1</SceneIndex><Price>{0}</Price></DiamondSceneClass></ArrayOfDiamondSceneClass>")]
+    [InlineData("/Locked Items/Podium Locked Items", "<ArrayOfDiamondCategoryClass><DiamondCategoryClass><Elements><DiamondPriceElementsClass><Price>{0}</Price><ElementsIndex><DiamondElementClass><Index>1</Index></DiamondElementClass></ElementsIndex></DiamondPriceElementsClass></Elements></DiamondCategoryClass></ArrayOfDiamondCategoryClass>")]
+    public void Prices_outside_what_anything_costs_are_brought_back(string file, string xml)
+    {
+        MarkedSave.RegisterScenes(_bed);
+        foreach (var (price, expected) in new[] { (int.MinValue, new[] { 0, 130, 0 }), (-1, new[] { 0, 130, 0 }), (int.MaxValue, new[] { 0, 130, SaveRepairs.MaxPrice }), (20, new[] { 20, 20, 20 }) })
+        {
+            Load(file, string.Format(System.Globalization.CultureInfo.InvariantCulture, xml, price));
+            int kind = file.Contains("Character") ? 0 : file.Contains("Scenes") ? 1 : 2;
+            int read = kind switch
+            {
+                0 => DataManager.CharacterData![0].DiamondPrice,
+                1 => DataManager.LockedDressupScenes!.Single(s => s.SceneIndex == 1).Price,
+                _ => DataManager.PodiumLockedItems![0].Elements![0].Price,
+            };
+            Assert.True(expected[kind] == read, $"{file} priced {price} reads {read}");
+        }
+    }
 }

@@ -65,10 +65,11 @@ sealed class FlowHost : HeadlessHost
 
     public bool Contains(string text) => Engine.Log.Contains(text);
 
-    /// <summary>Steps until the cover is the active scene, giving the art's workers real time between frames.</summary>
-    public void StepUntilCover()
+    /// <summary>Steps until the cover (or <paramref name="scene"/>) is the active scene, giving the art's workers
+    /// real time between frames.</summary>
+    public void StepUntilCover(string scene = "CoverLS")
     {
-        for (int i = 0; i < 600 && Scenes.ActiveScene.Name != "CoverLS"; i++) { Thread.Sleep(1); Step(); }
+        for (int i = 0; i < 600 && Scenes.ActiveScene.Name != scene; i++) { Thread.Sleep(1); Step(); }
     }
 
     public override void Dispose()

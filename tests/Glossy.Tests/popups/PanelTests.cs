@@ -194,4 +194,22 @@ public sealed class PanelTests
         Assert.True(menu.settingsPanel!.ActiveSelf);
         Assert.False(bed.Automation.Require("PopUps/Settings/Panel/PrivacyPage").ActiveSelf);
     }
+
+    [Fact]
+    public void The_reduced_motion_switch_starts_as_kept_and_turns_the_motion_off_and_on_again()
+    {
+        using var bed = new MenuBed();
+        DataManager.SettingsData = new SettingsDataClass { ReducedMotion = true };
+        bed.PopUps.ActivatePanel(PopUp.Settings);
+        bed.Host.Step(2);
+        var toggle = bed.PopUps.Settings!.settingsMenu!.ReducedMotionToggle!;
+        Assert.True(toggle.IsOn);
+
+        bed.Tap("**/SettingsPage/ReducedMotion/Switch");
+        Assert.False(DataManager.SettingsData.ReducedMotion);
+        Assert.False(bed.Host.Engine.Tweens.AtOnce);
+        bed.Tap("**/SettingsPage/ReducedMotion/Switch");
+        Assert.True(DataManager.SettingsData.ReducedMotion);
+        Assert.True(bed.Host.Engine.Tweens.AtOnce);
+    }
 }

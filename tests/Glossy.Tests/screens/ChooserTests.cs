@@ -52,7 +52,7 @@ public sealed class ChooserTests : IDisposable
         Assert.True(Chooser.ProgressSavedImg!.GameObject.ActiveSelf);
         _bed.Host.Advance(0.35f);
         Assert.False(Chooser.ProgressSavedImg.GameObject.ActiveSelf);
-        _bed.Host.Advance(3.5f);
+        _bed.Arrive("DressUp");
         Assert.Equal(("DressUp", 2), (_bed.Host.Scenes.ActiveScene.Name, GlobalManager.DressupSceneIndexSelected));
         Assert.Equal(2, CharacterDataClass.TemporaryDressupData[0][1]); // the first collection's look is kept
     }
@@ -148,7 +148,7 @@ public sealed class ChooserTests : IDisposable
         Assert.Equal(5, CharacterDataClass.TemporaryDressupData[0][1]);
         _bed.Host.Advance(1.9f);
         Assert.Equal("CoverLS", _bed.Host.Scenes.ActiveScene.Name);
-        _bed.Host.Advance(1.6f);
+        _bed.Arrive("DressUp");
         Assert.Equal(("DressUp", 0), (_bed.Host.Scenes.ActiveScene.Name, GlobalManager.DressupSceneIndexSelected));
     }
 }

@@ -16,7 +16,9 @@ sealed class CoverBed : IDisposable
     public FlowHost Host { get; } = new();
     public Automation Player { get; }
 
-    public CoverBed()
+    /// <param name="scene">Where the game starts instead of the cover, as with the command line's --scene.</param>
+    /// <param name="beforeBoot">Leaves save files or preferences for the game to find.</param>
+    public CoverBed(string? scene = null, Action<FlowHost>? beforeBoot = null)
     {
         var names = Enumerable.Range(1, CharacterDataClass.CharactersAmount).Select(n => ($"pers{n}", TestArt.Named(
             $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}", $"pers{n}-wink", $"pers{n}-clipit1", $"pers{n}-clipit2", "nor", "text"))).ToArray();
@@ -24,9 +26,10 @@ sealed class CoverBed : IDisposable
         var art = TestArt.Write(Path.Combine(Host.DataPath, "art"), 100, [.. names, ("E-coafuri", TestArt.Named("E-coafura2", "E-coafura1"))]);
         // A player who has given her age: no gate over the cover.
         Host.Engine.Preferences.SetInt(PopUps.AgeData.ageKey, 20);
-        GameBoot.Start(Host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art) });
+        beforeBoot?.Invoke(Host);
+        GameBoot.Start(Host.Engine, new LaunchOptions { Scene = scene, PrepareArt = (_, _) => Task.FromResult<string?>(art) });
         Player = new Automation(Host);
-        Host.StepUntilCover();
+        Host.StepUntilCover(scene ?? "CoverLS");
         Host.Advance(1.5f);
     }
 

@@ -71,9 +71,16 @@ sealed class StudioBed : IDisposable
     public void Load(string scene)
     {
         Host.Scenes.LoadSceneAsync(scene);
+        Arrive(scene);
+        Host.Step(2);
+    }
+
+    /// <summary>Steps until <paramref name="scene"/> is the active one: its atlases decode on worker threads, so a
+    /// busy machine takes more frames to get there.</summary>
+    public void Arrive(string scene)
+    {
         for (int i = 0; i < 2000 && Host.Scenes.ActiveScene.Name != scene; i++) { Thread.Sleep(1); Host.Step(); }
         if (Host.Scenes.ActiveScene.Name != scene) throw new TimeoutException($"'{scene}' did not load");
-        Host.Step(2);
     }
 
     public static CharacterDataClass Model => DataManager.CharacterData![0];

@@ -30,6 +30,26 @@ public sealed class StudioTests : IDisposable
         Assert.Equal("Podium", _bed.Host.Scenes.ActiveScene.Name);
     }
 
+    [Theory]
+    [InlineData(Key.Digit1, 0)]
+    [InlineData(Key.Digit5, 4)]
+    [InlineData(Key.Digit0, 9)]
+    public void A_number_key_opens_its_category_as_a_tap_would_and_does_nothing_under_a_panel(Key key, int category)
+    {
+        _bed.Open();
+        _bed.Automation.Press(key);
+        _bed.Host.Advance(1.6f);
+        Assert.Equal(category, MainButtonsLoader.CurrentButtonSelected);
+        Assert.Equal(1, CharacterDataClass.TemporarySceneClicks[0]);
+        Assert.Equal(Counts[0][category] / 4, List.PageCount);
+
+        _bed.PopUps.ActivatePanel(Glossy.PopUps.PopUpManager.PopUp.Settings);
+        _bed.Host.Step(2);
+        _bed.Automation.Press(category == 0 ? Key.Digit2 : Key.Digit1);
+        _bed.Host.Advance(1.6f);
+        Assert.Equal(category, MainButtonsLoader.CurrentButtonSelected);
+    }
+
     [Fact]
     public void A_collection_finished_before_has_done_from_the_start()
     {

@@ -7,7 +7,6 @@ namespace Glossy.WindowTests.game;
 [Collection(WindowCollection.Name)]
 public sealed class CoverScriptTests
 {
-    static readonly string Script = Path.Combine(AppContext.BaseDirectory, "scripts", "cover.txt");
     static readonly string[] Shots = ["cover", "sweep", "cloud", "unlocked", "locked"];
 
     /// <summary>The pixel at design point (<paramref name="x"/>, <paramref name="y"/>), y up from the design's bottom.</summary>
@@ -39,8 +38,7 @@ public sealed class CoverScriptTests
         Directory.CreateDirectory(dir);
         string Shot(string name) => Path.Combine(dir, name + ".png");
         // The script names its shots; here they go to the test's folder.
-        var script = Path.Combine(dir, "cover.txt");
-        File.WriteAllLines(script, File.ReadAllLines(Script).Select(l => l.StartsWith("shot ", StringComparison.Ordinal) ? "shot " + Path.Combine(dir, l[5..]) : l));
+        var script = RepositoryScript.CopyInto(dir, "cover.txt");
         // Today's gift counts as seen: it would open by itself over the model select half a second after the black.
         Directory.CreateDirectory(Path.Combine(dir, "data"));
         File.WriteAllText(Path.Combine(dir, "data", "preferences.json"), $$"""{ "LAST_OPENED_DAY": {{DateTime.Now.Day}} }""");

@@ -7,7 +7,6 @@ namespace Glossy.WindowTests.game;
 [Collection(WindowCollection.Name)]
 public sealed class PopUpScriptTests
 {
-    static readonly string Script = Path.Combine(AppContext.BaseDirectory, "scripts", "popups.txt");
 
     static readonly string[] Shots =
     [
@@ -36,8 +35,7 @@ public sealed class PopUpScriptTests
         Directory.CreateDirectory(dir);
         string Shot(string name) => Path.Combine(dir, name + ".png");
         // The script names its shots; here they go to the test's folder.
-        var script = Path.Combine(dir, "popups.txt");
-        File.WriteAllLines(script, File.ReadAllLines(Script).Select(l => l.StartsWith("shot ", StringComparison.Ordinal) ? "shot " + Path.Combine(dir, l[5..]) : l));
+        var script = RepositoryScript.CopyInto(dir, "popups.txt");
         var pictures = Path.Combine(dir, "pictures");
         try
         {

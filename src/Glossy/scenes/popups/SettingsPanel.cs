@@ -5,7 +5,7 @@ using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
-/// <summary>The settings panel: the music and effects sliders and the way to the privacy page, which shows the
+/// <summary>The settings panel: the music and effects sliders, the reduced-motion switch and the way to the privacy page, which shows the
 /// privacy policy with its links and a button back.</summary>
 static class SettingsPanel
 {
@@ -15,6 +15,7 @@ static class SettingsPanel
     {
         Slot<GameObject> settingsPage = new(), privacyPage = new();
         Slot<Slider> music = new(), sound = new();
+        Slot<Toggle> motion = new();
         Slot<Text> policy = new();
         Slot<Button> back = new(), close = new();
         Slot<SettingsMenu> menu = new();
@@ -24,6 +25,7 @@ static class SettingsPanel
                     Page("SettingsPage",
                         VolumeRow("Music", "music", music),
                         VolumeRow("Effects", "sound", sound),
+                        SwitchRow("ReducedMotion", "Reduced motion", motion),
                         PanelKit.Row("Privacy", PanelKit.Pill("PrivacyBtn", "Privacy Policy", Skin.VioletPill, 300, () => Show(privacyPage, settingsPage)))).Into(settingsPage),
                     Page("PrivacyPage",
                         PrivacyPolicyPanel.ScrollingText("PrivacyText", 420, policy),
@@ -33,6 +35,7 @@ static class SettingsPanel
                 {
                     content.MusicSlider = music;
                     content.SoundSlider = sound;
+                    content.ReducedMotionToggle = motion;
                     content.privacyPolicy = policy;
                     content.settingsPanel = settingsPage;
                     content.nonSettingsPanels = [privacyPage];
@@ -70,6 +73,24 @@ static class SettingsPanel
                 .Children(new Node("Picture").Role(Skin.Icon(icon)).At(Anchor.Center, 42, 42)),
             Ui.Label("Label", name, Skin.Question, TextAnchor.MiddleLeft).At(Anchor.TopLeft, SliderWidth, 36, 100 + SliderWidth / 2, -20),
             Slider(slider).At(Anchor.BottomLeft, SliderWidth, 44, 100 + SliderWidth / 2, 26));
+
+    /// <summary>A label and an on/off switch beside it: its knob sits left on a pale track when off, right on a pink one when on.</summary>
+    static Node SwitchRow(string name, string label, Slot<Toggle> toggle)
+    {
+        Slot<Graphic> on = new();
+        // One line, the switch's right end under the sliders' ends, so the panel grows by little.
+        return new Node(name).With<LayoutElement>(e => e.PreferredHeight = 60).Children(
+            Ui.Label("Label", label, Skin.Question, TextAnchor.MiddleLeft).At(Anchor.Left, 236, 44, 4 + 118, 0),
+            Ui.Picture("Switch", Skin.SliderRail).At(Anchor.Left, 96, 48, 100 + SliderWidth - 48, 0)
+                .With<Toggle>(t => t.Checkmark = on.Value).Into(toggle)
+                .Children(
+                    Ui.Picture("KnobOff", Skin.GreyRound).At(Anchor.Left, 40, 40, 24, 0).Wire(NoHits),
+                    Ui.Picture("On", Skin.SliderFill).Stretch().Wire(NoHits).Into(on)
+                        .Children(Ui.Picture("Knob", Skin.GoldRound).At(Anchor.Right, 40, 40, -24, 0).Wire(NoHits))));
+    }
+
+    // The switch's parts let the press through to the switch.
+    static void NoHits(GameObject go) => go.GetComponent<Image>()!.RaycastTarget = false;
 
     static Node Slider(Slot<Slider> slider)
     {

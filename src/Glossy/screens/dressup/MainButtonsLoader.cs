@@ -1,11 +1,12 @@
 using Glossy.Engine;
 using Glossy.Flow;
+using Glossy.PopUps;
 
 namespace Glossy.Screens;
 
 /// <summary>The studio's category bar: ten category buttons in a paged row. A tap opens the category's item strip,
 /// brings the camera close to a small item, fades the long clothes that would hide it and counts towards "Done";
-/// a tap on the open category only toggles the zoom.</summary>
+/// a tap on the open category only toggles the zoom. The number keys 1 to 0 tap the ten buttons in order.</summary>
 public sealed class MainButtonsLoader : Component
 {
     /// <summary>The eleven category words in the order of the looks lists.</summary>
@@ -71,6 +72,18 @@ public sealed class MainButtonsLoader : Component
         _looks.Show(-1);
         _looks.Wire(ButtonFunction);
         if (DataManager.PlayerData is { } player) player.AddedClicks += _mainButtons.Count;
+    }
+
+    protected override void Update()
+    {
+        int category = Input.NumberKeyPressed();
+        if (category < 0 || category >= _mainButtons.Count || UIManager.BlockUserInput) return;
+        if (PopUpManager.Instance is { CurrentActivePopUp: not PopUpManager.PopUp.None }) return;
+        var button = _mainButtons[category];
+        if (!button.IsInteractable()) return;
+        // The bar shows the button's page, as if the player had turned to it to tap it.
+        if (_bar != null && button.Transform.Parent is { } page && page.Parent == _bar.Content) _bar.GoToScreen(page.GetSiblingIndex());
+        button.OnClick.Invoke();
     }
 
     public void ButtonFunction(int index)

@@ -1,0 +1,59 @@
+using Glossy.Engine;
+
+namespace Glossy.WindowTests.game;
+
+/// <summary>Plays the repository's keyboard-only script in a real window: the focus ring over the age gate, the
+/// cover and the settings panel, whose reduced-motion switch is turned on with Space and kept at the quit.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class KeyboardScriptTests
+{
+
+    static readonly string[] Shots =
+        ["keyboard-age-gate", "keyboard-age-gate-cancel", "keyboard-cover", "keyboard-settings", "keyboard-settings-reduced", "keyboard-closed"];
+
+    // The ring's gold, well apart from the pinks, violets and whites of the screens under it.
+    static bool Gold(Color c) => c.R > 0.85f && c.G is > 0.62f and < 0.85f && c.B < 0.45f;
+
+    /// <summary>Gold pixels in the screen's rectangle (y down; the texture's rows go up).</summary>
+    static int GoldIn(Texture shot, int x0, int y0, int x1, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++) if (Gold(shot.GetPixel(x, shot.Height - 1 - y))) n++;
+        return n;
+    }
+
+    [Fact]
+    public void The_ring_walks_the_controls_and_the_keyboard_alone_turns_on_reduced_motion()
+    {
+        const int width = 576, height = 1024;
+        var dir = Path.Combine(Path.GetTempPath(), $"glossy-keyboard-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        string Shot(string name) => Path.Combine(dir, name + ".png");
+        var script = RepositoryScript.CopyInto(dir, "keyboard.txt");
+        var data = Path.Combine(dir, "data");
+        try
+        {
+            var run = DesktopProcess.Run(new Dictionary<string, string>(), _ => false,
+                "--size", $"{width}x{height}", "--mute", "--seconds", "240", "--script", script, "--data-dir", data);
+            Assert.True(run.ExitCode == 0, run.Report);
+            Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
+            Assert.DoesNotContain("Script:", run.Errors);
+            var review = Path.Combine(Path.GetTempPath(), "glossy-review");
+            Directory.CreateDirectory(review);
+            foreach (var name in Shots) File.Copy(Shot(name), Path.Combine(review, name + ".png"), overwrite: true);
+
+            // The ring stands round the month's list on the gate, round Play on the cover, and goes with the panel.
+            var gate = Texture.LoadPng(File.ReadAllBytes(Shot("keyboard-age-gate")));
+            Assert.True(GoldIn(gate, width / 2 - 100, height / 2 - 60, width / 2 + 100, height / 2 + 20) > 200, "the ring on the gate");
+            var cover = Texture.LoadPng(File.ReadAllBytes(Shot("keyboard-cover")));
+            Assert.True(GoldIn(cover, 0, height * 3 / 4, width, height) > 200, "the ring round Play");
+            var closed = Texture.LoadPng(File.ReadAllBytes(Shot("keyboard-closed")));
+            int left = GoldIn(closed, 0, height * 3 / 4, width, height);
+            Assert.True(left < 50, $"no ring once the panel is gone ({left} gold pixels)");
+
+            Assert.Contains("<ReducedMotion>true</ReducedMotion>", File.ReadAllText(Path.Combine(data, "Data", "Settings.xml")));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+}
