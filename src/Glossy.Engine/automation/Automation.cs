@@ -104,6 +104,17 @@ public sealed class Automation : IDisposable
         return onTop;
     }
 
+    /// <summary>Rests the pointer over the object, no button pressed, as a mouse does before a click.</summary>
+    public bool Hover(string path)
+    {
+        var go = Require(path);
+        var at = ScreenPointOf(go);
+        bool onTop = IsOnTop(go, at);
+        _input.Move(at, false);
+        _host.Step(2);
+        return onTop;
+    }
+
     /// <summary>Turns the wheel over the object by <paramref name="notches"/> (negative: towards the player, as to
     /// read on down a list).</summary>
     public bool Wheel(string path, float notches)

@@ -131,7 +131,7 @@ public sealed class TextLayout : IInstantiateCopy
                 float adv = Advance(i, s);
                 float size = SizeOf(i, s);
                 int cp = _visible[i];
-                if (!IsZeroWidth(cp) && cp != '\t' && (s.Font.Face.TryGetGlyph(cp, out var g) || s.Font.Face.TryGetGlyph('?', out g)))
+                if (cp != '	' && !IsZeroWidth(cp) && (s.Font.Face.TryGetGlyph(cp, out var g) || s.Font.Face.TryGetGlyph('?', out g)))
                 {
                     if (g.Quad.Width > 0 && g.Quad.Height > 0)
                     {

@@ -30,6 +30,9 @@ public abstract class DressupDataClass : DataClass
         [Hairstyles, Dresses, Blouses, Skirts, Trousers, Necklaces, Jackets, Shoes, Purses, Tiaras],
     ];
 
+    /// <summary>The collections' names as the player reads them.</summary>
+    public static readonly string[] CollectionNames = ["All you need & more", "Blooming Blossom", "Disco Fever", "Honey & Gold"];
+
     /// <summary>The ten categories of a dress-up scene (0 to 3), in category order.</summary>
     public static IReadOnlyList<Element> CategoriesOf(int dressupScene) => Categories[dressupScene];
 }

@@ -158,13 +158,12 @@ public sealed partial class PopUpManager : Component
             return;
         }
         if (!daily.CanRewardNow() || !daily.CheckIfFirstOpen()) return;
-        // Input blocked by another (the model select's sweep) stays blocked until that one ends.
-        _waitBlocksInput = !UIManager.BlockUserInput;
         UIManager.BlockUserInput = true;
+        _waitBlocksInput = true;
         Wait(DailyRewardDelay, () =>
         {
-            if (_waitBlocksInput) UIManager.BlockUserInput = false;
             _waitBlocksInput = false;
+            UIManager.BlockUserInput = false;
             ActivatePanel(PopUp.DailyRewards);
         });
     }

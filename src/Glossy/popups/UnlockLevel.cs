@@ -1,18 +1,9 @@
-using System.Globalization;
-using Glossy.Engine;
-
 namespace Glossy.PopUps;
 
 /// <summary>Offers a locked fashion collection for its price.</summary>
-public sealed class UnlockLevel : ConfirmPopUp
+public sealed class UnlockLevel : PriceOffer
 {
-    public Text? Price;
-
-    public override void TogglePanel(bool isOn)
-    {
-        if (isOn && Price != null && DataManager.LockedDressupScenes is { } scenes
-            && DiamondSceneClass.IndexToUnlock >= 0 && DiamondSceneClass.IndexToUnlock < scenes.Count)
-            Price.Content = scenes[DiamondSceneClass.IndexToUnlock].Price.ToString(CultureInfo.InvariantCulture);
-        base.TogglePanel(isOn);
-    }
+    protected override int? OfferedPrice =>
+        DataManager.LockedDressupScenes is { } scenes && DiamondSceneClass.IndexToUnlock >= 0 && DiamondSceneClass.IndexToUnlock < scenes.Count
+            ? scenes[DiamondSceneClass.IndexToUnlock].Price : null;
 }

@@ -89,6 +89,8 @@ public static class Skin
     public static readonly SkinRole Question = Text(nameof(Question), 30, Palette.Plum);
     /// <summary>A price offered in a purchase pop-up.</summary>
     public static readonly SkinRole PriceLarge = Text(nameof(PriceLarge), 42, Palette.DeepPink);
+    /// <summary>A name on a small ribbon.</summary>
+    public static readonly SkinRole RibbonLabel = Text(nameof(RibbonLabel), 24, Color.White);
     /// <summary>The name under a category button.</summary>
     public static readonly SkinRole CategoryName = Text(nameof(CategoryName), 16, Palette.Plum);
 

@@ -24,8 +24,6 @@ sealed class CoverBed : IDisposable
         var art = TestArt.Write(Path.Combine(Host.DataPath, "art"), 100, [.. names, ("E-coafuri", TestArt.Named("E-coafura2", "E-coafura1"))]);
         // A player who has given her age: no gate over the cover.
         Host.Engine.Preferences.SetInt(PopUps.AgeData.ageKey, 20);
-        // ... and has seen today's gift: nothing opens over the model select by itself.
-        Host.Engine.Preferences.SetInt(PopUps.DailyReward.LastOpenedDay, Host.Engine.Clock.Now.Day);
         GameBoot.Start(Host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art) });
         Player = new Automation(Host);
         Host.StepUntilCover();

@@ -224,4 +224,18 @@ public sealed class StudioTests : IDisposable
         _bed.Host.Advance(0.5f);
         Assert.Equal(1, Categories._bar!.CurrentPage);
     }
+
+    [Fact]
+    public void An_item_under_the_mouse_shows_its_hover_tint()
+    {
+        _bed.Open();
+        _bed.OpenCategory(1);
+        var item = Items.Buttons[0];
+        Assert.True(_bed.Automation.Hover(item.GameObject.Path));
+        _bed.Host.Advance(0.2f);
+        Assert.Equal(ItemStripTemplates.ButtonColors.Highlighted, item.GetComponent<Image>()!.Tint);
+        _bed.Automation.Hover(Items.Buttons[1].GameObject.Path);
+        _bed.Host.Advance(0.2f);
+        Assert.Equal(Color.White, item.GetComponent<Image>()!.Tint);
+    }
 }

@@ -39,6 +39,10 @@ static class DressUpScene
 
     const float StripWidth = 172, StripHeight = 650, BarWidth = 500;
 
+    /// <summary>Each collection's light over the one studio picture: candy, mint, lilac, honey.</summary>
+    static readonly Color[] BackdropTints =
+        [Color.White, Color.FromHex("#E4FFF0"), Color.FromHex("#EEDCFF"), Color.FromHex("#FFF0CC")];
+
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
         int collection = Math.Clamp(GlobalManager.DressupSceneIndexSelected, 0, DressupDataClass.ScenesCount - 1);
@@ -104,6 +108,7 @@ static class DressUpScene
                         d.Character = model;
                         d._backgroundImage = backdrop;
                         d._bkSprites = Enumerable.Range(0, DressupDataClass.ScenesCount).Select(_ => backdrop.Sprite).ToArray();
+                        d._bkTints = BackdropTints;
                     })
                     .With<ButtonsArtworkHolder>(FillButtonAtlases)
                     .With<CameraZoomScript>(z => z._mainCamera = camera).Into(zoom)
@@ -139,6 +144,9 @@ static class DressUpScene
                         loader._itemSelectionManager = selection;
                         loader._strip = stripList;
                     }).Into(strip),
+                // The collection's name on a ribbon over the bar: the player always knows where she dresses.
+                Ui.Picture("CollectionName", Skin.PopupRibbon).At(Anchor.Bottom, 300, 50, y: 170).Children(
+                    Ui.Label("Label", DressupDataClass.CollectionNames[collection], Skin.RibbonLabel).Stretch().Position(0, 2)),
                 new Node("CategoryBar").Role(Skin.Panel).At(Anchor.Bottom, BarWidth + 60, 150, y: 82).With<CanvasGroup>().Into(barGroup)
                     .With<MainButtonsLoader>(loader =>
                     {

@@ -20,6 +20,7 @@ public static class CategoryBarTemplates
             .With<Image>(image => image.PreserveAspect = true)
             .Size(ButtonSize, ButtonSize)
             .Button()
+            .With<Button>(b => b.Colors = ItemStripTemplates.ButtonColors)
             .Children(Ui.Label("Name", label, Skin.CategoryName).At(Anchor.Bottom, ButtonSize + 16, LabelHeight, y: -LabelHeight / 2 - 2));
 
     /// <summary>A row of <paramref name="buttons"/>, centred, <paramref name="spacing"/> apart.</summary>

@@ -11,6 +11,13 @@ namespace Glossy.Scenes;
 public static class ItemStripTemplates
 {
     public const int ButtonsPerPage = 4;
+    /// <summary>The tints of the strips' and bars' buttons: a clear blush under the mouse, deeper when pressed.</summary>
+    public static readonly ColorBlock ButtonColors = ColorBlock.Default with
+    {
+        Highlighted = new Color(1f, 0.86f, 0.94f),
+        Pressed = new Color(0.9f, 0.72f, 0.84f),
+    };
+
     /// <summary>How far the frame's ring reaches beyond the button it frames.</summary>
     const float RingReach = 9;
 
@@ -38,6 +45,7 @@ public static class ItemStripTemplates
         Slot<Image> picture = new(), badge = new();
         Slot<Text> price = new();
         return new Node($"Item{index}").Image(Color.White).Into(picture).Button().Into(button)
+            .With<Button>(b => b.Colors = ButtonColors)
             .With<Image>(p => p.PreserveAspect = true)
             .With<ItemButton>(item =>
             {

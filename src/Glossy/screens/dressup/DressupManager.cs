@@ -12,6 +12,8 @@ public sealed class DressupManager : Component
     public CharacterController? Character;
     public Image? _backgroundImage;
     public Sprite?[] _bkSprites = [];
+    /// <summary>The tint of each collection's backdrop, so the studio takes on the collection's colours.</summary>
+    public Color[] _bkTints = [];
 
     // A studio opened without passing the chooser (a start straight into it) dresses the last model played.
     protected override void Awake()
@@ -28,6 +30,7 @@ public sealed class DressupManager : Component
         Character?.LoadDressup();
         int scene = GlobalManager.DressupSceneIndexSelected;
         if (_backgroundImage != null && scene >= 0 && scene < _bkSprites.Length && _bkSprites[scene] != null) _backgroundImage.Sprite = _bkSprites[scene];
+        if (_backgroundImage != null && scene >= 0 && scene < _bkTints.Length) _backgroundImage.Color = _bkTints[scene];
         MenuButtonsManager.Instance?.ManageDoneBtn();
     }
 
