@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
-using Glossy.Desktop;
-using Glossy.Engine;
 using Glossy.Engine.Raylib;
 using Glossy.Flow;
 using Scene = Glossy.Flow.SceneChangingManager.Scene;
@@ -17,36 +14,27 @@ public sealed class SceneChangeBenchmark : IBenchmark
 
     public string Name => "scenechange";
 
-    public void Run(Figures figures)
+    public void Run(Figures figures) => GameWindow.Run("scenes", null, host =>
     {
-        var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-scenes-{Guid.NewGuid():N}");
-        var options = new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice() };
-        try
-        {
-            using var host = new WindowHost(options, new Vector2(576, 1024));
-            host.UseInstalledFonts();
-            GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = ArtPreparation.Prepare });
-            StepUntil(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.PercentageTransition!.ActiveSelf, 120);
-            host.Step(60);
+        StepUntil(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.PercentageTransition!.ActiveSelf, 120);
+        host.Step(60);
 
-            var idle = new double[IdleFrames];
-            for (int i = 0; i < IdleFrames; i++) idle[i] = TimedStep(host);
-            Array.Sort(idle);
-            double p99 = idle[(int)(IdleFrames * 0.99)], median = idle[IdleFrames / 2];
+        var idle = new double[IdleFrames];
+        for (int i = 0; i < IdleFrames; i++) idle[i] = TimedStep(host);
+        Array.Sort(idle);
+        double p99 = idle[(int)(IdleFrames * 0.99)], median = idle[IdleFrames / 2];
 
-            // The first round also pays for first-time work (code compiled, pictures sent to the GPU the first time).
-            var (firstFrame, firstShow) = Round(host);
-            var (worstFrame, latestShow) = Round(host);
-            figures.Report("scene_change_idle_p99_ms", p99, "ms");
-            figures.Report("scene_change_max_frame_ratio", worstFrame / p99, "x");
-            figures.Report("scene_change_show_s", latestShow, "s");
-            figures.Report("scene_change_first_round_max_frame_ratio", firstFrame / p99, "x");
-            figures.Report("scene_change_first_round_show_s", firstShow, "s");
-            // The scene shows at the first frame that ends 2 s or more after the request: late by less than one frame.
-            figures.Report("scene_change_show_late_frames", (latestShow - 2) * 1000 / median, "frames");
-        }
-        finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
-    }
+        // The first round also pays for first-time work (code compiled, pictures sent to the GPU the first time).
+        var (firstFrame, firstShow) = Round(host);
+        var (worstFrame, latestShow) = Round(host);
+        figures.Report("scene_change_idle_p99_ms", p99, "ms");
+        figures.Report("scene_change_max_frame_ratio", worstFrame / p99, "x");
+        figures.Report("scene_change_show_s", latestShow, "s");
+        figures.Report("scene_change_first_round_max_frame_ratio", firstFrame / p99, "x");
+        figures.Report("scene_change_first_round_show_s", firstShow, "s");
+        // The scene shows at the first frame that ends 2 s or more after the request: late by less than one frame.
+        figures.Report("scene_change_show_late_frames", (latestShow - 2) * 1000 / median, "frames");
+    });
 
     /// <summary>Every change of the route: the longest frame of any, and the latest showing.</summary>
     static (double longestMs, double latestShowS) Round(WindowHost host)

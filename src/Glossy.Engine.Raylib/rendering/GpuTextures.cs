@@ -89,10 +89,13 @@ sealed unsafe class GpuTextures : IDisposable
         Log.Debug($"Released {drop.Count} unused textures from the GPU");
     }
 
-    void Release(Texture t)
+    /// <summary>What the GPU copies take: four bytes a pixel, a third more with their smaller levels.</summary>
+    public long Bytes => _uploaded.Sum(e => e.Key.Mipmaps ? (long)e.Value.Width * e.Value.Height * 16 / 3 : (long)e.Value.Width * e.Value.Height * 4);
+
+    public void Release(Texture t)
     {
-        if (_uploaded[t].Id != 0) Rlgl.UnloadTexture(_uploaded[t].Id);
-        _uploaded.Remove(t);
+        if (!_uploaded.Remove(t, out var gpu)) return;
+        if (gpu.Id != 0) Rlgl.UnloadTexture(gpu.Id);
         _coarse.Remove(t);
         t.Handle = 0;
     }

@@ -36,6 +36,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void ReleaseUnused(IReadOnlySet<Texture> keep) => _textures.ReleaseUnused(keep);
 
+    public void Release(Texture texture) => _textures.Release(texture);
+
+    public long TextureBytes => _textures.Bytes;
+
     /// <summary>Draws the batches into the bound target (the window or an off-screen one) of the list's size.</summary>
     internal void Draw(DrawList list)
     {

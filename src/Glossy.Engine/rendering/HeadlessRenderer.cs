@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Glossy.Engine;
 
-/// <summary>The renderer of the headless host: no window; it keeps the last frame's batch count, and off-screen targets are drawn by the
+/// <summary>The renderer of the headless host: no window; it keeps the last frame's batch count, counts the textures
+/// a GPU would hold as a window's renderer does, and off-screen targets are drawn by the
 /// <see cref="SoftwareRasterizer"/> so captures and screenshots hold real pixels.</summary>
 public sealed class HeadlessRenderer : IRenderer
 {
@@ -10,12 +11,30 @@ public sealed class HeadlessRenderer : IRenderer
     /// <summary>Batches of the last frame: each is one draw call in a window.</summary>
     public int LastBatchCount { get; private set; }
 
+    // The textures a GPU would hold: those drawn since their last release, as a window uploads them.
+    readonly HashSet<Texture> _held = new(ReferenceEqualityComparer.Instance);
+
     public void Render(DrawList frame)
     {
         LastBatchCount = frame.BatchCount;
+        Hold(frame);
     }
 
-    public Texture RenderOffscreen(DrawList list, int width, int height) => SoftwareRasterizer.Draw(list, width, height);
+    public Texture RenderOffscreen(DrawList list, int width, int height)
+    {
+        Hold(list);
+        return SoftwareRasterizer.Draw(list, width, height);
+    }
 
-    public void ReleaseUnused(IReadOnlySet<Texture> keep) { }
+    public void ReleaseUnused(IReadOnlySet<Texture> keep) => _held.RemoveWhere(t => !t.Persistent && !keep.Contains(t));
+
+    public void Release(Texture texture) => _held.Remove(texture);
+
+    public long TextureBytes => _held.Sum(t => (long)t.Width * t.Height * 4);
+
+    void Hold(DrawList list)
+    {
+        foreach (var batch in list.Batches)
+            if (batch.Texture != null) _held.Add(batch.Texture);
+    }
 }

@@ -13,4 +13,8 @@ public interface IRenderer
     Texture RenderOffscreen(DrawList list, int width, int height);
     /// <summary>Drops GPU copies of textures not in <paramref name="keep"/> (persistent ones stay).</summary>
     void ReleaseUnused(IReadOnlySet<Texture> keep);
+    /// <summary>Drops the GPU copy of <paramref name="texture"/> now, persistent or not (nothing when it has none).</summary>
+    void Release(Texture texture);
+    /// <summary>What the GPU copies held now take, in bytes.</summary>
+    long TextureBytes { get; }
 }

@@ -162,6 +162,11 @@ public sealed class RenderSystem : IFrameSystem
 
     static Matrix3x2 Invert(Matrix3x2 m) => Matrix3x2.Invert(m, out var inv) ? inv : Matrix3x2.Identity;
 
+    /// <summary>Gives the GPU copy of <paramref name="texture"/> back at once, for a picture the game stops showing
+    /// (a deleted photo) rather than waiting for the next scene load. Its pixels stay on the CPU: should anything
+    /// draw it again, it is uploaded again.</summary>
+    public void Release(Texture texture) => Renderer.Release(texture);
+
     /// <summary>Drops GPU copies of textures that nothing in the loaded scenes shows; pixels stay on the CPU, so a
     /// texture shown again is uploaded again.</summary>
     public void ReleaseUnusedTextures()

@@ -65,6 +65,11 @@ public static class GameState
         CameraZoomScript.ForgetState();
         DressupManager.ForgetState();
         UnlockedElementBehaviour.ForgetState();
+        PodiumMainManager.ForgetState();
+        PodiumSecondaryLoader.ForgetState();
+        PodiumArtworkHolder.ForgetState();
+        PodiumManager.ForgetState();
+        PodiumTouchCharacterTutorial.ForgetState();
         OnScreenLog.Forget();
         GameArt.Forget();
         PreLoadingScene.FirstScene = SceneChangingManager.Scene.CoverLS;

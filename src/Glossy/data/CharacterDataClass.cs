@@ -107,8 +107,18 @@ public class CharacterDataClass
         TemporaryDressupData[DressupSceneIndex] = (int[])Dressup.Clone();
         TemporaryMagazineData = Empty(MagazineDataClass.DistinctElementCount);
         TemporaryPodiumData = Empty(PodiumDataClass.DistinctElementCount);
+        DropPhotos();
         TemporaryPodiumSnapshots = [null, null, null];
         TemporarySceneClicks = DressupSceneDoneBtn.Select(done => done ? 3 : 0).ToList();
+    }
+
+    /// <summary>Gives the photos of the last working copy back to the GPU: nothing shows them once a new copy is
+    /// made, and a texture's GPU copy would otherwise stay until the next scene load.</summary>
+    static void DropPhotos()
+    {
+        if (GameEngine.TryCurrent is not { } engine) return;
+        foreach (var photo in TemporaryPodiumSnapshots)
+            if (photo != null) engine.Rendering.Release(photo);
     }
 
     public void SaveTemporaryData()
@@ -259,6 +269,7 @@ public class CharacterDataClass
         TemporaryDressupData = new List<int[]>();
         TemporaryPodiumData = Empty(PodiumDataClass.DistinctElementCount);
         TemporaryMagazineData = Empty(MagazineDataClass.DistinctElementCount);
+        DropPhotos();
         TemporaryPodiumSnapshots = new List<Texture?>();
         TemporarySceneClicks = new List<int>();
         _elementsWithConflict = null;

@@ -20,8 +20,7 @@ public static class BuildList
         SceneChangingManager.Scene.DressUp => WithDataStore(DressUpScene.Build),
         SceneChangingManager.Scene.MyMagazines => WithDataStore(PlaceholderScene.For("gallery", Palette.Violet,
             ["Back", "SnapShot", "Delete"], PopUp.ScreenShotFrame, PopUp.DeletePhotoPopup)),
-        SceneChangingManager.Scene.Podium => WithDataStore(PlaceholderScene.For("podium", Palette.Ink,
-            ["Back", "Reset", "Flip", "SnapShot", "Done"], PopUp.BackButtonConfirm)),
+        SceneChangingManager.Scene.Podium => WithDataStore(PodiumScene.Build),
         _ => WithDataStore(PlaceholderScene.For("magazine", Palette.DeepPink, ["Back", "Done"], PopUp.BackButtonConfirm)),
     };
 

@@ -42,17 +42,6 @@ static class CoverLSScene
     }
 
     /// <summary>The element atlases of every category that a showcase look or a saved look has an item in.</summary>
-    static HashSet<string> WornAtlases()
-    {
-        var worn = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var look in ShowcaseLooks.All().Concat(DataManager.CharacterData ?? []))
-        {
-            int s = look.DressupSceneIndex;
-            if (s < 0 || s >= DressupDataClass.ScenesCount) continue;
-            var categories = DressupDataClass.CategoriesOf(s);
-            for (int c = 0; c < categories.Count && c < look.Dressup.Length; c++)
-                if (look.Dressup[c] != -1) worn.Add(categories[c].AtlasName("E", s));
-        }
-        return worn;
-    }
+    static HashSet<string> WornAtlases() =>
+        ModelArt.WornAtlases(ShowcaseLooks.All().Concat(DataManager.CharacterData ?? []).Select(look => (look.DressupSceneIndex, look.Dressup)));
 }

@@ -25,13 +25,23 @@ static class MenuRow
         Describe(anchor, x, y, names).Build(parent).GetComponent<MenuButtonsManager>()!;
 
     public static Node Describe(System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
-        new Node("Menu").At(anchor, names.Length * (PanelKit.RoundSize + Spacing), PanelKit.RoundSize, x, y)
-            .With<HorizontalLayoutGroup>(row =>
-            {
-                row.Spacing = Spacing;
-                row.ChildAlignment = TextAnchor.MiddleCenter;
-            })
-            .With<MenuButtonsManager>(RewardLooks)
+        Menu(new Node("Menu").At(anchor, Length(names), PanelKit.RoundSize, x, y).With<HorizontalLayoutGroup>(Arrange), names);
+
+    /// <summary>The buttons <paramref name="names"/> one under the other, the column named <paramref name="name"/>
+    /// centred on (<paramref name="x"/>, <paramref name="y"/>) from <paramref name="anchor"/>.</summary>
+    public static Node Column(string name, System.Numerics.Vector2 anchor, float x, float y, params string[] names) =>
+        Menu(new Node(name).At(anchor, PanelKit.RoundSize, Length(names), x, y).With<VerticalLayoutGroup>(Arrange), names);
+
+    static float Length(string[] names) => names.Length * (PanelKit.RoundSize + Spacing);
+
+    static void Arrange(HorizontalOrVerticalLayoutGroup group)
+    {
+        group.Spacing = Spacing;
+        group.ChildAlignment = TextAnchor.MiddleCenter;
+    }
+
+    static Node Menu(Node menu, string[] names) =>
+        menu.With<MenuButtonsManager>(RewardLooks)
             .Children(names.Select(name => PanelKit.Round(name, Looks[name].Icon, Looks[name].Colour)));
 
     /// <summary>The daily gift button's two looks, for every menu that may hold one: bright while a gift waits,

@@ -12,6 +12,21 @@ static class ModelArt
     /// <summary>The atlases of the twelve models: "pers1" to "pers12".</summary>
     public static bool IsModelAtlas(string name) => name.StartsWith("pers", StringComparison.Ordinal);
 
+    /// <summary>The element atlases of every category that one of <paramref name="looks"/> (a collection and an item
+    /// per category) has an item in.</summary>
+    public static HashSet<string> WornAtlases(IEnumerable<(int Collection, int[] Items)> looks)
+    {
+        var worn = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (s, items) in looks)
+        {
+            if (s < 0 || s >= DressupDataClass.ScenesCount) continue;
+            var categories = DressupDataClass.CategoriesOf(s);
+            for (int c = 0; c < categories.Count && c < items.Length; c++)
+                if (items[c] != -1) worn.Add(categories[c].AtlasName("E", s));
+        }
+        return worn;
+    }
+
     /// <summary>Model <paramref name="model"/>'s atlas.</summary>
     public static string AtlasName(int model) => $"pers{model + 1}";
 

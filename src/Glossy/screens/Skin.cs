@@ -59,6 +59,15 @@ public static class Skin
     /// <summary>The lettered title that gives way to <see cref="TitleLogo"/>.</summary>
     public static readonly SkinRole TitleLetters = ShownWithout(nameof(TitleLetters), Ui, "title-logo");
 
+    // ---- the podium ----
+    /// <summary>The darkening behind the model while the drag tutorial shows her; it takes the taps meant for what it covers.</summary>
+    public static readonly SkinRole TutorialShade = Picture(nameof(TutorialShade), Ui, "dim", ImageType.Simple, Palette.Ink.WithAlpha(0.66f));
+    public static readonly SkinRole TutorialCircle = Picture(nameof(TutorialCircle), Ui, "tutorial-circle", ImageType.Simple, Color.White.WithAlpha(0.45f), Drawn(() => UIShapes.Disc(96)));
+    public static readonly SkinRole TutorialFinger = Picture(nameof(TutorialFinger), Ui, "tutorial-finger", ImageType.Simple, Color.White, Drawn(() => UIShapes.Disc(48)));
+
+    /// <summary>The numbered placeholder of podium photo slot <paramref name="n"/> (1 to 3).</summary>
+    public static SkinRole PhotoSlot(int n) => Picture("PhotoSlot " + n, Ui, $"photo-slot{n}", ImageType.Simple, Palette.Blush, Drawn(() => UIShapes.RoundedRect(12)));
+
     // ---- the reward panels ----
     /// <summary>The mark laid over a claimed gift card.</summary>
     public static readonly SkinRole DayClaimed = Picture(nameof(DayClaimed), "daily", "day-claimed", ImageType.Simple, Color.White.WithAlpha(0.55f), Drawn(() => UIShapes.RoundedRect(20)));

@@ -178,6 +178,8 @@ public sealed class RenderingTests : IDisposable
         public void Render(DrawList frame) { }
         public Texture RenderOffscreen(DrawList list, int width, int height) => new(width, height);
         public void ReleaseUnused(IReadOnlySet<Texture> keep) => Kept = keep;
+        public void Release(Texture texture) { }
+        public long TextureBytes => 0;
     }
 
     [Fact]
@@ -196,6 +198,27 @@ public sealed class RenderingTests : IDisposable
         _host.Engine.Scenes.LoadScene("Next");
         Assert.NotNull(recorder.Kept);
         Assert.True(recorder.Kept!.SetEquals(new[] { shown, hidden, survivor }));
+    }
+
+    [Fact]
+    public void A_released_picture_leaves_the_gpu_at_once_and_goes_up_again_only_when_drawn_again()
+    {
+        var raw = GameObject.CreateUI("Photo", MakeCanvas("UI").Transform).AddComponent<RawImage>();
+        raw.RectTransform.Place(new Vector2(0.5f), new Vector2(100, 100));
+        _host.Step();
+        long idle = Renderer.TextureBytes;
+        var photo = new Texture(480, 740);
+        raw.Texture = photo;
+        _host.Step();
+        Assert.Equal(idle + 480 * 740 * 4, Renderer.TextureBytes);
+
+        raw.Texture = null;
+        _host.Engine.Rendering.Release(photo);
+        _host.Step();
+        Assert.Equal(idle, Renderer.TextureBytes);
+        raw.Texture = photo;
+        _host.Step();
+        Assert.Equal(idle + 480 * 740 * 4, Renderer.TextureBytes);
     }
 
     static IEnumerable<object?> Build(Texture shown, Texture hidden)

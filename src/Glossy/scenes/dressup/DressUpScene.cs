@@ -161,7 +161,7 @@ static class DressUpScene
                     }).Into(bar)
                     .Children(CategoryBarTemplates.PagedBar("Bar", BarWidth, 120, 5,
                         words.Select((w, i) => CategoryBarTemplates.Button($"Category{i}", w, Names[w]).Into(categoryButtons[i])).ToList(), barList)),
-                new Node("Templates").Inactive().Children(UnlockBurst().Into(unlockBurst))));
+                new Node("Templates").Inactive().Children(ItemStripTemplates.UnlockBurst().Into(unlockBurst))));
     }
 
     /// <summary>The button atlases of every collection that the scene loaded, per collection in category order.</summary>
@@ -213,22 +213,4 @@ static class DressUpScene
     static Node Arrow(string name, string icon, Vector2 side, float y) =>
         new Node(name).Role(Skin.GoldRound).Button().At(side, 44, 44, x: -12, y: y).Rotation(90)
             .Children(new Node("Icon").Role(Skin.Icon(icon)).At(Anchor.Center, 28, 28));
-
-    /// <summary>The sparkles over a bought item's button.</summary>
-    static Node UnlockBurst() =>
-        new Node("UnlockBurst").At(Anchor.Center, 1, 1).With<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false;
-            p.Duration = 0.1f;
-            p.RateOverTime = 0;
-            p.Bursts.Add(new ParticleBurst(0, 60));
-            p.StartLifetime = 0.9f;
-            p.StartSizeMin = 12;
-            p.StartSizeMax = 26;
-            p.StartSpeedMin = 90;
-            p.StartSpeedMax = 260;
-            p.Gravity = new Vector2(0, -260);
-            p.ParticleSprite = GameArt.Sprite("particles", "particle-star");
-            p.ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0));
-        });
 }

@@ -36,6 +36,18 @@ public static class CategoryBarTemplates
             })
             .Children(buttons);
 
+    /// <summary>A column of <paramref name="buttons"/>, centred, <paramref name="spacing"/> apart (under the names).</summary>
+    public static Node Column(string name, float spacing, IEnumerable<Node> buttons) =>
+        new Node(name)
+            .With<VerticalLayoutGroup>(column =>
+            {
+                column.Spacing = spacing + LabelHeight;
+                column.Padding = new RectOffset(0, 0, 0, LabelHeight); // the last name hangs below its button
+                column.ChildAlignment = TextAnchor.MiddleCenter;
+                column.ChildControlWidth = column.ChildControlHeight = false;
+            })
+            .Children(buttons);
+
     /// <summary>A paged bar: <paramref name="buttons"/> in pages of <paramref name="perPage"/> under a clipping
     /// viewport, with the arrows beside it shown only where they lead. The paged list goes into <paramref name="snap"/>.</summary>
     public static Node PagedBar(string name, float width, float height, int perPage, IReadOnlyList<Node> buttons, Slot<HorizontalScrollSnap> snap)

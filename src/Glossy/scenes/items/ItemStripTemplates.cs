@@ -5,7 +5,8 @@ using Glossy.Screens;
 namespace Glossy.Scenes;
 
 /// <summary>The pieces every item strip is made of (dress-up, podium, magazine): the page of four item buttons, the
-/// item button with its lock badge and price, the frame around the chosen item and the burst of a chosen item.
+/// item button with its lock badge and price, the frame around the chosen item, the burst of a chosen item and the
+/// sparkles over a bought one.
 /// Templates are functions: each call describes a fresh copy.</summary>
 public static class ItemStripTemplates
 {
@@ -21,14 +22,14 @@ public static class ItemStripTemplates
     const float RingReach = 9;
 
     /// <summary>Page <paramref name="group"/> (named after it): four equal slots down the page, or across it when
-    /// not <paramref name="vertical"/>.</summary>
-    public static Node Page(int group, bool vertical, float spacing = 16)
+    /// not <paramref name="vertical"/>, <paramref name="padding"/> in from its edges.</summary>
+    public static Node Page(int group, bool vertical, float spacing = 16, float padding = 12)
     {
         var page = new Node(group.ToString(System.Globalization.CultureInfo.InvariantCulture));
         void Slots(HorizontalOrVerticalLayoutGroup g)
         {
             g.Spacing = spacing;
-            g.Padding = new RectOffset(12, 12, 12, 12);
+            g.Padding = RectOffset.All(padding);
             g.ChildAlignment = TextAnchor.MiddleCenter;
             g.ChildControlWidth = g.ChildControlHeight = true;
             g.ChildForceExpandWidth = g.ChildForceExpandHeight = true;
@@ -88,5 +89,23 @@ public static class ItemStripTemplates
             burst.ParticleSprite = GameArt.Sprite("particles", "particle-sparkle");
             burst.ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0));
             burst.SizeOverLifetime = AnimationCurve.Linear(0, 1, 1, 0.3f);
+        });
+
+    /// <summary>The sparkles over a bought item's button.</summary>
+    public static Node UnlockBurst() =>
+        new Node("UnlockBurst").At(Anchor.Center, 1, 1).With<ParticleSystem>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.Duration = 0.1f;
+            p.RateOverTime = 0;
+            p.Bursts.Add(new ParticleBurst(0, 60));
+            p.StartLifetime = 0.9f;
+            p.StartSizeMin = 12;
+            p.StartSizeMax = 26;
+            p.StartSpeedMin = 90;
+            p.StartSpeedMax = 260;
+            p.Gravity = new Vector2(0, -260);
+            p.ParticleSprite = GameArt.Sprite("particles", "particle-star");
+            p.ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0));
         });
 }

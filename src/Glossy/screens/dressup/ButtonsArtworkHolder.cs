@@ -16,7 +16,7 @@ public sealed class ButtonsArtworkHolder : Component
     internal List<SpriteAtlas?> _l2 = new();
     internal List<SpriteAtlas?> _l1 = new();
 
-    readonly Dictionary<SpriteAtlas, Sprite[]> _arranged = new();
+    readonly ArrangedAtlases _arranged = new();
 
     List<SpriteAtlas?>? AtlasesOf(int sceneIndex) => (sceneIndex == -1 ? GlobalManager.DressupSceneIndexSelected : sceneIndex) switch
     {
@@ -52,12 +52,7 @@ public sealed class ButtonsArtworkHolder : Component
     }
 
     /// <summary>The atlas's sprites in item order, sorted once.</summary>
-    public Sprite[] Arranged(SpriteAtlas? atlas)
-    {
-        if (atlas == null) return [];
-        if (!_arranged.TryGetValue(atlas, out var items)) _arranged[atlas] = items = SpriteArrayOrder.GetArrangedArray(atlas);
-        return items;
-    }
+    public Sprite[] Arranged(SpriteAtlas? atlas) => _arranged.Of(atlas);
 
     internal static void ForgetState() => _instance = null;
 }

@@ -86,7 +86,7 @@ public sealed class MenuButtonsManager : Component
                 UICurrencyManager.Instance?.ChangeSortingOrder(true, UICurrencyManager.CurrencyType.Basic);
                 popUps.ActivatePanel(PopUp.FashionCollections);
                 break;
-            case "Flip": ScreenGaps.Missing("the podium's model view to flip"); break;
+            case "Flip": PodiumManager.Instance?.Character?.Flip(); break;
             case "Delete" when scene == nameof(Scene.MyMagazines): Open(PopUp.DeletePhotoPopup); break;
         }
     }
@@ -144,7 +144,7 @@ public sealed class MenuButtonsManager : Component
                 break;
             case nameof(Scene.Podium):
                 Sound(AudioManager.AudioClipName.Snapshot);
-                ScreenGaps.Missing("the podium's TakeSnapshot");
+                PodiumManager.Instance?.TakeSnapshot();
                 break;
         }
     }
@@ -231,7 +231,12 @@ public sealed class MenuButtonsManager : Component
                 break;
             case nameof(Scene.Podium):
                 model.ResetPodium(true);
-                ScreenGaps.Missing("the podium's redraw after a reset (UpdateWholeScene, AnimateButtons, ResetToDefault)");
+                if (PodiumMainManager.Instance is { } podium)
+                {
+                    podium.UpdateWholeScene();
+                    podium.AnimateButtons(PodiumMainManager.AnimationType.OUT, null, 0);
+                    podium.ResetToDefault();
+                }
                 break;
         }
     }
@@ -239,9 +244,16 @@ public sealed class MenuButtonsManager : Component
     public void ManageDoneBtn()
     {
         if (_doneBtn == null) return;
-        // Elsewhere the button keeps its state; the podium's rule comes with its snapshot button.
-        if (ActiveScene == nameof(Scene.DressUp))
-            _doneBtn.Interactable = Model(GlobalManager.LastPlayedCharacter)?.CanUseDoneBtn(GlobalManager.DressupSceneIndexSelected) ?? false;
+        // Elsewhere the button keeps its state.
+        switch (ActiveScene)
+        {
+            case nameof(Scene.DressUp):
+                _doneBtn.Interactable = Model(GlobalManager.LastPlayedCharacter)?.CanUseDoneBtn(GlobalManager.DressupSceneIndexSelected) ?? false;
+                break;
+            case nameof(Scene.Podium) when PodiumManager.Instance?.SnapButton is { } snap:
+                _doneBtn.Interactable = !snap.Interactable;
+                break;
+        }
     }
 
     public void ManageResetBtn()

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Glossy.Engine;
+using Glossy.Screens;
+
+namespace Glossy.Scenes;
+
+/// <summary>What the podium's camera sees, in world units: the stage (five slots, the wall at the back) filling the
+/// view, and over it the model on her spot with the drag tutorial's pictures. The controls are on a canvas of
+/// their own, so a photo shows the stage and the model only.</summary>
+static class PodiumWorld
+{
+    /// <summary>Where the model's feet rest: on the stage's podium, above the item strip.</summary>
+    public const float RestHeight = 175;
+    /// <summary>The stage draws behind the controls' canvas when the tutorial puts it behind the camera (-1).</summary>
+    const int StageSorting = -2;
+
+    static readonly string[] SlotNames = ["Walls", "Floor", "Lights", "Confetti", "Balloons"];
+
+    /// <summary>The stage's slots in category order, and the template of the bursts that greet a choice.</summary>
+    public static Node Stage(Slot<Image>[] slots, Slot<ParticleSystem> burst) =>
+        WorldCanvas("Stage", StageSorting).Children(SlotNames.Select((name, c) =>
+                new Node(name).Stretch().Image(Color.White).Into(slots[c]).Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)))
+            .Children(new Node("Templates").Inactive().Children(ItemStripTemplates.SelectionBurst().Into(burst)));
+
+    /// <summary>The stage's pictures for an empty wall and floor; without the art, a plain wall and no floor.</summary>
+    public static Sprite?[] DefaultSprites()
+    {
+        if (GameArt.Sprite("stage", "wall-default") is { } wall) return [wall, GameArt.Sprite("stage", "floor-default")];
+        var plain = UIShapes.VerticalGradient(Palette.Violet, Palette.Ink, 64);
+        return [new Sprite("wall-plain", plain, new Rect(0, 0, 1, 64))];
+    }
+
+    /// <summary>The model on her spot (with a touch area over her that the drag takes), the tutorial's dark layer
+    /// under her, and its circle, finger and skip button.</summary>
+    public static Node Model(Slot<CharacterController> model, Slot<GameObject> shade, Slot<GameObject> circle, Slot<GameObject> finger,
+        Slot<GameObject> skip, Action skipTutorial) =>
+        WorldCanvas("World", 0).Children(
+            Ui.Picture("BlackScreen", Skin.TutorialShade).Stretch().Inactive().Into(shade),
+            // A spot of no size: the model's anchored position is her offset from rest, as the drag box counts it.
+            new Node("Stand").At(Anchor.Bottom, 0, 0, 0, RestHeight).Children(
+                ModelView.Describe("Model").Into(model).Children(
+                    new Node("TouchArea").At(Anchor.Bottom, 200, 440, 0, 220).Image(Color.Clear))),
+            Ui.Picture("TutorialCircle", Skin.TutorialCircle).At(Anchor.Center, 150, 150).Inactive().Into(circle)
+                .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)
+                .Children(Ui.Picture("Finger", Skin.TutorialFinger).At(Anchor.Center, 90, 120, 40, -70).Into(finger)
+                    .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)),
+            Ui.Button("TutorialSkipButton", Skin.VioletPill, "Skip", skipTutorial).At(Anchor.Bottom, 180, 70, 0, 70).Inactive().Into(skip));
+
+    static Node WorldCanvas(string name, int sorting) =>
+        new Node(name).Canvas(sorting).With<Canvas>(canvas => canvas.RenderMode = RenderMode.WorldSpace).At(Anchor.Center, Ui.DesignSize);
+}

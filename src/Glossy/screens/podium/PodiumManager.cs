@@ -1,0 +1,98 @@
+using Glossy.Display;
+using Glossy.Engine;
+using GameEngine = Glossy.Engine.Engine;
+
+namespace Glossy.Screens;
+
+/// <summary>The podium's model and its three photos: the model view set up for the played model, and each
+/// "SnapShot" taken into the first empty slot, without the on-screen controls. "Done" waits for all three.</summary>
+public sealed class PodiumManager : Component
+{
+    static PodiumManager? _instance;
+    public CharacterController? Character;
+    public List<PodiumSnapshoptClass> Snapshots = new();
+    public Button? SnapButton;
+
+    public static PodiumManager? Instance => SceneInstance.Find(ref _instance);
+
+    protected override void Start()
+    {
+        if (Character != null)
+        {
+            Character.InitializeCharacter(-1);
+            Character.LoadDressup();
+            Character.GameObject.AddComponent<DraggableCharacter>();
+        }
+        UpdateSnapshots();
+        UpdateDoneButtons();
+        ManageSnapshotButton();
+    }
+
+    /// <summary>A podium opened straight from the command line has no working copy yet: the model on show takes
+    /// hers from her saved record, so her look and the photo slots are there to work with.</summary>
+    internal static void EnsureWorkingCopy()
+    {
+        if (CharacterDataClass.TemporaryDressupData.Count > 0) return;
+        int model = GlobalManager.LastDisplayedCharacter;
+        if (DataManager.CharacterData is not { } models || model < 0 || model >= models.Count) return;
+        Log.Warning($"The podium opened without a working copy; model {model} starts from her saved look");
+        GlobalManager.LastPlayedCharacter = model;
+        GlobalManager.DressupSceneIndexSelected = models[model].DressupSceneIndex;
+        models[model].PrepareTemporaryData();
+    }
+
+    /// <summary>Shows the photos already taken in their slots (no pop).</summary>
+    public void UpdateSnapshots()
+    {
+        var photos = CharacterDataClass.TemporaryPodiumSnapshots;
+        for (int i = 0; i < Snapshots.Count && i < photos.Count; i++)
+            if (photos[i] is { } photo) Snapshots[i].AssignPhoto(photo, i, false);
+    }
+
+    /// <summary>Photographs the stage into the first empty slot; the controls are hidden for the capture only,
+    /// within this frame, so the player never sees them go.</summary>
+    public void TakeSnapshot()
+    {
+        int slot = Snapshots.FindIndex(s => s.IsEmpty);
+        var photos = CharacterDataClass.TemporaryPodiumSnapshots;
+        if (slot < 0 || slot >= photos.Count) return;
+        var controls = GameEngine.Current.Scenes.FindComponent<ObjectsToToggle>();
+        controls?.Toggle(false);
+        var photo = Capture();
+        controls?.Toggle(true);
+        if (photo == null) return;
+        photos[slot] = photo;
+        Snapshots[slot].AssignPhoto(photo, slot, true);
+        UpdateDoneButtons();
+        ManageSnapshotButton();
+    }
+
+    /// <summary>The camera's view as a photo. The photo is wider than the screen's 9:16, so for the capture the
+    /// camera frames the stage's width rather than its height: the photo is the middle of what the player sees,
+    /// never the empty world beside the stage.</summary>
+    static Texture? Capture()
+    {
+        if (Camera.Main is not { } camera) return ScreenShotManager.GetScreenShotTexture();
+        float size = camera.OrthographicSize;
+        float photoAspect = (float)ScreenShotDataClass.screenShotWidth / ScreenShotDataClass.screenShotHeight;
+        camera.OrthographicSize = size * (Canvas.DesignWidth / Canvas.DesignHeight) / photoAspect;
+        try { return ScreenShotManager.GetScreenShotTexture(); }
+        finally { camera.OrthographicSize = size; }
+    }
+
+    /// <summary>A slot was emptied: another photo can be taken.</summary>
+    public void RemovePhoto() => ManageSnapshotButton();
+
+    void ManageSnapshotButton()
+    {
+        if (SnapButton != null) SnapButton.Interactable = CharacterDataClass.TemporaryPodiumSnapshots.Any(p => p == null);
+    }
+
+    /// <summary>Every menu of the scene updates its done button at once, not a frame later.</summary>
+    internal static void UpdateDoneButtons()
+    {
+        foreach (var menu in GameEngine.Current.Scenes.FindComponents<MenuButtonsManager>()) menu.ManageDoneBtn();
+    }
+
+    internal static void ForgetState() => _instance = null;
+}

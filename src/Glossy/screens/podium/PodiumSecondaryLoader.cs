@@ -1,0 +1,106 @@
+using Glossy.Currency;
+using Glossy.Engine;
+using Glossy.Flow;
+using Glossy.PopUps;
+
+namespace Glossy.Screens;
+
+/// <summary>The podium's item strip: pages of four item buttons filled from the open category's button atlas, each
+/// with its lock badge and price while locked. A free item goes on the stage; a locked one opens the purchase.</summary>
+public sealed class PodiumSecondaryLoader : LockedItemsStrip
+{
+    const int ItemsPerPage = 4;
+
+    static PodiumSecondaryLoader? _instance;
+    internal PodiumMainManager? _podiumMainManager;
+    internal PodiumSelectionManager? _podiumSelectionManager;
+    internal Transform? _buttonsParent;
+    public HorizontalScrollSnap? _pagedList;
+    readonly List<Button> _buttons = new();
+
+    public static new PodiumSecondaryLoader? Instance => SceneInstance.Find(ref _instance);
+
+    internal IReadOnlyList<Button> Buttons => _buttons;
+
+    protected override void Awake() => InitializeButtons();
+
+    void InitializeButtons()
+    {
+        if (_buttonsParent == null) return;
+        foreach (var page in _buttonsParent.Children)
+            foreach (var child in page.Children)
+            {
+                if (child.GameObject.GetComponent<Button>() is not { } button) continue;
+                int itemIndex = _buttons.Count;
+                var at = child;
+                button.OnClick.AddListener(() => ButtonFunction(itemIndex, at));
+                _buttons.Add(button);
+            }
+        _podiumSelectionManager?.InitSelectedImage(_buttonsParent);
+    }
+
+    /// <summary>Fills the strip from <paramref name="atlas"/> and shows the page and the frame of the chosen item
+    /// (<paramref name="itemIndexOfCategory"/>, -1 for none).</summary>
+    public void LoadButtons(int itemIndexOfCategory, SpriteAtlas? atlas)
+    {
+        LoadSpriteButtons(atlas);
+        if (_pagedList?.GetComponent<AddSoundToPagedList>() is { } sound) sound.NextSlidesToIgnore++;
+        _pagedList?.GoToScreen(itemIndexOfCategory < 0 ? 0 : itemIndexOfCategory / ItemsPerPage);
+        _podiumSelectionManager?.HighlightItem(null);
+        if (itemIndexOfCategory >= 0 && itemIndexOfCategory < _buttons.Count) _podiumSelectionManager?.HighlightItem(_buttons[itemIndexOfCategory].Transform);
+    }
+
+    void LoadSpriteButtons(SpriteAtlas? atlas)
+    {
+        var sprites = PodiumArtworkHolder.Instance?.OrderedSprites(atlas) ?? [];
+        if (_buttons.Count < sprites.Length)
+        {
+            Log.Error("Not enough buttons!!");
+            return;
+        }
+        foreach (var button in _buttons) button.GameObject.SetActive(false);
+        for (int i = 0; i < sprites.Length; i++)
+        {
+            _buttons[i].GameObject.SetActive(true);
+            _buttons[i].GetComponent<ItemButton>()?.Show(sprites[i], DataManager.GetLockedElementPrice(PodiumMainManager.CurrentCategory, i + 1, false));
+        }
+    }
+
+    void ButtonFunction(int itemIndex, Transform button)
+    {
+        if (DataManager.PlayerData is { } player) player.AddedClicks++;
+        if (DataManager.GetLockedElementPrice(PodiumMainManager.CurrentCategory, itemIndex + 1, false) < 0)
+        {
+            _podiumMainManager?.ApplyArtSelected(itemIndex);
+            _podiumSelectionManager?.HighlightItem(button);
+            _podiumSelectionManager?.CastSelectedParticle(itemIndex);
+            return;
+        }
+        DiamondCategoryClass.IndexElementSelected = itemIndex + 1;
+        DiamondCategoryClass.CategoryElementSelected = PodiumMainManager.CurrentCategory;
+        PopUpManager.Instance?.ActivatePanel(PopUpManager.PopUp.UnlockItem);
+    }
+
+    public override Sprite? PictureOfLockedItem(int category, int itemIndex) => PodiumArtworkHolder.Instance?.GetButtonSprite(category, itemIndex);
+
+    /// <summary>The purchase feedback on an item just bought (-1: the one being bought): the diamonds fly to its
+    /// badge and are taken as they land, then badge and price fade away with a burst. The item is not chosen.</summary>
+    public override void UnlockCurrentLockedItem(int itemIndex)
+    {
+        if (itemIndex == -1) itemIndex = DiamondCategoryClass.IndexElementSelected - 1;
+        if (itemIndex < 0 || itemIndex >= _buttons.Count)
+        {
+            Log.Error($"There is no item {itemIndex} to unlock");
+            return;
+        }
+        var button = _buttons[itemIndex];
+        var item = button.GetComponent<ItemButton>();
+        CurrencyBuyAnimation.Pay(DataManager.GetLockedElementPrice(-1, -1, true), item?.LockBadge?.RectTransform, () =>
+        {
+            item?.FadeOutLock();
+            UnlockedElementBehaviour.Instance?.UnlockElement(button.RectTransform);
+        });
+    }
+
+    internal static new void ForgetState() => _instance = null;
+}
