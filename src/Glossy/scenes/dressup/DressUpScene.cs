@@ -15,8 +15,8 @@ using Engine = Glossy.Engine.Engine;
 /// pictures of the chosen collection only.</summary>
 static class DressUpScene
 {
-    /// <summary>Where the camera starts and how much it sees: the whole model with room around her.</summary>
-    /// <summary>A little below the middle of her, so her feet stand clear of the category bar and her hair of the menu.</summary>
+    /// <summary>Where the camera starts: a little below the middle of her, so her feet stand clear of the category bar
+    /// and her hair of the menu.</summary>
     public static readonly Vector2 CameraStart = new(170, 262);
     public const float CameraStartSize = 318;
     /// <summary>The bottom centre of the model's frame: her soles rest 19 units above it.</summary>

@@ -97,18 +97,8 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip
         var sound = _strip.GetComponent<AddSoundToPagedList>();
         if (sound != null) sound.IgnoreSlides = true;
         KeepPages(need);
-        int sprites = atlas?.SpriteCount ?? 0;
-        if (_buttons.Count < sprites) Log.Error("Not enough buttons!!");
-        else
-        {
-            foreach (var button in _buttons) button.GameObject.SetActive(false);
-            array = Art?.Arranged(atlas) ?? [];
-            for (int i = 0; i < array.Length; i++)
-            {
-                _buttons[i].GameObject.SetActive(true);
-                _buttons[i].GetComponent<ItemButton>()?.Show(array[i], DataManager.GetLockedElementPrice(Open, i + 1, false));
-            }
-        }
+        array = Art?.Arranged(atlas) ?? [];
+        ShowItems(_buttons, array, i => DataManager.GetLockedElementPrice(Open, i + 1, false));
         if (_strip.PageCount > 0)
             _strip.GoToScreen(itemIndexOfCategory >= 0 ? need - 1 - itemIndexOfCategory / _groupAmount : (n - 1) / _groupAmount, immediate: true);
         if (sound != null) sound.IgnoreSlides = false;
@@ -145,9 +135,7 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip
             MenuButtonsManager.Instance?.ManageResetBtn();
             return;
         }
-        DiamondCategoryClass.CategoryElementSelected = category;
-        DiamondCategoryClass.IndexElementSelected = item + 1;
-        PopUpManager.Instance?.ActivatePanel(PopUpManager.PopUp.UnlockItem);
+        OfferLockedItem(category, item);
     }
 
     /// <summary>The picture on the model's layer of <paramref name="category"/>, none when nothing is worn there.</summary>

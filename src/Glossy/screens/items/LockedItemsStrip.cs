@@ -1,5 +1,6 @@
 using Glossy.Currency;
 using Glossy.Engine;
+using Glossy.PopUps;
 
 namespace Glossy.Screens;
 
@@ -52,6 +53,32 @@ public abstract class LockedItemsStrip : Component
                 button.OnClick.AddListener(() => tap(itemIndex, child));
                 buttons.Add(button);
             }
+    }
+
+    /// <summary>Shows <paramref name="pictures"/> on the first of <paramref name="buttons"/>, each with the price
+    /// <paramref name="priceOf"/> gives its item index, and hides the other buttons; with fewer buttons than pictures it
+    /// logs and leaves the strip as it was.</summary>
+    protected static void ShowItems(IReadOnlyList<Button> buttons, IReadOnlyList<Sprite> pictures, Func<int, int> priceOf)
+    {
+        if (buttons.Count < pictures.Count)
+        {
+            Log.Error("Not enough buttons!!");
+            return;
+        }
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            bool shown = i < pictures.Count;
+            buttons[i].GameObject.SetActive(shown);
+            if (shown) buttons[i].GetComponent<ItemButton>()?.Show(pictures[i], priceOf(i));
+        }
+    }
+
+    /// <summary>Opens the purchase of item <paramref name="itemIndex"/> (0-based) of the locked list <paramref name="list"/>.</summary>
+    protected static void OfferLockedItem(int list, int itemIndex)
+    {
+        DiamondCategoryClass.CategoryElementSelected = list;
+        DiamondCategoryClass.IndexElementSelected = itemIndex + 1;
+        PopUpManager.Instance?.ActivatePanel(PopUpManager.PopUp.UnlockItem);
     }
 
     internal static void ForgetState() => _instance = null;

@@ -38,14 +38,8 @@ public sealed class RevistaSecondaryManager : LockedItemsStrip
         if (Snap.GetComponent<AddSoundToPagedList>() is { } sound) sound.NextSlidesToIgnore++;
         if (Snap.PageCount > 0) Snap.GoToScreen(Math.Clamp(Choice(RevistaMainManager.CurrentCategory) / ItemsPerPage, 0, Snap.PageCount - 1), immediate: true);
         var items = _revistaMainManager.Ordered(atlas);
-        if (items.Length > _buttons.Count) Log.Error("Not enough buttons!!");
         int list = LockedListOf(RevistaMainManager.CurrentCategory);
-        for (int i = 0; i < _buttons.Count; i++)
-        {
-            bool shown = i < items.Length;
-            _buttons[i].GameObject.SetActive(shown);
-            if (shown) _buttons[i].GetComponent<ItemButton>()?.Show(items[i], list < 0 ? -1 : DataManager.GetLockedElementPrice(list, i + 1, false));
-        }
+        ShowItems(_buttons, items, i => list < 0 ? -1 : DataManager.GetLockedElementPrice(list, i + 1, false));
         LoadCurrentButtonSelected(indexOfCategory);
     }
 
@@ -71,11 +65,9 @@ public sealed class RevistaSecondaryManager : LockedItemsStrip
         int list = LockedListOf(RevistaMainManager.CurrentCategory);
         if (list >= 0)
         {
-            DiamondCategoryClass.CategoryElementSelected = list;
             if (DataManager.GetLockedElementPrice(list, itemIndex + 1, false) >= 0)
             {
-                DiamondCategoryClass.IndexElementSelected = itemIndex + 1;
-                PopUpManager.Instance?.ActivatePanel(PopUpManager.PopUp.UnlockItem);
+                OfferLockedItem(list, itemIndex);
                 return;
             }
         }

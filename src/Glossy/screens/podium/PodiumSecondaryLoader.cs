@@ -42,21 +42,9 @@ public sealed class PodiumSecondaryLoader : LockedItemsStrip
         if (itemIndexOfCategory >= 0 && itemIndexOfCategory < _buttons.Count) _podiumSelectionManager?.HighlightItem(_buttons[itemIndexOfCategory].Transform);
     }
 
-    void LoadSpriteButtons(SpriteAtlas? atlas)
-    {
-        var sprites = PodiumArtworkHolder.Instance?.OrderedSprites(atlas) ?? [];
-        if (_buttons.Count < sprites.Length)
-        {
-            Log.Error("Not enough buttons!!");
-            return;
-        }
-        foreach (var button in _buttons) button.GameObject.SetActive(false);
-        for (int i = 0; i < sprites.Length; i++)
-        {
-            _buttons[i].GameObject.SetActive(true);
-            _buttons[i].GetComponent<ItemButton>()?.Show(sprites[i], DataManager.GetLockedElementPrice(PodiumMainManager.CurrentCategory, i + 1, false));
-        }
-    }
+    void LoadSpriteButtons(SpriteAtlas? atlas) =>
+        ShowItems(_buttons, PodiumArtworkHolder.Instance?.OrderedSprites(atlas) ?? [],
+            i => DataManager.GetLockedElementPrice(PodiumMainManager.CurrentCategory, i + 1, false));
 
     void ButtonFunction(int itemIndex, Transform button)
     {
@@ -68,9 +56,7 @@ public sealed class PodiumSecondaryLoader : LockedItemsStrip
             _podiumSelectionManager?.CastSelectedParticle(itemIndex);
             return;
         }
-        DiamondCategoryClass.IndexElementSelected = itemIndex + 1;
-        DiamondCategoryClass.CategoryElementSelected = PodiumMainManager.CurrentCategory;
-        PopUpManager.Instance?.ActivatePanel(PopUpManager.PopUp.UnlockItem);
+        OfferLockedItem(PodiumMainManager.CurrentCategory, itemIndex);
     }
 
     public override Sprite? PictureOfLockedItem(int category, int itemIndex) => PodiumArtworkHolder.Instance?.GetButtonSprite(category, itemIndex);
