@@ -48,7 +48,7 @@ public sealed class FocusSystem : IFrameSystem
             // A panel opening over the focused control takes the focus away, so Enter never presses what lies under
             // a panel; once it is on top again (the panel closed) the focus comes back to it.
             if (ScrolledAway(Focused)) _lost = (ScreenRect(Focused.GameObject), 0);
-            else _covered ??= (Focused, ScreenRect(Focused.GameObject));
+            else _covered = (Focused, ScreenRect(Focused.GameObject));
             HideRing();
             Focused = null;
         }
@@ -68,7 +68,9 @@ public sealed class FocusSystem : IFrameSystem
     }
 
     /// <summary>The controls a player can reach now, in reading order.</summary>
-    public List<Selectable> Reachable()
+    public List<Selectable> Reachable() => ReadingOrder(Found());
+
+    List<(Selectable Control, Rect Screen)> Found()
     {
         var found = new List<(Selectable Control, Rect Screen)>();
         var items = _engine.Rendering.ScreenItems();
@@ -82,10 +84,16 @@ public sealed class FocusSystem : IFrameSystem
             var screen = ScreenRect(control.GameObject);
             if (OnTop(control, screen)) found.Add((control, screen));
         }
-        return ReadingOrder(found);
+        return found;
     }
 
-    bool OnTop(Selectable control) => OnTop(control, ScreenRect(control.GameObject));
+    /// <summary>Whether nothing covers the control's centre; a control that turned unusable in place is still on
+    /// top, so the ring stays on it and the keys go on from there.</summary>
+    bool OnTop(Selectable control)
+    {
+        var hit = _engine.Input.Raycast(ScreenRect(control.GameObject).Center, out _);
+        return hit != null && hit.Transform.IsChildOf(control.Transform);
+    }
 
     bool OnTop(Selectable control, Rect screen)
     {
@@ -115,8 +123,11 @@ public sealed class FocusSystem : IFrameSystem
     /// and any step scrolls a free list (an open drop-down's) to the next control.</summary>
     public void Move(int step, bool arrow = false)
     {
-        var reachable = Reachable();
-        if (reachable.Count == 0) { HideRing(); return; }
+        var found = Found();
+        // A focused control that can no longer be pressed still marks the place the focus moves on from.
+        if (Focused != null && !found.Exists(f => f.Control == Focused)) found.Add((Focused, ScreenRect(Focused.GameObject)));
+        var reachable = ReadingOrder(found);
+        if (reachable.Count == 0 || reachable.Count == 1 && reachable[0] == Focused && !Focused.IsInteractable()) { HideRing(); return; }
         int at = Focused == null ? -1 : reachable.IndexOf(Focused);
         if (at >= 0 && _covered is { } under && OnTop(under.Control)) _covered = null; // the player moved on from it
         if (at >= 0 && IntoList(reachable, at, step, arrow)) return;
