@@ -1,13 +1,13 @@
 using Glossy.Engine;
-using Glossy.PopUps;
 
 namespace Glossy.Screens;
 
 using GameEngine = Glossy.Engine.Engine;
 
 /// <summary>Undo, redo and "Surprise me" over the screen's working copy, as buttons and as keys: Ctrl+Z undoes,
-/// Ctrl+Shift+Z or Ctrl+Y redoes, R surprises. A key does what a tap on its button does, and nothing while the
-/// button is greyed, a panel is open or input waits. The history is this visit's: it goes with the scene.</summary>
+/// Ctrl+Shift+Z or Ctrl+Y redoes, R surprises. A key does what a tap on its button does, and nothing where the
+/// tap could not (a greyed button, one under a panel, input waiting). The history is this visit's: it goes with
+/// the scene.</summary>
 public sealed class EditControls : Component
 {
     public Button? UndoButton, RedoButton, SurpriseButton;
@@ -30,8 +30,9 @@ public sealed class EditControls : Component
 
     protected override void Update()
     {
+        // Only where a tap could press it: not under a panel or the podium's tutorial, not while input waits.
         if (KeyedButton() is { } button && button.IsInteractable() && !UIManager.BlockUserInput
-            && PopUpManager.Instance is not { CurrentActivePopUp: not PopUpManager.PopUp.None })
+            && GameEngine.Current.Focus.Reachable().Contains(button))
             button.OnClick.Invoke();
     }
 

@@ -10,10 +10,14 @@ public sealed class StageAndCoverEditTests
     static EditControls Controls => Glossy.Engine.Engine.Current.Scenes.FindComponents<EditControls>().Single();
 
     [Fact]
-    public void On_the_podium_R_decorates_a_random_stage_of_free_items_and_undo_and_redo_bring_each_stage_back()
+    public void On_the_podium_R_decorates_a_random_stage_of_free_items_once_the_tutorial_is_over_and_undo_and_redo_bring_each_stage_back()
     {
         const int Lights = 2;
         using var bed = new PodiumBed();
+        // Under the drag tutorial's shade no tap reaches the buttons, and no key does.
+        bed.Automation.Press(Key.R);
+        bed.Host.Step();
+        Assert.All(CharacterDataClass.TemporaryPodiumData, item => Assert.Equal(-1, item));
         bed.SkipTutorial();
         int balance = DataManager.PlayerData!.Diamonds;
         bed.Open(Lights);
