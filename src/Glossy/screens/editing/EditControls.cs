@@ -15,7 +15,6 @@ public sealed class EditControls : Component
     public Func<IEditedLook?>? Screen;
     EditHistory? _history;
 
-    public EditHistory? History => _history;
     IEditedLook? Edited => Screen?.Invoke();
 
     protected override void Start()
@@ -52,12 +51,12 @@ public sealed class EditControls : Component
         return null;
     }
 
-    public void Undo() => Show(_history?.Undo());
+    void Undo() => Show(_history?.Undo());
 
-    public void Redo() => Show(_history?.Redo());
+    void Redo() => Show(_history?.Redo());
 
     /// <summary>A random look of free items, one step of the history; nothing is bought.</summary>
-    public void Surprise()
+    void Surprise()
     {
         if (Edited is not { CanEdit: true, WorkingCopy: { } working } screen || _history == null) return;
         _history.Notice();

@@ -27,10 +27,7 @@ public static class SurpriseLook
         return look;
     }
 
-    /// <summary>Whether <paramref name="look"/> wears something in a category that a rule keeps apart from one worn.</summary>
-    public static bool BreaksARule(int[] look, IReadOnlyList<ConflictElement> rules) =>
-        rules.Any(rule => Worn(look, rule.Index) && rule.ConflictIndexes.Any(other => Worn(look, other)));
-
+    /// <summary>Whether something in <paramref name="category"/> could not be worn with what <paramref name="look"/> holds.</summary>
     static bool Clashes(int category, int[] look, IReadOnlyList<ConflictElement> rules) =>
         rules.Any(rule => rule.Index == category ? rule.ConflictIndexes.Any(other => Worn(look, other))
             : Worn(look, rule.Index) && rule.ConflictIndexes.Contains(category));
