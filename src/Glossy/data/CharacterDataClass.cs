@@ -18,6 +18,8 @@ public class CharacterDataClass
     public static int[] TemporaryPodiumData = Empty(PodiumDataClass.DistinctElementCount);
     public static int[] TemporaryMagazineData = Empty(MagazineDataClass.DistinctElementCount);
     public static List<Texture?> TemporaryPodiumSnapshots = new();
+    /// <summary>What each podium photo shows, entry for entry with <see cref="TemporaryPodiumSnapshots"/>.</summary>
+    public static List<PhotoLook?> TemporaryPodiumLooks = new();
     public static List<int> TemporarySceneClicks = new();
 
     /// <summary>Set by the model view's art holder; without it no picture is found.</summary>
@@ -109,6 +111,7 @@ public class CharacterDataClass
         TemporaryPodiumData = Empty(PodiumDataClass.DistinctElementCount);
         DropPhotos();
         TemporaryPodiumSnapshots = [null, null, null];
+        TemporaryPodiumLooks = [null, null, null];
         TemporarySceneClicks = DressupSceneDoneBtn.Select(done => done ? 3 : 0).ToList();
     }
 
@@ -271,6 +274,7 @@ public class CharacterDataClass
         TemporaryMagazineData = Empty(MagazineDataClass.DistinctElementCount);
         DropPhotos();
         TemporaryPodiumSnapshots = new List<Texture?>();
+        TemporaryPodiumLooks = new List<PhotoLook?>();
         TemporarySceneClicks = new List<int>();
         _elementsWithConflict = null;
         ArtStore = null;
