@@ -115,6 +115,27 @@ public class CharacterDataClass
         TemporarySceneClicks = DressupSceneDoneBtn.Select(done => done ? 3 : 0).ToList();
     }
 
+    /// <summary>A fresh working copy in which she wears <paramref name="look"/>'s outfit in its collection, on its stage.
+    /// What is locked now is left off, so nothing is worn for free: the strips show it locked, to be bought as ever.</summary>
+    public void PrepareTemporaryData(PhotoLook look)
+    {
+        PrepareTemporaryData();
+        TemporaryDressupData[look.Collection] = WithoutLocked(look.Outfit, SceneType.Dressup, look.Collection);
+        TemporaryPodiumData = WithoutLocked(look.Stage, SceneType.Podium, look.Collection);
+    }
+
+    static int[] WithoutLocked(int[] choices, SceneType type, int collection)
+    {
+        var free = (int[])choices.Clone();
+        for (int category = 0; category < free.Length; category++)
+        {
+            if (free[category] < 0 || !DataManager.IsItemLocked(type, collection, category, free[category])) continue;
+            Log.Info($"Item {free[category]} of {type} category {category} is locked again: it is left off");
+            free[category] = -1;
+        }
+        return free;
+    }
+
     /// <summary>Gives the photos of the last working copy back to the GPU: nothing shows them once a new copy is
     /// made, and a texture's GPU copy would otherwise stay until the next scene load.</summary>
     static void DropPhotos()
