@@ -4,7 +4,8 @@ namespace Glossy.Engine;
 
 /// <summary>Turns the drawables of one canvas (or one sprite) into batches. Drawables that share texture, material
 /// and clip are drawn together even when others lie between them in tree order, as long as nothing they would
-/// jump over overlaps them: the picture stays the same, the draw calls drop to about one per texture.</summary>
+/// jump over overlaps them: the picture stays the same, the draw calls drop to about one per texture. What lies wholly
+/// outside its clip or the target (a carousel's far pages) is left out.</summary>
 sealed class CanvasBatcher
 {
     // Past this many mixed drawables in one canvas the overlap search costs more than the draw calls it saves.
@@ -29,6 +30,7 @@ sealed class CanvasBatcher
     {
         int n = 0;
         _keys.Clear();
+        var target = new Rect(0, 0, items.Target.X, items.Target.Y);
         for (int i = from; i < to; i++)
         {
             ref var item = ref items[i];
@@ -40,10 +42,12 @@ sealed class CanvasBatcher
             if (mesh.VertexCount == 0) continue;
             var clip = items.ClipOf(item);
             if (clip is { Width: <= 0 } or { Height: <= 0 }) continue;
+            var bounds = Bounds(mesh, item.ToTarget);
+            if (!bounds.Overlaps(clip ?? target) || !bounds.Overlaps(target)) continue;
             if (n == _parts.Length) { Array.Resize(ref _parts, n * 2); Array.Resize(ref _order, n * 2); }
-            _parts[n++] = new Part { Item = i, Mesh = mesh, Material = material, Clip = clip, Key = KeyOf(mesh.Texture, material, clip) };
+            _parts[n++] = new Part { Item = i, Mesh = mesh, Material = material, Clip = clip, Bounds = bounds, Key = KeyOf(mesh.Texture, material, clip) };
         }
-        if (_keys.Count > 1 && n <= ReorderLimit) Reorder(items, n);
+        if (_keys.Count > 1 && n <= ReorderLimit) Reorder(n);
         else for (int k = 0; k < n; k++) _order[k] = k;
         for (int k = 0; k < n; k++)
         {
@@ -74,12 +78,11 @@ sealed class CanvasBatcher
 
     /// <summary>Each part sits one level above the highest overlapping earlier part of another key (at its level
     /// for the same key); drawing level by level, key by key, keeps every overlap in tree order.</summary>
-    void Reorder(RenderCollector items, int n)
+    void Reorder(int n)
     {
         for (int k = 0; k < n; k++)
         {
             ref var p = ref _parts[k];
-            p.Bounds = Bounds(p.Mesh, items[p.Item].ToTarget);
             int depth = 0;
             for (int j = 0; j < k; j++)
             {
