@@ -18,6 +18,8 @@ sealed class CanvasBatcher
         public Material? Material;
         public Rect? Clip;
         public Rect Bounds;
+        public Texture? Texture;
+        public bool White;         // untextured, drawn with a shared page's white block
         public int Key;
         public int Depth;
     }
@@ -45,8 +47,14 @@ sealed class CanvasBatcher
             var bounds = Bounds(mesh, item.ToTarget);
             if (!bounds.Overlaps(clip ?? target) || !bounds.Overlaps(target)) continue;
             if (n == _parts.Length) { Array.Resize(ref _parts, n * 2); Array.Resize(ref _order, n * 2); }
-            _parts[n++] = new Part { Item = i, Mesh = mesh, Material = material, Clip = clip, Bounds = bounds, Key = KeyOf(mesh.Texture, material, clip) };
+            _parts[n++] = new Part
+            {
+                Item = i, Mesh = mesh, Material = material, Clip = clip, Bounds = bounds,
+                Texture = mesh.Texture, White = mesh.Texture == null && material == null,
+            };
         }
+        ShareWhite(n);
+        for (int k = 0; k < n; k++) _parts[k].Key = KeyOf(_parts[k].Texture, _parts[k].Material, _parts[k].Clip);
         if (_keys.Count > 1 && n <= ReorderLimit) Reorder(n);
         else for (int k = 0; k < n; k++) _order[k] = k;
         for (int k = 0; k < n; k++)
@@ -54,13 +62,14 @@ sealed class CanvasBatcher
             ref var part = ref _parts[(int)(_order[k] & 0xFFFFFFFF)];
             ref var item = ref items[part.Item];
             var src = part.Mesh.Vertices;
-            var dst = list.Append(part.Mesh.Texture, part.Material, part.Clip, src.Length);
+            var dst = list.Append(part.Texture, part.Material, part.Clip, src.Length);
             var m = item.ToTarget;
             float alpha = item.Alpha;
+            var white = part.White ? part.Texture?.WhiteUv : null;
             for (int v = 0; v < src.Length; v++)
             {
                 ref readonly var s = ref src[v];
-                dst[v] = new Vertex(Vector2.Transform(s.Position, m), s.Uv, alpha == 1f ? s.Color : s.Color with { A = s.Color.A * alpha });
+                dst[v] = new Vertex(Vector2.Transform(s.Position, m), white ?? s.Uv, alpha == 1f ? s.Color : s.Color with { A = s.Color.A * alpha });
             }
         }
     }
@@ -94,6 +103,22 @@ sealed class CanvasBatcher
             _order[k] = ((long)depth << 48) | ((long)p.Key << 32) | (uint)k;
         }
         Array.Sort(_order, 0, n);
+    }
+
+    /// <summary>Untextured parts take the shared page of the nearest textured part before them (after them when none
+    /// is before), so a plain quad between pictures of one page does not split their batch.</summary>
+    void ShareWhite(int n)
+    {
+        Texture? page = null;
+        for (int k = 0; k < n; k++)
+            if (_parts[k].Texture?.WhiteUv != null) { page = _parts[k].Texture; break; }
+        if (page == null) return;
+        for (int k = 0; k < n; k++)
+        {
+            ref var p = ref _parts[k];
+            if (p.White) p.Texture = page;
+            else if (p.Texture?.WhiteUv != null) page = p.Texture;
+        }
     }
 
     static Rect Bounds(MeshBuffer mesh, Matrix3x2 m)
