@@ -8,9 +8,8 @@ namespace Glossy.Engine;
 /// with a block of opaque white for untextured quads.</summary>
 static class PagePacker
 {
+    /// <summary>Pictures over half a page each way stay on their own: they would leave too little room for the rest.</summary>
     public const int PageSize = 4096;
-    /// <summary>Larger pictures stay on their own: they would leave too little room for the rest.</summary>
-    public const int LargestPacked = 2048;
     const int Pad = 2, White = 8;
 
     /// <summary>A shared page; each place is an image's index and its bottom-left and size on the page (y up).</summary>
@@ -19,14 +18,14 @@ static class PagePacker
         public Vector2 WhiteUv => new(White / 2f / Width, White / 2f / Height);
     }
 
-    public static bool Packs(int width, int height) => width <= LargestPacked && height <= LargestPacked;
+    public static bool Packs(int width, int height, int pageSize = PageSize) => width <= pageSize / 2 && height <= pageSize / 2;
 
     /// <summary>Shelves the images tallest first (ties by their index, so a load always packs the same way), each on
     /// the first page with room, so short ones fill the gaps the tall ones left; images <see cref="Packs"/> refuses
     /// are left out.</summary>
-    public static List<Page> Pack(IReadOnlyList<RgbaImage> images)
+    public static List<Page> Pack(IReadOnlyList<RgbaImage> images, int pageSize = PageSize)
     {
-        var order = Enumerable.Range(0, images.Count).Where(i => Packs(images[i].Width, images[i].Height))
+        var order = Enumerable.Range(0, images.Count).Where(i => Packs(images[i].Width, images[i].Height, pageSize))
             .OrderByDescending(i => images[i].Height).ThenByDescending(i => images[i].Width).ThenBy(i => i);
         var open = new List<Shelves>();
         foreach (int i in order)
@@ -35,7 +34,7 @@ static class PagePacker
             var page = open.FirstOrDefault(p => p.TryPlace(i, w, h));
             if (page == null)
             {
-                open.Add(page = new Shelves());
+                open.Add(page = new Shelves(pageSize));
                 page.TryPlace(i, w, h);
             }
         }
@@ -43,7 +42,7 @@ static class PagePacker
     }
 
     /// <summary>One page being filled: rows of pictures, each row as tall as its first (tallest) picture.</summary>
-    sealed class Shelves
+    sealed class Shelves(int size)
     {
         readonly List<(int Y, int Height, int X)> _rows = new();
         public readonly List<(int Image, int X, int Y, int Width, int Height)> Places = new();
@@ -55,14 +54,14 @@ static class PagePacker
             for (int r = 0; r < _rows.Count; r++)
             {
                 var (y, height, x) = _rows[r];
-                if (h > height || x + w > PageSize) continue;
+                if (h > height || x + w > size) continue;
                 _rows[r] = (y, height, x + w);
                 Put(image, x, y, w, h);
                 return true;
             }
             // The first row starts after the white block.
             int start = _rows.Count == 0 ? White : 0, top = Height;
-            if (top + Math.Max(h, White) > PageSize || start + w > PageSize) return false;
+            if (top + Math.Max(h, White) > size || start + w > size) return false;
             _rows.Add((top, Math.Max(h, White), start + w));
             Put(image, start, top, w, h);
             return true;
