@@ -46,9 +46,10 @@ sealed class RenderCollector
     readonly List<GameObject> _roots = new();
     RenderView _view;
     Camera? _mainCamera;
-    readonly EntryComparer _comparer;
+    // Made once: sorting through an IComparer makes a delegate of it on every call.
+    readonly Comparison<int> _compareEntries;
 
-    public RenderCollector() { _comparer = new EntryComparer(this); }
+    public RenderCollector() { _compareEntries = CompareEntries; }
 
     public int ItemCount => _drawnCount;
     /// <summary>The i-th drawable in drawing order.</summary>
@@ -255,7 +256,7 @@ sealed class RenderCollector
     {
         if (_rank.Length < _entryCount) { _rank = new int[_entries.Length]; _entryOrder = new int[_entries.Length]; }
         for (int i = 0; i < _entryCount; i++) _entryOrder[i] = i;
-        _entryOrder.AsSpan(0, _entryCount).Sort(_comparer);
+        _entryOrder.AsSpan(0, _entryCount).Sort(_compareEntries);
         for (int i = 0; i < _entryCount; i++) _rank[_entryOrder[i]] = i;
         if (_keys.Length < _itemCount) _keys = new long[_items.Length];
         int n = 0;
@@ -269,18 +270,13 @@ sealed class RenderCollector
         _drawnCount = n; // the indexer reads items through the sorted keys
     }
 
-    sealed class EntryComparer : IComparer<int>
+    int CompareEntries(int x, int y)
     {
-        readonly RenderCollector _owner;
-        public EntryComparer(RenderCollector owner) { _owner = owner; }
-        public int Compare(int x, int y)
-        {
-            ref var a = ref _owner._entries[x];
-            ref var b = ref _owner._entries[y];
-            if (a.Pass != b.Pass) return a.Pass.CompareTo(b.Pass);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
-            return a.Index.CompareTo(b.Index);
-        }
+        ref var a = ref _entries[x];
+        ref var b = ref _entries[y];
+        if (a.Pass != b.Pass) return a.Pass.CompareTo(b.Pass);
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
+        return a.Index.CompareTo(b.Index);
     }
 }

@@ -211,6 +211,22 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(rebuilds + 1, _host.Engine.Rendering.Rebuilds);
     }
 
+    [Fact]
+    public void A_frame_rebuilt_after_the_tree_changed_allocates_nothing_once_warm()
+    {
+        // Two canvases to sort, one drawable shown and hidden in turn: every frame collects and batches anew.
+        var back = MakeCanvas("Back", order: 1);
+        var front = MakeCanvas("Front", order: 2);
+        for (int i = 0; i < 20; i++) MakeImage((i % 2 == 0 ? back : front).Transform, new Vector2(i / 20f, 0.5f), new Vector2(10, 10), Red, $"I{i}");
+        var blink = MakeImage(front.Transform, new Vector2(0.5f), new Vector2(30, 30), Blue, "Blink").GameObject;
+        for (int i = 0; i < 4; i++) { blink.SetActive(i % 2 == 0); _host.Step(); }
+        long rebuilds = _host.Engine.Rendering.Rebuilds;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) { blink.SetActive(i % 2 == 0); _host.Step(); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(rebuilds + 10, _host.Engine.Rendering.Rebuilds);
+    }
+
     sealed class KeepRecorder : IRenderer
     {
         public IReadOnlySet<Texture>? Kept;
