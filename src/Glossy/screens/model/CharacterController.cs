@@ -178,25 +178,25 @@ public sealed class CharacterController : Component
         StartRoutine(BlinkRoutine());
     }
 
+    /// <summary>Blinks, pauses, and on the podium now and then winks, for as long as she is shown. One routine and one
+    /// wait for all of it: a screen that only shows her allocates nothing.</summary>
     IEnumerator BlinkRoutine()
     {
-        SetBlink(0);
-        yield return Wait.Seconds(_delayBetweenWinks);
-        SetBlink(1);
-        yield return Wait.Seconds(_delayBetweenWinks);
-        SetBlink(-1);
-        yield return Wait.Seconds(Pause());
-        if (Engine.Current.Random.Range(0, 4) == 0 && ActiveSceneName == "Podium") StartRoutine(WinkRoutine());
-        else StartRoutine(BlinkRoutine());
-    }
-
-    IEnumerator WinkRoutine()
-    {
-        if (Wink != null) Wink.GameObject.SetActive(Wink.Sprite != null);
-        yield return Wait.Seconds(_delayBetweenWinks);
-        if (Wink != null) Wink.GameObject.SetActive(false);
-        yield return Wait.Seconds(Pause());
-        StartRoutine(BlinkRoutine());
+        var wait = new Countdown();
+        while (true)
+        {
+            SetBlink(0);
+            yield return wait.Seconds(_delayBetweenWinks);
+            SetBlink(1);
+            yield return wait.Seconds(_delayBetweenWinks);
+            SetBlink(-1);
+            yield return wait.Seconds(Pause());
+            if (Engine.Current.Random.Range(0, 4) != 0 || ActiveSceneName != "Podium") continue;
+            if (Wink != null) Wink.GameObject.SetActive(Wink.Sprite != null);
+            yield return wait.Seconds(_delayBetweenWinks);
+            if (Wink != null) Wink.GameObject.SetActive(false);
+            yield return wait.Seconds(Pause());
+        }
     }
 
     float Pause() => Engine.Current.Random.Range(_delayBetweenWinkAnimation.X, _delayBetweenWinkAnimation.Y);
