@@ -12,10 +12,13 @@ namespace Glossy.Bench;
 /// draw calls, its time, and that time over a replay of the same draw list through plain Raylib calls; for the
 /// start-up screen, the frames it shows while it holds its full bar. And the longest frame of the busiest moments
 /// (the model select's sweep, the studio's strip sliding in with a zoom and then an item's burst, a snapshot on the
-/// stage) against the screen's idle frames' 99th percentile. Needs a display.</summary>
+/// stage) against the screen's idle frames' 99th percentile, the median of three rounds where a moment repeats.
+/// Needs a display.</summary>
 public sealed class ScreensBenchmark : IBenchmark
 {
     const int Frames = 120, Warmup = 30, IdleFrames = 300;
+    /// <summary>Photos a stage holds, each a round of the snapshot moment.</summary>
+    const int Repeats = 3;
     const string Play = "CoverLS/Design/Cover/CoverMenu/Play";
 
     public string Name => "screens";
@@ -42,7 +45,7 @@ public sealed class ScreensBenchmark : IBenchmark
             figures.Report("screens_sweep_max_frame_ratio", Longest(host, () => player.Find("PopUps/DailyRewards/Panel") is { ActiveInHierarchy: true }) / coverP99, "x");
             // The day's gift is put off, as a player eager to play does.
             host.Advance(1);
-            player.Tap("PopUps/DailyRewards/Panel/CloseButton");
+            TapIfShown(player, "PopUps/DailyRewards/Panel/CloseButton");
             host.Advance(2);
             Steady(host, figures, "model_select");
 
@@ -97,31 +100,54 @@ public sealed class ScreensBenchmark : IBenchmark
         figures.Report($"screens_{name}_replay_ratio", engine / plain, "x");
     }
 
-    /// <summary>Shoes: the camera comes close to the feet while their strip slides in; then a pair goes on with its burst.</summary>
+    /// <summary>Shoes, purses, shoes: the camera comes close to them while their strip slides in; then an item goes
+    /// on with its burst. Each round against the idle frames just before it; the median round.</summary>
     static void StudioMoment(WindowHost host, Automation player, Figures figures)
     {
-        const string Shoes = "DressUp/Design/CategoryBar/Bar/Viewport/Content/Page1/Category7";
-        const string Pair = "DressUp/Design/StripHolder/Strip/List/Content/0/Item2";
-        player.Tap("DressUp/Design/CategoryBar/Bar/Next");
+        const string Page1 = "DressUp/Design/CategoryBar/Bar/Viewport/Content/Page1/";
+        const string Item = "DressUp/Design/StripHolder/Strip/List/Content/0/Item2";
+        TapIfShown(player, "DressUp/Design/CategoryBar/Bar/Next");
         host.Advance(1);
-        double p99 = IdleP99(host);
-        if (!player.Tap(Shoes)) { Console.WriteLine("# studio: no shoes category to open"); return; }
-        double longest = Longest(host, 150);
-        host.Advance(1);
-        if (player.Tap(Pair)) longest = Math.Max(longest, Longest(host, 90));
-        figures.Report("screens_studio_strip_max_frame_ratio", longest / p99, "x");
+        var rounds = new List<double>();
+        foreach (int category in new[] { 7, 8, 7 })
+        {
+            double p99 = IdleP99(host);
+            if (!TapIfShown(player, Page1 + "Category" + category)) continue;
+            double longest = Longest(host, 150);
+            host.Advance(1);
+            if (TapIfShown(player, Item)) longest = Math.Max(longest, Longest(host, 90));
+            rounds.Add(longest / p99);
+            host.Advance(2);
+        }
+        if (rounds.Count == 0) { Console.WriteLine("# studio: no category to open"); return; }
+        figures.Report("screens_studio_strip_max_frame_ratio", Median(rounds), "x");
     }
 
-    /// <summary>A photo taken on the stage, once its first-visit walk is stopped by a touch.</summary>
+    static bool TapIfShown(Automation player, string path) => player.Find(path) is { ActiveInHierarchy: true } && player.Tap(path);
+
+    /// <summary>The stage's three photos, once its first-visit walk is stopped by a touch: each photo's longest frame
+    /// against the idle frames just before it; the median photo.</summary>
     static void Snapshot(WindowHost host, Automation player, Figures figures)
     {
-        player.Tap("World/Stand/Model/TouchArea");
+        const string Shoot = "**/Shoot/SnapShot";
+        TapIfShown(player, "World/Stand/Model/TouchArea");
         host.Advance(1);
-        double p99 = IdleP99(host);
-        if (player.Find("**/Shoot/SnapShot") is not { ActiveInHierarchy: true }) { Console.WriteLine("# podium: no snapshot button"); return; }
-        player.Tap("**/Shoot/SnapShot");
-        figures.Report("screens_snapshot_max_frame_ratio", Longest(host, 90) / p99, "x");
-        host.Advance(2);
+        var rounds = new List<double>();
+        for (int round = 0; round < Repeats; round++)
+        {
+            double p99 = IdleP99(host);
+            if (!TapIfShown(player, Shoot)) break;
+            rounds.Add(Longest(host, 90) / p99);
+            host.Advance(2);
+        }
+        if (rounds.Count == 0) { Console.WriteLine("# podium: no snapshot button"); return; }
+        figures.Report("screens_snapshot_max_frame_ratio", Median(rounds), "x");
+    }
+
+    static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     static double IdleP99(WindowHost host)
