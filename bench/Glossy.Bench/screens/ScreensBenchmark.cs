@@ -9,7 +9,8 @@ using Scene = Glossy.Flow.SceneChangingManager.Scene;
 namespace Glossy.Bench;
 
 /// <summary>The game in its window, screen by screen once it has settled: the managed bytes a frame allocates, its
-/// draw calls, its time, and that time over a replay of the same draw list through plain Raylib calls; for the
+/// draw calls, its time, that time over a replay of the same draw list through plain Raylib calls, and what the
+/// GPU's copies of the textures take; for the
 /// start-up screen, the frames it shows while it holds its full bar. And the longest frame of the busiest moments
 /// (the model select's sweep, the studio's strip sliding in with a zoom and then an item's burst, a snapshot on the
 /// stage) against the screen's idle frames' 99th percentile, the median of three rounds where a moment repeats.
@@ -98,6 +99,7 @@ public sealed class ScreensBenchmark : IBenchmark
         double plain = Measure.MedianMs(replay.DrawFrame, Frames, 5);
         figures.Report($"screens_{name}_frame_ms", engine, "ms");
         figures.Report($"screens_{name}_replay_ratio", engine / plain, "x");
+        figures.Report($"screens_{name}_texture_mb", host.Renderer.TextureBytes / (1024.0 * 1024), "MB");
     }
 
     /// <summary>Shoes, purses, shoes: the camera comes close to them while their strip slides in; then an item goes
