@@ -6,9 +6,10 @@ namespace Glossy.Engine;
 /// <see cref="Assets"/> registry. Files are read and decoded on worker threads; textures and atlases are made
 /// and registered on the main thread, a few items a frame. Progress counts each page and sound twice (decoded,
 /// then made), so it moves while the workers run and reaches 1 when the last atlas is registered.
-/// A damaged atlas or sound costs only itself: one log line, and the rest loads. Pages small enough are not made into
+/// A damaged atlas or sound costs only itself: one log line, and the rest loads. Small pages are not made into
 /// textures of their own: once all are decoded they are copied onto a few shared pages (<see cref="PagePacker"/>),
-/// so pictures of different atlases drawn one after another go to the GPU in one draw.</summary>
+/// so pictures of different atlases drawn one after another go to the GPU in one draw; a larger page is searched
+/// for a block of white to lend untextured quads.</summary>
 public sealed class AtlasLoader : AssetLoadOperation
 {
     sealed class PendingAtlas(AtlasFile file, string[] listed)
@@ -134,9 +135,10 @@ public sealed class AtlasLoader : AssetLoadOperation
         catch (Exception e) { error = e.Message; } // a decoder fault must not end the whole load
         Interlocked.Increment(ref _decoded);
         if (image != null && PagePacker.Packs(image.Width, image.Height)) { atlas.Shared[page] = image; return; }
+        var white = image != null ? PagePacker.WhiteIn(image) : null;
         _ready.Enqueue(() =>
         {
-            if (image != null) atlas.Pages[page] = AtlasPage.Whole(image.ToTexture($"{atlas.File.Name}-{page}"));
+            if (image != null) atlas.Pages[page] = AtlasPage.Whole(new Texture(image.Width, image.Height, image.Rgba, $"{atlas.File.Name}-{page}") { WhiteUv = white });
             else Log.Error($"Atlas '{atlas.File.Name}': page {file} could not be read: {error}");
             Made(atlas, scale);
         });

@@ -2,14 +2,16 @@ using System.Numerics;
 
 namespace Glossy.Engine;
 
-/// <summary>Copies the atlas pages of one load onto a few shared pages, so pictures of different atlases drawn one
-/// after the other (skin, icons, backgrounds, models, clothes) go to the GPU as one draw. Each picture keeps a
+/// <summary>Copies the small atlas pages of one load onto a few shared pages, so pictures of different atlases drawn
+/// one after the other (icons, particles, small clothes) go to the GPU as one draw. Each picture keeps a
 /// border of its own edge pixels, so filtering at its edges reads what it reads alone; every shared page starts
 /// with a block of opaque white for untextured quads.</summary>
 static class PagePacker
 {
-    /// <summary>Pictures over half a page each way stay on their own: they would leave too little room for the rest.</summary>
-    public const int PageSize = 4096;
+    public const int PageSize = 2048;
+    /// <summary>Only small pictures share (icons, particles, the small clothes atlases): a shared page stays on the GPU
+    /// while any picture on it shows, so large ones, shown one at a time (backgrounds, walls), keep pages of their own.</summary>
+    public const int LargestShared = 512 * 512;
     const int Pad = 2, White = 8;
 
     /// <summary>A shared page; each place is an image's index and its bottom-left and size on the page (y up).</summary>
@@ -18,7 +20,27 @@ static class PagePacker
         public Vector2 WhiteUv => new(White / 2f / Width, White / 2f / Height);
     }
 
-    public static bool Packs(int width, int height, int pageSize = PageSize) => width <= pageSize / 2 && height <= pageSize / 2;
+    public static bool Packs(int width, int height, int pageSize = PageSize) =>
+        width <= pageSize / 2 && height <= pageSize / 2 && (long)width * height <= LargestShared;
+
+    /// <summary>The texture coordinate of the middle of a 4 x 4 block of opaque white in a page of its own (its
+    /// panels' insides), so untextured quads drawn among its pictures can use it too; none when it has no such block.</summary>
+    public static Vector2? WhiteIn(RgbaImage image)
+    {
+        const uint Opaque = 0xFFFFFFFF;
+        var px = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(image.Rgba.AsSpan());
+        int w = image.Width;
+        for (int by = 0; by + 4 <= image.Height; by += 4)
+            for (int bx = 0; bx + 4 <= w; bx += 4)
+            {
+                bool white = true;
+                for (int y = by; y < by + 4 && white; y++)
+                    for (int x = bx; x < bx + 4 && white; x++)
+                        white = px[y * w + x] == Opaque;
+                if (white) return new Vector2((bx + 2f) / w, (by + 2f) / image.Height);
+            }
+        return null;
+    }
 
     /// <summary>Shelves the images tallest first (ties by their index, so a load always packs the same way), each on
     /// the first page with room, so short ones fill the gaps the tall ones left; images <see cref="Packs"/> refuses

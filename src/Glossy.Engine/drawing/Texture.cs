@@ -33,7 +33,7 @@ public sealed class Texture
     /// whose neighbours would bleed into each other at the smaller levels.</summary>
     public bool Mipmaps { get; set; }
 
-    /// <summary>On a shared atlas page: the texture coordinate of a block of opaque white, for untextured quads.</summary>
+    /// <summary>On an atlas page: the texture coordinate of a block of opaque white, for untextured quads.</summary>
     public Vector2? WhiteUv { get; internal set; }
 
     /// <summary>Raw RGBA8 rows, bottom row first.</summary>

@@ -19,7 +19,7 @@ sealed class CanvasBatcher
         public Rect? Clip;
         public Rect Bounds;
         public Texture? Texture;
-        public bool White;         // untextured, drawn with a shared page's white block
+        public bool White;         // untextured, drawn with a page's white block
         public int Key;
         public int Depth;
     }
@@ -105,8 +105,8 @@ sealed class CanvasBatcher
         Array.Sort(_order, 0, n);
     }
 
-    /// <summary>Untextured parts take the shared page of the nearest textured part before them (after them when none
-    /// is before), so a plain quad between pictures of one page does not split their batch.</summary>
+    /// <summary>Untextured parts take the page with white of the nearest textured part before them (after them when
+    /// none is before), so a plain quad between pictures of one page does not split their batch.</summary>
     void ShareWhite(int n)
     {
         Texture? page = null;

@@ -63,4 +63,28 @@ public sealed class PagePackerTests
         public bool Equals((int, int, int, int, int)[]? a, (int, int, int, int, int)[]? b) => a!.SequenceEqual(b!);
         public int GetHashCode((int, int, int, int, int)[] a) => a.Length;
     }
+
+    [Theory]
+    [InlineData(255, 7, true)]    // a 7 x 7 panel holds a whole 4 x 4 block on the grid
+    [InlineData(255, 3, false)]   // too small a panel
+    [InlineData(254, 8, false)]   // not quite opaque: a quad drawn with it would show through
+    public void A_page_of_its_own_lends_its_white_only_where_a_whole_block_is_opaque_white(int alpha, int panel, bool found)
+    {
+        var image = Image(9, 40, 30);
+        for (int y = 13; y < 13 + panel; y++)
+            for (int x = 21; x < 21 + panel; x++)
+            {
+                int i = (y * 40 + x) * 4;
+                image.Rgba[i] = image.Rgba[i + 1] = image.Rgba[i + 2] = 255; image.Rgba[i + 3] = (byte)alpha;
+            }
+        var uv = PagePacker.WhiteIn(image);
+
+        Assert.Equal(found, uv != null);
+        if (uv is not { } at) return;
+        // Filtering at that point reads the four texels round it, all white.
+        int px = (int)MathF.Round(at.X * 40), py = (int)MathF.Round(at.Y * 30);
+        for (int y = py - 1; y <= py; y++)
+            for (int x = px - 1; x <= px; x++)
+                Assert.Equal([255, 255, 255, 255], image.Rgba.AsSpan((y * 40 + x) * 4, 4).ToArray().Select(b => (int)b));
+    }
 }
