@@ -9,6 +9,9 @@ sealed class FlowHost : HeadlessHost
 {
     public FlowHost(params SceneDefinition[] scenes) : this(NewDataPath(), scenes) { }
 
+    /// <summary>A host on a data folder of the caller's, which outlives the host: a later start can find what it saved.</summary>
+    public FlowHost(string dataPath) : this(dataPath, []) => KeepsData = true;
+
     FlowHost(string dataPath, SceneDefinition[] scenes) : this(dataPath, scenes, new RecordingLinkOpener(), new SoundRecorder()) { }
 
     // Links are written down, never opened; sounds are written down as they start.
@@ -30,6 +33,7 @@ sealed class FlowHost : HeadlessHost
     }
 
     public string DataPath { get; }
+    bool KeepsData { get; }
     public RecordingLinkOpener Links { get; }
     public SoundRecorder Sounds { get; }
     public ManualClock Clock => (ManualClock)Engine.Clock;
@@ -79,6 +83,6 @@ sealed class FlowHost : HeadlessHost
         foreach (var r in roots) GameObject.DestroyImmediate(r);
         GameState.ForgetAll();
         base.Dispose();
-        if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
+        if (!KeepsData && Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
     }
 }

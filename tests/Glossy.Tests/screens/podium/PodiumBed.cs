@@ -58,7 +58,10 @@ sealed class PodiumBed : IDisposable
         Host.Step(2);
     }
 
-    static string Art(string root)
+    static string Art(string root) => TestArt.Write(root, 100, Atlases().ToArray());
+
+    /// <summary>The stage's defaults, the category looks, the first model and the five categories' items.</summary>
+    public static List<(string, (string, string)[])> Atlases()
     {
         var atlases = new List<(string, (string, string)[])>
         {
@@ -73,7 +76,7 @@ sealed class PodiumBed : IDisposable
             atlases.Add((c.AtlasName("E"), TestArt.Named(order.Select(k => $"E-{c.ElementName}{k}").ToArray())));
             atlases.Add((c.AtlasName("B"), TestArt.Named(order.Select(k => $"B-{c.ElementName}{k}").ToArray())));
         }
-        return TestArt.Write(root, 100, atlases.ToArray());
+        return atlases;
     }
 
     public PodiumMainManager Main => PodiumMainManager.Instance!;
