@@ -7,15 +7,16 @@ namespace Glossy.Tests.flow;
 /// instance outlives the test.</summary>
 sealed class FlowHost : HeadlessHost
 {
-    public FlowHost(params SceneDefinition[] scenes) : this(NewDataPath(), scenes) { }
+    public FlowHost(params SceneDefinition[] scenes) : this(NewDataPath(), null, scenes) { }
 
-    /// <summary>A host on a data folder of the caller's, which outlives the host: a later start can find what it saved.</summary>
-    public FlowHost(string dataPath) : this(dataPath, []) => KeepsData = true;
+    /// <summary>A host on a data folder of the caller's, which outlives the host, with its preferences kept there as
+    /// the desktop keeps them: a later start finds what this one saved.</summary>
+    public FlowHost(string dataPath) : this(dataPath, Path.Combine(dataPath, "preferences.json"), []) => KeepsData = true;
 
-    FlowHost(string dataPath, SceneDefinition[] scenes) : this(dataPath, scenes, new RecordingLinkOpener(), new SoundRecorder()) { }
+    FlowHost(string dataPath, string? preferences, SceneDefinition[] scenes) : this(dataPath, preferences, scenes, new RecordingLinkOpener(), new SoundRecorder()) { }
 
     // Links are written down, never opened; sounds are written down as they start.
-    FlowHost(string dataPath, SceneDefinition[] scenes, RecordingLinkOpener links, SoundRecorder sounds)
+    FlowHost(string dataPath, string? preferences, SceneDefinition[] scenes, RecordingLinkOpener links, SoundRecorder sounds)
         : base(new EngineOptions
         {
             App = new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = dataPath, Links = links },
@@ -23,6 +24,7 @@ sealed class FlowHost : HeadlessHost
             Seed = 1,
             Audio = sounds,
             PhotoAlbumFolder = Path.Combine(dataPath, "Pictures"),
+            PreferencesFile = preferences,
         })
     {
         DataPath = dataPath;

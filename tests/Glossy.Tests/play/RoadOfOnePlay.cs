@@ -61,6 +61,14 @@ sealed class RoadOfOnePlay : IDisposable
         return seen;
     }
 
+    /// <summary>Steps until the pictures being read on workers (the gallery's photos) have come, for up to 20 s of real time.</summary>
+    public void SettlePictures()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Host.Engine.Assets.IsLoading && clock.Elapsed.TotalSeconds < 20) { Thread.Sleep(1); Host.Step(); }
+        Host.Step();
+    }
+
     /// <summary>Every file of the data folder but the art, by its path under the folder, as the play left them.</summary>
     public Dictionary<string, byte[]> Files() =>
         Directory.EnumerateFiles(DataPath, "*", SearchOption.AllDirectories)
