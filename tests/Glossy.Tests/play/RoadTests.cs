@@ -106,6 +106,37 @@ public sealed class RoadTests
         Assert.Empty(MissedSteps(road));
     }
 
+    [Fact]
+    public void With_reduced_motion_the_same_play_ends_with_the_same_records()
+    {
+        var (moving, movingSeen) = Played(reduced: false);
+        var (still, stillSeen) = Played(reduced: true);
+        Assert.Equal(movingSeen["road-16-model-select"].Diamonds, stillSeen["road-16-model-select"].Diamonds);
+        Assert.Equal(moving.Keys.Order(), still.Keys.Order());
+        foreach (var file in moving.Keys) Assert.Equal(moving[file], still[file]);
+    }
+
+    /// <summary>The road played to its close, reduced motion switched on in the cover's settings when asked; returns
+    /// the data folder's files comparable across runs (the switch itself left out) and what was seen.</summary>
+    static (Dictionary<string, string> Files, Dictionary<string, RoadOfOnePlay.Moment> Seen) Played(bool reduced)
+    {
+        using var road = new RoadOfOnePlay();
+        var seen = road.Play(shot =>
+        {
+            if (!reduced || shot != "road-03-cover") return;
+            Assert.True(road.Player.Tap("CoverLS/Design/Cover/CoverMenu/Settings"));
+            road.Host.Advance(0.5f);
+            Assert.True(road.Player.Tap("**/SettingsPage/ReducedMotion/Switch"));
+            Assert.True(road.Player.Tap("**/Settings/Panel/CloseBtn"));
+            road.Host.Advance(0.5f);
+        });
+        Assert.Empty(MissedSteps(road));
+        Assert.Equal((reduced, reduced), (DataManager.SettingsData!.ReducedMotion, road.Host.Engine.Tweens.AtOnce));
+        var files = road.Files().Where(f => !f.Key.EndsWith(".png", StringComparison.Ordinal))
+            .ToDictionary(f => f.Key, f => Regex.Replace(Comparable(f.Value, road.DataPath), "<ReducedMotion>\\w+</ReducedMotion>", ""));
+        return (files, seen);
+    }
+
     /// <summary>A save file's text with what may differ between two honest runs made equal: the data folder's place,
     /// and the balance before its last change, which a load starts at 0.</summary>
     static string Comparable(byte[] file, string dataPath) =>
