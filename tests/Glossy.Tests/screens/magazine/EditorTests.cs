@@ -185,4 +185,27 @@ public sealed class EditorTests : IDisposable
         Assert.False(File.Exists(record.path + ".tmp"));
         _bed.StepUntil(() => _bed.Scene == "CoverLS");
     }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("dangling link")]
+    [InlineData("empty file")]
+    public void A_cover_whose_picture_name_is_taken_by_something_else_is_saved_under_the_next_name(string taken)
+    {
+        _bed.OpenEditor(Red, Green, Blue);
+        _bed.TapPhoto(0);
+        var name = ScreenShotDataClass.GetNewScreenShotPath();
+        Directory.CreateDirectory(_bed.Folder);
+        if (taken == "folder") Directory.CreateDirectory(name);
+        else if (taken == "dangling link") File.CreateSymbolicLink(name, Path.Combine(_bed.Host.DataPath, "gone.png"));
+        else File.WriteAllBytes(name, []);
+        _bed.Tap(MagazineBed.Editor + "/Menu/Done");
+
+        var record = Assert.Single(DataManager.ScreenShots!);
+        Assert.NotEqual(name, record.path);
+        _bed.StepUntil(() => new FileInfo(record.path) is { Exists: true, Length: > 0 });
+        Assert.Equal(Red, Texture.LoadPng(File.ReadAllBytes(record.path)).GetPixel(240, 370));
+        Assert.Equal(taken == "folder", Directory.Exists(name));
+        _bed.StepUntil(() => _bed.Scene == "CoverLS");
+    }
 }
