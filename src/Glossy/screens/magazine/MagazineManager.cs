@@ -73,7 +73,7 @@ public sealed class MagazineManager : Component
         foreach (var photo in Snapshots) photo.CompleteTweens();
     }
 
-    /// <summary>Writes the chosen photo as a picture and records it with the cover's layer choices. The picture is
+    /// <summary>Writes the chosen photo as a picture and records it with the cover's layer choices and the photo's look. The picture is
     /// encoded and written off the frame; the record is there at once.</summary>
     public void SaveTexture()
     {
@@ -89,7 +89,9 @@ public sealed class MagazineManager : Component
         }
         var path = ScreenShotManager.SaveToAlbumInBackground(photo, out _);
         if (path == null) return;
-        pictures.Add(new ScreenShotDataClass(path, CharacterDataClass.TemporaryMagazineData));
+        var looks = CharacterDataClass.TemporaryPodiumLooks;
+        var look = _selectedTextureIndex >= 0 && _selectedTextureIndex < looks.Count ? looks[_selectedTextureIndex] : null;
+        pictures.Add(new ScreenShotDataClass(path, CharacterDataClass.TemporaryMagazineData) { Look = look?.Clone() });
         Log.Debug("Saved pictures: " + pictures.Count);
     }
 
