@@ -101,7 +101,11 @@ public sealed class RoadTests
         road.SettlePictures();
         var kept = road.Player.Require("MyMagazines/Design/Magazines/Content/Magazine 0").GetComponent<MagazineLoader>()!;
         Assert.NotNull(kept.ShownPhoto);
-        Assert.Equal(Cover, DataManager.ScreenShots!.Single().MagazineData);
+        var record = DataManager.ScreenShots!.Single();
+        Assert.Equal(Cover, record.MagazineData);
+        // Dragged into the stage's far corner, she stood there for the photo.
+        Assert.Equal((100f, 50f), (record.Look!.X, record.Look.Y));
+        Assert.Equal(Stage, record.Look.Stage);
         Assert.All(kept.MagazineCategories, layer => Assert.True(layer.GameObject.ActiveSelf));
         Assert.Empty(MissedSteps(road));
     }
