@@ -56,7 +56,8 @@ public sealed class RoadTests
         Assert.Empty(MissedSteps(road));
         Assert.Equal(Steps, Steps.Select(s => (s.Shot, seen.GetValueOrDefault(s.Shot)?.Scene ?? "never reached")));
 
-        // What each screen was left with, as the player chose it.
+        // What each screen was left with, as the player chose it: born on 5 April 2002, 23 on the first of January 2026.
+        Assert.Equal(23, road.Host.Engine.Preferences.GetInt(AgeData.ageKey));
         Assert.True(price > 0, "the dress was offered at a price");
         Assert.Equal(Look, Look.Select(l => (l.Category, look![l.Category])));
         Assert.Equal(Stage, stage);
