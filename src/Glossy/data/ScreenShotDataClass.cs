@@ -13,6 +13,8 @@ public class ScreenShotDataClass
     public string path = "";
     public int[]? MagazineData;
     public bool IsPerfectMagazine;
+    /// <summary>The look of the photo the cover was made from; none for covers saved before looks were kept.</summary>
+    public PhotoLook? Look;
 
     public ScreenShotDataClass() { }
 
