@@ -22,13 +22,14 @@ static class MyMagazinesScene
         Slot<Camera> camera = new();
         Slot<HorizontalScrollSnap> snap = new();
         Slot<Transform> pager = new();
-        Slot<GameObject> previous = new(), next = new(), menu = new();
+        Slot<GameObject> previous = new(), next = new(), menu = new(), actions = new();
         Node.BuildAll(null,
             Ui.Camera(Palette.Violet).Into(camera),
             Ui.Canvas("Controls", 5).Children(
-                Ui.Design().With<ObjectsToToggle>(toggle => toggle.GOs.AddRange([previous.Value, next.Value, menu.Value])).Children(
+                Ui.Design().With<ObjectsToToggle>(toggle => toggle.GOs.AddRange([previous.Value, next.Value, menu.Value, actions.Value])).Children(
                     PanelKit.Round("Previous", "prev", Skin.PinkRound).At(Anchor.Center, PanelKit.RoundSize, PanelKit.RoundSize, -ArrowX, ListY).Into(previous),
                     PanelKit.Round("Next", "next", Skin.PinkRound).At(Anchor.Center, PanelKit.RoundSize, PanelKit.RoundSize, ArrowX, ListY).Into(next),
+                    CoverActions().Into(actions),
                     MenuRow.Describe(Anchor.Bottom, 0, 76, "Back", "SnapShot", "Delete").Into(menu))),
             Ui.Canvas("MyMagazines").With<Canvas>(canvas =>
             {
@@ -47,6 +48,12 @@ static class MyMagazinesScene
                     Pager(snap, pager, previous, next))));
         PopUpLayer.Add(PopUp.ScreenShotFrame, PopUp.DeletePhotoPopup);
     }
+
+    /// <summary>What can be done with the cover in view, in a row between the cover and the menu.</summary>
+    static Node CoverActions() =>
+        new Node("CoverActions").At(Anchor.Bottom, Ui.DesignSize.X, SavePictureWidget.Height, y: 164)
+            .With<HorizontalLayoutGroup>(row => { row.Spacing = 16; row.ChildAlignment = TextAnchor.MiddleCenter; })
+            .Children(SavePictureWidget.Describe(() => MyMagazineManager.Instance?.CurrentRecord));
 
     /// <summary>The paged list: one page the width of the screen for each cover, swiped or turned by the arrows. New
     /// pages are made beside the content (<paramref name="pager"/>) and moved into it.</summary>

@@ -75,6 +75,9 @@ public sealed class MagazineManager : Component
 
     /// <summary>Writes the chosen photo as a picture and records it with the cover's layer choices. The picture is
     /// encoded and written off the frame; the record is there at once.</summary>
+    /// <summary>The cover saved last, for the model select to offer its export once, right after.</summary>
+    public static ScreenShotDataClass? JustSaved;
+
     public void SaveTexture()
     {
         if (SelectedTexture?.Texture is not { } photo)
@@ -89,7 +92,9 @@ public sealed class MagazineManager : Component
         }
         var path = ScreenShotManager.SaveToAlbumInBackground(photo, out _);
         if (path == null) return;
-        pictures.Add(new ScreenShotDataClass(path, CharacterDataClass.TemporaryMagazineData));
+        var record = new ScreenShotDataClass(path, CharacterDataClass.TemporaryMagazineData);
+        pictures.Add(record);
+        JustSaved = record;
         Log.Debug("Saved pictures: " + pictures.Count);
     }
 
