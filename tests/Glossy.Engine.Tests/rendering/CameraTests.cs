@@ -123,7 +123,7 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void An_offscreen_camera_draws_only_its_own_subtree_and_only_into_its_captures()
+    public async Task An_offscreen_camera_draws_only_its_own_subtree_and_only_into_its_captures()
     {
         var (_, screen, _) = BuildScene();
         screen.Enabled = false;
@@ -148,7 +148,7 @@ public sealed class CameraTests : IDisposable
         Assert.NotEqual(new Color(1, 0, 1), At(frame, (int)centre.X, (int)centre.Y));
         Assert.NotEqual(new Color(1, 0, 1), At(_camera.RenderOnce(100, 100), 50, 50));
 
-        var shot = offscreen.RenderOnceAsync(200, 200).Result;
+        var shot = await offscreen.RenderOnceAsync(200, 200);
         Assert.Equal((200, 200), (shot.Width, shot.Height));
         Assert.Equal(new Color(1, 0, 1), At(shot, 100, 100));
         Assert.Equal(new Color(0, 0, 0), At(shot, 5, 100)); // beside the card: its own background, not the model's scene

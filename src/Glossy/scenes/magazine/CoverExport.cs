@@ -173,7 +173,7 @@ public sealed class CoverExport : Component
         var engine = Engine.Current;
         var path = ScreenShotManager.SaveInBackground(picture, engine.Gallery.AlbumFolder, () => Reserve(engine.Gallery.AlbumFolder), out written);
         if (path != null) return path;
-        var fallback = Path.Combine(engine.App.DataPath, "Pictures");
+        var fallback = Path.Combine(engine.App.DataPath, "Exports");
         Log.Warning($"The pictures folder '{engine.Gallery.AlbumFolder}' cannot be written: the picture goes to '{fallback}'");
         return ScreenShotManager.SaveInBackground(picture, fallback, () => Reserve(fallback), out written);
     }

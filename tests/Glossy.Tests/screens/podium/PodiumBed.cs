@@ -7,7 +7,7 @@ using Glossy.Tests.flow;
 namespace Glossy.Tests.screens.podium;
 
 /// <summary>The game started straight on the podium, over a small art folder: five categories of twelve 4 × 4
-/// items on the stage and on the buttons, the stage's defaults, the category looks and the first model.</summary>
+/// items on the stage and on the buttons, the stage's defaults, the category looks, the first model and the cover layers.</summary>
 sealed class PodiumBed : IDisposable
 {
     public const int Items = 12;
@@ -73,6 +73,9 @@ sealed class PodiumBed : IDisposable
             atlases.Add((c.AtlasName("E"), TestArt.Named(order.Select(k => $"E-{c.ElementName}{k}").ToArray())));
             atlases.Add((c.AtlasName("B"), TestArt.Named(order.Select(k => $"B-{c.ElementName}{k}").ToArray())));
         }
+        // The cover layers, for the covers made from the podium's photos.
+        foreach (var c in MagazineDataClass.Categories)
+            atlases.Add((c.AtlasName("E"), TestArt.Named(Enumerable.Range(1, Items).Select(k => $"E-{c.ElementName}{k}").ToArray())));
         return TestArt.Write(root, 100, atlases.ToArray());
     }
 
