@@ -18,6 +18,8 @@ public class CharacterDataClass
     public static int[] TemporaryPodiumData = Empty(PodiumDataClass.DistinctElementCount);
     public static int[] TemporaryMagazineData = Empty(MagazineDataClass.DistinctElementCount);
     public static List<Texture?> TemporaryPodiumSnapshots = new();
+    /// <summary>What each podium photo shows, entry for entry with <see cref="TemporaryPodiumSnapshots"/>.</summary>
+    public static List<PhotoLook?> TemporaryPodiumLooks = new();
     public static List<int> TemporarySceneClicks = new();
 
     /// <summary>Set by the model view's art holder; without it no picture is found.</summary>
@@ -109,7 +111,29 @@ public class CharacterDataClass
         TemporaryPodiumData = Empty(PodiumDataClass.DistinctElementCount);
         DropPhotos();
         TemporaryPodiumSnapshots = [null, null, null];
+        TemporaryPodiumLooks = [null, null, null];
         TemporarySceneClicks = DressupSceneDoneBtn.Select(done => done ? 3 : 0).ToList();
+    }
+
+    /// <summary>A fresh working copy in which she wears <paramref name="look"/>'s outfit in its collection, on its stage.
+    /// What is locked now is left off, so nothing is worn for free: the strips show it locked, to be bought as ever.</summary>
+    public void PrepareTemporaryData(PhotoLook look)
+    {
+        PrepareTemporaryData();
+        TemporaryDressupData[look.Collection] = WithoutLocked(look.Outfit, SceneType.Dressup, look.Collection);
+        TemporaryPodiumData = WithoutLocked(look.Stage, SceneType.Podium, look.Collection);
+    }
+
+    static int[] WithoutLocked(int[] choices, SceneType type, int collection)
+    {
+        var free = (int[])choices.Clone();
+        for (int category = 0; category < free.Length; category++)
+        {
+            if (free[category] < 0 || !DataManager.IsItemLocked(type, collection, category, free[category])) continue;
+            Log.Info($"Item {free[category]} of {type} category {category} is locked again: it is left off");
+            free[category] = -1;
+        }
+        return free;
     }
 
     /// <summary>Gives the photos of the last working copy back to the GPU: nothing shows them once a new copy is
@@ -278,6 +302,7 @@ public class CharacterDataClass
         TemporaryMagazineData = Empty(MagazineDataClass.DistinctElementCount);
         DropPhotos();
         TemporaryPodiumSnapshots = new List<Texture?>();
+        TemporaryPodiumLooks = new List<PhotoLook?>();
         TemporarySceneClicks = new List<int>();
         _elementsWithConflict = null;
         ArtStore = null;

@@ -48,6 +48,20 @@ public partial class DataManager
         return -1;
     }
 
+    /// <summary>Whether item <paramref name="element"/> of <paramref name="category"/> is locked now, in the list of
+    /// <paramref name="type"/>'s screen (for the studio, of dress-up collection <paramref name="collection"/>).</summary>
+    public static bool IsItemLocked(CharacterDataClass.SceneType type, int collection, int category, int element)
+    {
+        var list = type switch
+        {
+            CharacterDataClass.SceneType.Dressup => DressupScenesLockedItems is { } lists && collection >= 0 && collection < lists.Count ? lists[collection] : null,
+            CharacterDataClass.SceneType.Podium => PodiumLockedItems,
+            _ => MagazineLockedItems,
+        };
+        var entry = list != null && category >= 0 && category < list.Count ? list[category] : null;
+        return entry != null && FindLockedElement(entry, element, false) >= 0;
+    }
+
     /// <summary>Clears the item's lock when the balance covers its price; the caller's spend animation takes the diamonds.</summary>
     public static bool UnlockCurrentLockedElement(int category, int element)
     {

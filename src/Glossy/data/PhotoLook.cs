@@ -1,3 +1,5 @@
+using Glossy.Engine;
+
 namespace Glossy;
 
 /// <summary>Everything a podium photo shows, kept so a cover can be dressed again or drawn afresh: the model, the
@@ -15,6 +17,29 @@ public sealed class PhotoLook
     /// <summary>Her position as the podium places her.</summary>
     public float X, Y;
     public bool Flipped;
+
+    /// <summary>The look of the working copy now, for the model played, standing at <paramref name="x"/>,
+    /// <paramref name="y"/>; none (with a log line) when the working copy has no outfit for her collection.</summary>
+    public static PhotoLook? OfWorkingCopy(float x, float y, bool flipped)
+    {
+        int collection = GlobalManager.DressupSceneIndexSelected;
+        var outfits = CharacterDataClass.TemporaryDressupData;
+        if (collection < 0 || collection >= outfits.Count)
+        {
+            Log.Error("The dress-up working copy is not prepared: the photo keeps no look");
+            return null;
+        }
+        return new PhotoLook
+        {
+            Character = GlobalManager.LastPlayedCharacter,
+            Collection = collection,
+            Outfit = (int[])outfits[collection].Clone(),
+            Stage = (int[])CharacterDataClass.TemporaryPodiumData.Clone(),
+            X = x,
+            Y = y,
+            Flipped = flipped,
+        };
+    }
 
     public PhotoLook Clone() => new()
     {

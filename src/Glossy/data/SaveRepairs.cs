@@ -114,7 +114,28 @@ internal static class SaveRepairs
             pictures[i].path ??= "";
             if (pictures[i].MagazineData is { Length: not MagazineDataClass.DistinctElementCount } data)
                 pictures[i].MagazineData = FitChoices(data, MagazineDataClass.DistinctElementCount, $"picture {i} choices");
+            if (pictures[i].Look is { } look) pictures[i].Look = RepairLook(look, $"picture {i} look");
         }
+    }
+
+    /// <summary>A look of no model or no collection cannot be dressed again and goes (the cover stays, as one without
+    /// a look); choices of the wrong length or below -1 are fitted, a position that is no number goes to the middle.</summary>
+    static PhotoLook? RepairLook(PhotoLook look, string what)
+    {
+        if (look.Character is < 0 or >= CharacterDataClass.CharactersAmount || look.Collection is < 0 or >= DressupDataClass.ScenesCount)
+        {
+            Repaired($"{what} of model {look.Character}, collection {look.Collection} dropped");
+            return null;
+        }
+        look.Outfit = FitChoices(look.Outfit, DressupDataClass.IndividualCategoryElementCount, what + " outfit");
+        look.Stage = FitChoices(look.Stage, PodiumDataClass.DistinctElementCount, what + " stage");
+        if (!float.IsFinite(look.X) || !float.IsFinite(look.Y))
+        {
+            Repaired($"{what} position");
+            look.X = float.IsFinite(look.X) ? look.X : 0;
+            look.Y = float.IsFinite(look.Y) ? look.Y : 0;
+        }
+        return look;
     }
 
     static void RepairScenes(List<SceneDataClass> scenes)

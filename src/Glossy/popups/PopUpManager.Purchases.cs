@@ -24,7 +24,7 @@ public sealed partial class PopUpManager
             Click();
             ClosePanel();
             ForgetReturnToLast();
-            ActivatePanel(PopUp.FashionCollections);
+            BackToChooser();
         });
         UnlockModel?.Initialize(yesBtn: BuyModel, noBtn: () =>
         {
@@ -90,15 +90,22 @@ public sealed partial class PopUpManager
         int task = CollectionAchievement(collection.SceneIndex);
         if (task < 0 || !AchievementsManager.QueueAchievement(task) || Achievements is not AchievementsPopup tasks)
         {
-            ActivatePanel(PopUp.FashionCollections);
+            BackToChooser();
             return;
         }
         tasks.DoDiamondAnimation();
         tasks.CloseButton?.OnClick.AddListener(() =>
         {
-            ActivatePanel(PopUp.FashionCollections);
+            BackToChooser();
             RefreshAchivPannel();
         });
+    }
+
+    /// <summary>A collection offered from the chooser goes back to it; one offered where there is no chooser (a cover
+    /// dressed again from the gallery) only closes.</summary>
+    void BackToChooser()
+    {
+        if (FashionCollections != null) ActivatePanel(PopUp.FashionCollections);
     }
 
     /// <summary>The model's lock clears at once; the diamonds fly to her lock on the model select and are taken as

@@ -14,6 +14,8 @@ static class MyMagazinesScene
     /// <summary>A cover's share of its 480 × 740 between the title and the menu.</summary>
     const float CoverScale = 0.84f;
     const float ListHeight = 720, ListY = 16, ArrowX = 248;
+    /// <summary>The row of the cover's own buttons, between the cover and the menu.</summary>
+    const float ActionsY = 166, ActionWidth = 200, ActionHeight = 60, ActionSpacing = 20;
 
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
@@ -22,38 +24,48 @@ static class MyMagazinesScene
         Slot<Camera> camera = new();
         Slot<HorizontalScrollSnap> snap = new();
         Slot<Transform> pager = new();
-        Slot<GameObject> previous = new(), next = new(), menu = new(), actions = new();
+        Slot<GameObject> previous = new(), next = new(), menu = new(), actions = new(), dressAgain = new();
+        Slot<MyMagazineManager> gallery = new();
         Node.BuildAll(null,
             Ui.Camera(Palette.Violet).Into(camera),
             Ui.Canvas("Controls", 5).Children(
                 Ui.Design().With<ObjectsToToggle>(toggle => toggle.GOs.AddRange([previous.Value, next.Value, menu.Value, actions.Value])).Children(
                     PanelKit.Round("Previous", "prev", Skin.PinkRound).At(Anchor.Center, PanelKit.RoundSize, PanelKit.RoundSize, -ArrowX, ListY).Into(previous),
                     PanelKit.Round("Next", "next", Skin.PinkRound).At(Anchor.Center, PanelKit.RoundSize, PanelKit.RoundSize, ArrowX, ListY).Into(next),
-                    CoverActions().Into(actions),
+                    CoverActions(gallery, dressAgain).Into(actions),
                     MenuRow.Describe(Anchor.Bottom, 0, 76, "Back", "SnapShot", "Delete").Into(menu))),
             Ui.Canvas("MyMagazines").With<Canvas>(canvas =>
             {
                 canvas.RenderMode = RenderMode.ScreenSpaceCamera;
                 canvas.WorldCamera = camera;
             }).Children(
-                Ui.Design().With<MyMagazineManager>(gallery =>
+                Ui.Design().With<MyMagazineManager>(manager =>
                 {
-                    gallery.MagazineTemplate = PageTemplate();
-                    gallery.MagazineParent = pager;
-                    gallery.Snap = snap;
-                    gallery.MagazineAtlases = MagazineCover.ElementAtlases.Select(ModelArt.Loaded).ToList();
-                }).Children(
+                    manager.MagazineTemplate = PageTemplate();
+                    manager.MagazineParent = pager;
+                    manager.Snap = snap;
+                    manager.MagazineAtlases = MagazineCover.ElementAtlases.Select(ModelArt.Loaded).ToList();
+                    manager.DressAgainButton = dressAgain;
+                }).Into(gallery).Children(
                     Ui.Picture("Background", Skin.Background("gallery", Palette.Blush)).Stretch(),
                     Ui.Label("Title", "My Magazines", Skin.Heading).At(Anchor.Top, 520, 64, y: -62),
                     Pager(snap, pager, previous, next))));
-        PopUpLayer.Add(PopUp.ScreenShotFrame, PopUp.DeletePhotoPopup);
+        PopUpLayer.Add(PopUp.ScreenShotFrame, PopUp.DeletePhotoPopup, PopUp.UnlockModel, PopUp.UnlockLevel, PopUp.NotEnoughDiamonds);
     }
 
-    /// <summary>What can be done with the cover in view, in a row between the cover and the menu.</summary>
-    static Node CoverActions() =>
-        new Node("CoverActions").At(Anchor.Bottom, Ui.DesignSize.X, SavePictureWidget.Height, y: 164)
-            .With<HorizontalLayoutGroup>(row => { row.Spacing = 16; row.ChildAlignment = TextAnchor.MiddleCenter; })
-            .Children(SavePictureWidget.Describe(() => MyMagazineManager.Instance?.CurrentRecord));
+    /// <summary>The buttons of the cover in view, side by side and centred: a button hidden for this cover leaves
+    /// the others in the middle.</summary>
+    static Node CoverActions(Slot<MyMagazineManager> gallery, Slot<GameObject> dressAgain) =>
+        new Node("CoverActions").At(Anchor.Bottom, 2 * ActionWidth + ActionSpacing, ActionHeight, y: ActionsY)
+            .With<HorizontalLayoutGroup>(row =>
+            {
+                row.Spacing = ActionSpacing;
+                row.ChildAlignment = TextAnchor.MiddleCenter;
+            })
+            .Children(
+                Ui.Button("DressAgain", Skin.PinkPill, "Dress again", () => gallery.Value.DressAgain())
+                    .Size(ActionWidth, ActionHeight).Inactive().Into(dressAgain),
+                SavePictureWidget.Describe(() => gallery.Value.CurrentRecord));
 
     /// <summary>The paged list: one page the width of the screen for each cover, swiped or turned by the arrows. New
     /// pages are made beside the content (<paramref name="pager"/>) and moved into it.</summary>

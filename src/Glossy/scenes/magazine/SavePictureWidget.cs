@@ -7,7 +7,7 @@ namespace Glossy.Scenes;
 /// row holds it; the note stands above it, clear of the cover's lower edge.</summary>
 static class SavePictureWidget
 {
-    public const float Width = 250, Height = 64;
+    public const float Width = 200, Height = 60;
 
     public static Node Describe(Func<ScreenShotDataClass?> cover)
     {

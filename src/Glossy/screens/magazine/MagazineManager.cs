@@ -73,11 +73,11 @@ public sealed class MagazineManager : Component
         foreach (var photo in Snapshots) photo.CompleteTweens();
     }
 
-    /// <summary>Writes the chosen photo as a picture and records it with the cover's layer choices. The picture is
-    /// encoded and written off the frame; the record is there at once.</summary>
     /// <summary>The cover saved last, for the model select to offer its export once, right after.</summary>
     public static ScreenShotDataClass? JustSaved;
 
+    /// <summary>Writes the chosen photo as a picture and records it with the cover's layer choices and the photo's look. The picture is
+    /// encoded and written off the frame; the record is there at once.</summary>
     public void SaveTexture()
     {
         if (SelectedTexture?.Texture is not { } photo)
@@ -92,7 +92,9 @@ public sealed class MagazineManager : Component
         }
         var path = ScreenShotManager.SaveToAlbumInBackground(photo, out _);
         if (path == null) return;
-        var record = new ScreenShotDataClass(path, CharacterDataClass.TemporaryMagazineData);
+        var looks = CharacterDataClass.TemporaryPodiumLooks;
+        var look = _selectedTextureIndex >= 0 && _selectedTextureIndex < looks.Count ? looks[_selectedTextureIndex] : null;
+        var record = new ScreenShotDataClass(path, CharacterDataClass.TemporaryMagazineData) { Look = look?.Clone() };
         pictures.Add(record);
         JustSaved = record;
         Log.Debug("Saved pictures: " + pictures.Count);

@@ -1,5 +1,6 @@
 using Glossy.Engine;
 using Glossy.Flow;
+using Glossy.PopUps;
 using GameEngine = Glossy.Engine.Engine;
 
 namespace Glossy.Screens;
@@ -22,6 +23,8 @@ public sealed class MyMagazineManager : Component
     public Template<MagazineLoader>? MagazineTemplate;
     public Transform? MagazineParent;
     public HorizontalScrollSnap? Snap;
+    /// <summary>"Dress again": shown only under a cover that kept its look.</summary>
+    public GameObject? DressAgainButton;
     public static int CurrentDisplayedMagazine;
     readonly List<int> _removedPhotos = new();
     /// <summary>The pictures of the cover layers, one atlas per category in category order.</summary>
@@ -47,6 +50,7 @@ public sealed class MyMagazineManager : Component
         {
             CurrentDisplayedMagazine = page;
             ShowPagesNear(page);
+            UpdateDressAgain();
         });
     }
 
@@ -54,6 +58,41 @@ public sealed class MyMagazineManager : Component
     {
         SpawnAllMagazines();
         ShowPagesNear(CurrentDisplayedMagazine);
+        UpdateDressAgain();
+    }
+
+    /// <summary>The look of the cover in view, or none for a cover saved without one.</summary>
+    public PhotoLook? CurrentLook => CurrentRecord?.Look;
+
+    void UpdateDressAgain() => DressAgainButton?.SetActive(CurrentLook != null);
+
+    /// <summary>Takes the model of the cover in view into the studio of its collection, wearing the cover's outfit as
+    /// her working copy. A model or collection locked now is offered for its price instead, as anywhere else.</summary>
+    public void DressAgain()
+    {
+        if (CurrentLook?.Clone() is not { } look || DataManager.CharacterData is not { } models || look.Character >= models.Count) return;
+        AudioManager.Instance?.PlayClip(AudioManager.AudioClipName.Categories);
+        var popUps = PopUpManager.Instance;
+        if (models[look.Character].isLocked)
+        {
+            GlobalManager.LastDisplayedCharacter = look.Character;
+            popUps?.ActivatePanel(PopUpManager.PopUp.UnlockModel);
+            return;
+        }
+        int lockedCollection = DataManager.LockedDressupScenes?.FindIndex(s => s.SceneIndex == look.Collection && s.IsLocked) ?? -1;
+        if (lockedCollection >= 0)
+        {
+            DiamondSceneClass.IndexToUnlock = lockedCollection;
+            popUps?.ActivatePanel(PopUpManager.PopUp.UnlockLevel);
+            return;
+        }
+        // Leaving the gallery: the covers deleted meanwhile go now, as on "Back".
+        DeleteRemovedPhotos();
+        GlobalManager.LastDisplayedCharacter = GlobalManager.LastPlayedCharacter = look.Character;
+        GlobalManager.DressupSceneIndexSelected = look.Collection;
+        models[look.Character].PrepareTemporaryData(look);
+        TransitionManager.Instance?.StartClasicTransition();
+        SceneChangingManager.Instance?.ChangeScene(SceneChangingManager.Scene.DressUp, 2, true);
     }
 
     /// <summary>Takes the cover in view out of the gallery; with the last one gone, the gallery leaves for the cover.</summary>
@@ -70,6 +109,7 @@ public sealed class MyMagazineManager : Component
         Snap.GetComponent<ToggleNavigationButtons>()?.CalculateToggles();
         // A page after the one in view moves the rest up without a page change.
         ShowPagesNear(Snap.CurrentPage);
+        UpdateDressAgain();
         if (_removedPhotos.Count < (DataManager.ScreenShots?.Count ?? 0)) return;
         DeleteRemovedPhotos();
         TransitionManager.Instance?.StartClasicTransition();

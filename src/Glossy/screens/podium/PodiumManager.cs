@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glossy.Display;
 using Glossy.Engine;
 using GameEngine = Glossy.Engine.Engine;
@@ -62,9 +63,19 @@ public sealed class PodiumManager : Component
         controls?.Toggle(true);
         if (photo == null) return;
         photos[slot] = photo;
+        KeepLook(slot);
         Snapshots[slot].AssignPhoto(photo, slot, true);
         UpdateDoneButtons();
         ManageSnapshotButton();
+    }
+
+    /// <summary>Remembers what photo <paramref name="slot"/> shows, so its cover can be dressed again.</summary>
+    void KeepLook(int slot)
+    {
+        var looks = CharacterDataClass.TemporaryPodiumLooks;
+        while (looks.Count <= slot) looks.Add(null);
+        var at = Character?.RectTransform.AnchoredPosition ?? Vector2.Zero;
+        looks[slot] = PhotoLook.OfWorkingCopy(at.X, at.Y, Character?.Transform.LocalScale.X < 0);
     }
 
     /// <summary>The camera's view as a photo. The photo is wider than the screen's 9:16, so for the capture the

@@ -36,6 +36,8 @@ public sealed class PodiumSnapshoptClass : Component
             AudioManager.Instance?.PlayClip(AudioManager.AudioClipName.Categories);
             var photos = CharacterDataClass.TemporaryPodiumSnapshots;
             if (index < photos.Count) photos[index] = null;
+            var looks = CharacterDataClass.TemporaryPodiumLooks;
+            if (index < looks.Count) looks[index] = null;
             RemovePhoto();
             // Nothing shows it any more: its GPU copy goes now, not at the next scene load.
             GameEngine.Current.Rendering.Release(photo);

@@ -17,7 +17,7 @@ public sealed class CoverExportTests : IDisposable
     string Album => _bed.Host.Engine.Gallery.AlbumFolder;
 
     /// <summary>The stage decorated, the model moved and flipped, one photo taken; the cover saved from it with the
-    /// podium's look, no layers unless given.</summary>
+    /// look the podium kept of it, no layers unless given.</summary>
     ScreenShotDataClass PhotographedCover(int[]? layers = null)
     {
         _bed.SkipTutorial();
@@ -33,16 +33,8 @@ public sealed class CoverExportTests : IDisposable
         _bed.Host.Advance(0.3f);
         var photo = CharacterDataClass.TemporaryPodiumSnapshots[0]!;
         var path = ScreenShotManager.SaveToAlbum(photo)!;
-        var look = new PhotoLook
-        {
-            Character = GlobalManager.LastDisplayedCharacter,
-            Collection = GlobalManager.DressupSceneIndexSelected,
-            Outfit = (int[])CharacterDataClass.TemporaryDressupData[GlobalManager.DressupSceneIndexSelected].Clone(),
-            Stage = (int[])CharacterDataClass.TemporaryPodiumData.Clone(),
-            X = _bed.Model.AnchoredPosition.X,
-            Y = _bed.Model.AnchoredPosition.Y,
-            Flipped = _bed.Model.LocalScale.X < 0,
-        };
+        var look = CharacterDataClass.TemporaryPodiumLooks[0]!;
+        Assert.True(look.Flipped);
         return new ScreenShotDataClass { path = path, MagazineData = layers ?? [-1, -1, -1, -1], Look = look };
     }
 
