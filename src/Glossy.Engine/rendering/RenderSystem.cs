@@ -82,13 +82,14 @@ public sealed class RenderSystem : IFrameSystem
     }
 
     /// <summary>As <see cref="Capture"/>: what the camera sees is gathered now, and the renderer may draw it on a
-    /// worker (the list is the capture's own, so later frames leave it alone).</summary>
+    /// worker (the list is the capture's own, so later frames leave it alone); the picture is made opaque on a
+    /// worker either way.</summary>
     public Task<Texture> CaptureAsync(Camera camera, int width, int height)
     {
         var list = new DrawList();
         Gather(camera, width, height, list);
         return Renderer.RenderOffscreenAsync(list, width, height).ContinueWith(drawn => Finish(drawn.Result),
-            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            CancellationToken.None, TaskContinuationOptions.RunContinuationsAsynchronously, TaskScheduler.Default);
     }
 
     void Gather(Camera camera, int width, int height, DrawList list)

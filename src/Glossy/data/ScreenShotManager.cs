@@ -47,8 +47,9 @@ public class ScreenShotManager : Component
     }
 
     /// <summary>As <see cref="SaveToAlbumInBackground"/>, into <paramref name="folder"/> (made when missing) under the
-    /// name <paramref name="reserve"/> takes there (making the empty file that holds it).</summary>
-    public static string? SaveInBackground(Texture texture, string folder, Func<string> reserve, out Task<bool> written)
+    /// name <paramref name="reserve"/> takes there (making the empty file that holds it). With
+    /// <paramref name="handOver"/> the worker takes the texture itself, which nothing may touch any more.</summary>
+    public static string? SaveInBackground(Texture texture, string folder, Func<string> reserve, out Task<bool> written, bool handOver = false)
     {
         written = Task.FromResult(false);
         string path;
@@ -63,8 +64,8 @@ public class ScreenShotManager : Component
             Log.Error($"Could not save the picture in '{folder}': {e.Message}");
             return null;
         }
-        // The worker gets a copy: the texture stays the main thread's.
-        var copy = new Texture(texture.Width, texture.Height, texture.Pixels.ToArray(), texture.Name);
+        // Unless handed over, the worker gets a copy: the texture stays the main thread's.
+        var copy = handOver ? texture : new Texture(texture.Width, texture.Height, texture.Pixels.ToArray(), texture.Name);
         var done = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         // Not a background thread: a game closed meanwhile still finishes the picture.
         new Thread(() => done.SetResult(Write(copy, path))) { Name = "Picture save", Priority = ThreadPriority.BelowNormal }.Start();

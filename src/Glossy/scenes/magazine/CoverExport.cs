@@ -99,6 +99,7 @@ public sealed class CoverExport : Component
             yield break;
         }
 
+        yield return null; // the drawing and the handing over to the writer each take a frame of their own
         var path = Save(cover.Result, out var written);
         while (path != null && !written.IsCompleted) yield return null;
         Done(path != null && written.Result ? path : null);
@@ -167,15 +168,16 @@ public sealed class CoverExport : Component
         image.Enabled = photo != null;
     }
 
-    /// <summary>Into the pictures folder, or (with a log line) the data folder's when that one cannot be made.</summary>
+    /// <summary>Into the pictures folder, or (with a log line) the data folder's when that one cannot be made. The
+    /// picture is the writer's from now on.</summary>
     static string? Save(Texture picture, out Task<bool> written)
     {
         var engine = Engine.Current;
-        var path = ScreenShotManager.SaveInBackground(picture, engine.Gallery.AlbumFolder, () => Reserve(engine.Gallery.AlbumFolder), out written);
+        var path = ScreenShotManager.SaveInBackground(picture, engine.Gallery.AlbumFolder, () => Reserve(engine.Gallery.AlbumFolder), out written, handOver: true);
         if (path != null) return path;
         var fallback = Path.Combine(engine.App.DataPath, "Exports");
         Log.Warning($"The pictures folder '{engine.Gallery.AlbumFolder}' cannot be written: the picture goes to '{fallback}'");
-        return ScreenShotManager.SaveInBackground(picture, fallback, () => Reserve(fallback), out written);
+        return ScreenShotManager.SaveInBackground(picture, fallback, () => Reserve(fallback), out written, handOver: true);
     }
 
     /// <summary>A new name in <paramref name="folder"/>, held by an empty file: a name taken already, by a file, a
@@ -201,17 +203,35 @@ public sealed class CoverExport : Component
         IsBusy = false;
         if (SaveButton != null) SaveButton.Interactable = true;
         if (path != null) Log.Info($"Cover exported to '{path}'");
-        ShowToast(path == null ? FailedText : $"{SavedText}\n{path}");
+        ShowToast(path == null ? FailedText : $"{SavedText}\n{Shown(path)}");
         Finished?.Invoke(path);
+    }
+
+    /// <summary>The path as the player reads it: the home folder as "~".</summary>
+    public static string Shown(string path)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home.Length > 1 && path.StartsWith(home + "/", StringComparison.Ordinal) ? "~" + path[home.Length..] : path;
     }
 
     void ShowToast(string message)
     {
         if (Toast == null) return;
         if (ToastText != null) ToastText.Content = message;
+        // Wherever the button sits in its row, the note is centred on the screen.
+        if (Toast.Transform.Parent is { } parent && Root(parent) is { } root)
+            Toast.Transform.Position = new Vector2(root.Position.X, Toast.Transform.Position.Y);
         Toast.SetActive(true);
         _hideToast?.Stop();
         _hideToast = Invoke(() => Toast.SetActive(false), ToastSeconds);
+    }
+
+    static Transform? Root(Transform t)
+    {
+        Transform? root = null;
+        for (var at = t; at != null; at = at.Parent)
+            if (at.GameObject.GetComponent<Canvas>() != null) root = at;
+        return root;
     }
 
     void DropRigs()

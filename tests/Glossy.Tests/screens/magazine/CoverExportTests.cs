@@ -163,7 +163,7 @@ public sealed class CoverExportTests : IDisposable
         {
             Assert.Equal(Path.Combine(_bed.Host.DataPath, "Exports"), Path.GetDirectoryName(path));
             Assert.Equal((960, 1480), (Read(path!).Width, Read(path!).Height));
-            Assert.Equal($"{CoverExport.SavedText}\n{path}", told);
+            Assert.Equal($"{CoverExport.SavedText}\n{CoverExport.Shown(path!)}", told);
         }
         Assert.True(export.SaveButton!.Interactable);
     }
