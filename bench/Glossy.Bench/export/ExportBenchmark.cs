@@ -28,10 +28,7 @@ public sealed class ExportBenchmark : IBenchmark
         var ratios = new List<double>();
         for (int round = 0; round < Rounds; round++)
         {
-            var idle = new double[IdleFrames];
-            for (int i = 0; i < IdleFrames; i++) idle[i] = HostSteps.Timed(host);
-            Array.Sort(idle);
-            double p99 = idle[(int)(IdleFrames * 0.99)];
+            double p99 = HostSteps.IdleP99(host, IdleFrames);
             idleP99 = Math.Max(idleP99, p99);
             var (took, longest) = Export(host, export);
             if (round == 0) (firstMs, firstRatio) = (took, longest / p99);
