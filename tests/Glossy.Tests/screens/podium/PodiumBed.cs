@@ -76,7 +76,11 @@ sealed class PodiumBed : IDisposable
         // The cover layers, for the covers made from the podium's photos.
         foreach (var c in MagazineDataClass.Categories)
             atlases.Add((c.AtlasName("E"), TestArt.Named(Enumerable.Range(1, Items).Select(k => $"E-{c.ElementName}{k}").ToArray())));
-        return TestArt.Write(root, 100, atlases.ToArray());
+        TestArt.Write(root, 100, atlases.ToArray());
+        // The model's pictures red on her right and blue on her left, so she looks different flipped.
+        var sides = Enumerable.Range(0, 16).SelectMany(i => i % 4 < 2 ? new byte[] { 220, 40, 40, 255 } : new byte[] { 40, 40, 220, 255 }).ToArray();
+        File.WriteAllBytes(Path.Combine(root, "atlases", "pers1-0.png"), PngEncoder.Encode(4, 4, sides));
+        return root;
     }
 
     public PodiumMainManager Main => PodiumMainManager.Instance!;
