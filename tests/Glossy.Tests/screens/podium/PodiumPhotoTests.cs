@@ -122,4 +122,35 @@ public sealed class PodiumPhotoTests
         DataManager.CharacterData![0].PrepareTemporaryData();
         Assert.Equal(withPhotos - 3L * 480 * 740 * 4, gpu.TextureBytes);
     }
+
+    [Fact]
+    public void Each_photo_keeps_the_look_it_was_taken_with_and_a_deleted_photo_lets_its_look_go()
+    {
+        using var bed = new PodiumBed();
+        bed.SkipTutorial();
+        var looks = CharacterDataClass.TemporaryPodiumLooks;
+        var outfit = CharacterDataClass.TemporaryDressupData[GlobalManager.DressupSceneIndexSelected];
+        outfit[0] = 2;
+        outfit[8] = 5;
+        bed.Open(2);
+        bed.TapItem(1);
+        bed.Model.AnchoredPosition = new System.Numerics.Vector2(40, -30);
+        Shoot(bed);
+        outfit[0] = 7;
+        bed.Menu("Flip");
+        bed.Model.AnchoredPosition = new System.Numerics.Vector2(-60, 10);
+        Shoot(bed);
+
+        var (first, second) = (looks[0]!, looks[1]!);
+        Assert.Equal((0, 0, 40f, -30f, false), (first.Character, first.Collection, first.X, first.Y, first.Flipped));
+        Assert.Equal(new[] { 2, -1, -1, -1, -1, -1, -1, -1, 5, -1 }, first.Outfit);
+        Assert.Equal(new[] { -1, -1, 1, -1, -1 }, first.Stage);
+        Assert.Equal((7, -60f, 10f, true), (second.Outfit[0], second.X, second.Y, second.Flipped));
+        Assert.Null(looks[2]);
+
+        Delete(bed, 0);
+        Assert.Equal(new[] { false, true, false }, looks.Select(l => l != null));
+        Shoot(bed);
+        Assert.True(looks[0]!.Flipped);
+    }
 }
