@@ -84,6 +84,7 @@ public sealed class CoverExport : Component
             var drawing = podiumCamera.Value.RenderOnceAsync(width, height);
             while (!drawing.IsCompleted) yield return null;
             photo = drawing.IsCompletedSuccessfully ? drawing.Result : null;
+            if (photo == null) Log.Error($"Drawing the look failed: {drawing.Exception?.GetBaseException().Message}; the cover is exported without it");
         }
         ShowPhoto(shownPhoto.Value, photo);
         yield return null;

@@ -24,7 +24,7 @@ static class SavePictureWidget
                 export.Cover = cover;
             })
             .Children(
-                Ui.Button("SavePictureBtn", Skin.GoldPill, "Save picture").Stretch().Into(button),
+                Ui.Button("SavePictureBtn", Skin.VioletPill, "Save picture").Stretch().Into(button),
                 Ui.Picture("Saved", Skin.Panel).At(Anchor.Top, 540, 96, y: 70).With<Image>(i => i.RaycastTarget = false).Inactive().Into(toast).Children(
                     Ui.Label("Where", "", Skin.Small).Stretch(14).With<Text>(t => t.Wrap = true).Into(message)));
     }
