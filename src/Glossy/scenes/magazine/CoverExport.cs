@@ -38,10 +38,11 @@ public sealed class CoverExport : Component
 
     protected override void Awake() => SaveButton?.OnClick.AddListener(() => Export(Cover?.Invoke()));
 
-    /// <summary>Starts exporting <paramref name="record"/>; false while another export runs or without a cover.</summary>
+    /// <summary>Starts exporting <paramref name="record"/>; false while another export runs, without a cover, or
+    /// while the button is not on screen.</summary>
     public bool Export(ScreenShotDataClass? record)
     {
-        if (IsBusy || record == null) return false;
+        if (IsBusy || record == null || !GameObject.ActiveInHierarchy) return false;
         IsBusy = true;
         if (SaveButton != null) SaveButton.Interactable = false;
         StartRoutine(Run(record));
