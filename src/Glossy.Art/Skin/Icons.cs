@@ -12,7 +12,7 @@ public static class Icons
     public static readonly string[] Names =
     {
         "back", "home", "next", "prev", "close", "done", "reset", "camera", "settings", "sound", "music", "gallery", "flip", "trash",
-        "play", "gift", "trophy", "plus", "info", "save", "share", "lock", "heart", "star",
+        "play", "gift", "trophy", "plus", "info", "save", "share", "lock", "heart", "star", "undo", "redo", "surprise",
     };
 
     public static void Draw(SKCanvas c, string name, SKColor color)
@@ -110,8 +110,29 @@ public static class Icons
                 pen.StrokeWidth = 5; c.DrawArc(new SKRect(15, 7, 33, 30), 180, 180, false, pen);
                 c.DrawLine(15, 18, 15, 22, pen); c.DrawLine(33, 18, 33, 22, pen);
                 break;
+            case "undo": Undo(c, pen, fill); break;
+            case "redo":
+                // The undo arrow turned the other way.
+                c.Save(); c.Scale(-1, 1, 24, 24); Undo(c, pen, fill); c.Restore();
+                break;
+            case "surprise":
+                // A magic wand with a star at its tip and two sparkles.
+                pen.StrokeWidth = 5.5f; c.DrawLine(8, 41, 25, 24, pen);
+                StagePainter.Star(c, P(30, 18), 13, color, 0);
+                StagePainter.Star(c, P(41, 33), 5, color, 0);
+                StagePainter.Star(c, P(12, 12), 5, color, 0);
+                break;
             case "heart": Blouses.Heart(c, P(24, 26), 15, color); break;
             default: StagePainter.Star(c, P(24, 25), 19, color, 0); break;
         }
+    }
+
+    /// <summary>An arc over the top, bent back from right to left, with its head pointing down on the left.</summary>
+    static void Undo(SKCanvas c, SKPaint pen, SKPaint fill)
+    {
+        pen.StrokeWidth = 5;
+        c.DrawArc(new SKRect(11, 12, 39, 40), 190, 170, false, pen);
+        using var head = Poly(P(3, 25), P(21, 25), P(12, 37));
+        c.DrawPath(head, fill);
     }
 }

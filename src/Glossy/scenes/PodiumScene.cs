@@ -39,15 +39,17 @@ static class PodiumScene
 
         var photos = Enumerable.Range(0, PodiumPhotos.Count).Select(_ => new Slot<PodiumSnapshoptClass>()).ToArray();
         Slot<Transform> design = new();
-        Slot<GameObject> menu = new(), shoot = new(), counter = new(), decor = new(), photoColumn = new();
+        Slot<GameObject> menu = new(), shoot = new(), counter = new(), decor = new(), photoColumn = new(), edit = new();
         var ui = Ui.Canvas("Podium").Children(Ui.Design().Into(design).Children(
                 PodiumDecor.Describe(stage, PodiumWorld.DefaultSprites(), world.Transform, burst, design).Into(decor),
                 PodiumPhotos.Column(photos).Into(photoColumn),
                 MenuRow.Describe(Anchor.TopLeft, 160, -56, "Back", "Reset", "Flip").Into(menu),
+                // Under the menu, between the categories and the photos.
+                EditButtons.Describe(Anchor.Top, 0, -140, column: false, () => PodiumMainManager.Instance).Into(edit),
                 MenuRow.Column("Shoot", Anchor.TopRight, -62, -682, "SnapShot", "Done").Into(shoot),
                 DiamondCounter.Describe().At(Anchor.TopRight, 200, 60, x: -116, y: -56).Into(counter)))
             // What a photo leaves out.
-            .With<ObjectsToToggle>(controls => controls.GOs.AddRange([menu, shoot, counter, decor, photoColumn]))
+            .With<ObjectsToToggle>(controls => controls.GOs.AddRange([menu, shoot, counter, decor, photoColumn, edit]))
             .Build();
 
         var manager = world.AddComponent<PodiumManager>();

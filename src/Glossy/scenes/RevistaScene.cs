@@ -106,6 +106,8 @@ static class RevistaScene
                         s.Snap = stripList;
                     }).Into(strip),
                 Menu(),
+                // Under the menu, over the photos.
+                EditButtons.Describe(Anchor.TopLeft, 126, -146, column: false, () => RevistaMainManager.Instance),
                 DiamondCounter.Describe().At(Anchor.TopRight, 200, 60, x: -116, y: -56),
                 new Node("Templates").Inactive().Children(
                     // Filters are see-through all over: every faint pixel of a layer counts for its burst's shape.

@@ -131,6 +131,8 @@ static class DressUpScene
                         spawner.Holder = design;
                     }),
                 Menu(),
+                // Down the left edge under the menu, clear of the model.
+                EditButtons.Describe(Anchor.TopLeft, 54, -306, column: true, () => SecondaryButtonsLoader.Instance),
                 DiamondCounter.Describe().At(Anchor.TopRight, 200, 60, x: -116, y: -56),
                 Strip(stripPanel, stripList, pages)
                     .With<SecondaryButtonsLoader>(loader =>

@@ -58,9 +58,12 @@ static class PanelKit
         Ui.Button(name, colour, label, onClick).At(Anchor.Center, width, PillHeight);
 
     /// <summary>A round button showing one of the skin's icons.</summary>
-    public static Node Round(string name, string icon, SkinRole colour) =>
-        new Node(name).Role(colour).Button().At(Anchor.Center, RoundSize, RoundSize)
-            .Children(new Node("Icon").Role(Skin.Icon(icon)).At(Anchor.Center, 44, 44));
+    public static Node Round(string name, string icon, SkinRole colour, float size = RoundSize) =>
+        new Node(name).Role(colour).Button().At(Anchor.Center, size, size)
+            .Children(new Node("Icon").Role(Skin.Icon(icon)).At(Anchor.Center, size * IconShare, size * IconShare));
+
+    /// <summary>How much of a round button its icon fills.</summary>
+    const float IconShare = 44f / RoundSize;
 
     /// <summary>The close button on the frame's upper right corner.</summary>
     public static Node CloseButton(string name = "CloseBtn") =>

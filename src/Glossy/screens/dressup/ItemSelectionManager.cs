@@ -45,8 +45,14 @@ public sealed class ItemSelectionManager : Component
             _highlightTransform?.RemoveHighlight();
             return;
         }
+        Burst(_currentPartileSprite);
+    }
+
+    /// <summary>The sound and the burst of <paramref name="picture"/> put on the model.</summary>
+    public void Burst(Sprite? picture)
+    {
         AudioManager.Instance?.PlayClip(AudioManager.AudioClipName.Particles);
         if (_itemSelectParticleTemplate == null) return;
-        ShapedBurst.Cast(_itemSelectParticleTemplate, BurstParent, BurstOrigin?.Position ?? default, _currentPartileSprite);
+        ShapedBurst.Cast(_itemSelectParticleTemplate, BurstParent, BurstOrigin?.Position ?? default, picture);
     }
 }

@@ -10,7 +10,7 @@ namespace Glossy.Screens;
 /// category; the strip slides in from the right. A tap puts a free item on (or takes it off again) with a frame
 /// and a burst; a locked item is offered for sale, and once bought its badge fades away with a burst.
 /// The pages run in reverse: page p shows group need - 1 - p, so the first items are on the last page.</summary>
-public sealed class SecondaryButtonsLoader : LockedItemsStrip
+public sealed class SecondaryButtonsLoader : LockedItemsStrip, IEditedLook
 {
     public enum AnimationType { IN = 0, OUT = 1 }
 
@@ -185,6 +185,44 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip
         if (group == null) return;
         group.Interactable = on;
         group.BlocksRaycasts = on;
+    }
+
+    public int[]? WorkingCopy
+    {
+        get
+        {
+            int scene = GlobalManager.DressupSceneIndexSelected;
+            return scene >= 0 && scene < CharacterDataClass.TemporaryDressupData.Count ? CharacterDataClass.TemporaryDressupData[scene] : null;
+        }
+    }
+
+    public bool CanEdit => WorkingCopy != null;
+
+    public int[] Surprise(Func<int, int> pick) =>
+        SurpriseLook.Draw(Enumerable.Range(0, DressupDataClass.IndividualCategoryElementCount).Select(c => Art?.GetNoOfElementsInCategory(c, -1) ?? 0).ToArray(),
+            (category, item) => DataManager.GetLockedElementPrice(category, item + 1, false) < 0, CharacterDataClass.ElementsWithConflict, pick);
+
+    public void ShowChange(int[] before)
+    {
+        if (WorkingCopy is not { } look) return;
+        var model = DressupManager.Instance?.Character ?? _characterController;
+        model?.LoadDressup();
+        FrameWorn(look);
+        MenuButtonsManager.Instance?.ManageResetBtn();
+        int put = EditHistory.FirstPutOn(before, look, Open);
+        if (put >= 0) _itemSelectionManager?.Burst(WornPicture(model, put));
+    }
+
+    /// <summary>Frames the open category's item on the model, on its page; nothing framed when none is worn.</summary>
+    void FrameWorn(int[] look)
+    {
+        if (Open < 0 || Open >= look.Length || _strip == null) return;
+        _itemSelectionManager?.HighlightItem(null);
+        int worn = look[Open];
+        if (worn < 0 || worn >= _buttons.Count) return;
+        _itemSelectionManager?.HighlightItem(_buttons[worn].Transform);
+        int need = (Art?.GetNoOfElementsInCategory(Open, -1) ?? 0) / _groupAmount;
+        if (need > 0) _strip.GoToScreen(need - 1 - worn / _groupAmount);
     }
 
     public override Sprite? PictureOfLockedItem(int category, int itemIndex) => Art?.GetButtonSprite(category, itemIndex, -1);

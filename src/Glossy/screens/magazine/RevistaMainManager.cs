@@ -7,7 +7,7 @@ namespace Glossy.Screens;
 /// <summary>The cover editor's category bar and the cover's four layers (frame, title, subtitle, filter). A category
 /// tap opens its items in the strip, which slides in the first time and slides out and back in with the new items
 /// on every later change; the layers show the working cover choice of the played model.</summary>
-public sealed class RevistaMainManager : Component
+public sealed class RevistaMainManager : Component, IEditedLook
 {
     public enum AnimationType { IN = 0, OUT = 1 }
 
@@ -93,6 +93,32 @@ public sealed class RevistaMainManager : Component
     {
         if (category == -1) category = CurrentCategory;
         if (category >= 0 && category < _magazineImages.Length) _magazineImages[category].GameObject.SetActive(false);
+    }
+
+    public int[]? WorkingCopy => CharacterDataClass.TemporaryMagazineData;
+
+    /// <summary>Once a photo is picked, as the category bar.</summary>
+    public bool CanEdit => _mainButtons[0] is { Interactable: true };
+
+    public int[] Surprise(Func<int, int> pick)
+    {
+        var counts = Enumerable.Range(0, MagazineDataClass.DistinctElementCount).Select(c => Ordered(GetDynamicAtlas(c, true)).Length).ToArray();
+        return SurpriseLook.Draw(counts, IsFree, [], pick);
+    }
+
+    static bool IsFree(int category, int item)
+    {
+        int list = RevistaSecondaryManager.LockedListOf(category);
+        return list < 0 || DataManager.GetLockedElementPrice(list, item + 1, false) < 0;
+    }
+
+    public void ShowChange(int[] before)
+    {
+        LoadWholeScene();
+        var choices = CharacterDataClass.TemporaryMagazineData;
+        if (IsCategory(CurrentCategory)) _revistaSecondaryManager?.FrameChosen(choices[CurrentCategory]);
+        int put = EditHistory.FirstPutOn(before, choices, CurrentCategory);
+        if (put >= 0 && put < _magazineImages.Length) _revistaSelectionManager?.Burst(_magazineImages[put].Sprite);
     }
 
     /// <summary>Item <paramref name="itemIndex"/>'s button picture in <paramref name="categoryIndex"/>, or none.</summary>

@@ -76,6 +76,13 @@ public sealed class RevistaSecondaryManager : LockedItemsStrip
         _revistaSelectionManager?.CastSelectedParticle(itemIndex);
     }
 
+    /// <summary>Frames the open category's chosen item (-1: none) and turns to its page, as after a tap on it.</summary>
+    public void FrameChosen(int choice)
+    {
+        LoadCurrentButtonSelected(RevistaMainManager.CurrentCategory);
+        if (choice >= 0 && Snap is { PageCount: > 0 }) Snap.GoToScreen(Math.Clamp(choice / ItemsPerPage, 0, Snap.PageCount - 1));
+    }
+
     void LoadCurrentButtonSelected(int indexOfCategory)
     {
         int choice = Choice(indexOfCategory);

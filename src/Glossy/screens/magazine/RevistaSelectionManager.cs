@@ -67,8 +67,19 @@ public sealed class RevistaSelectionManager : Component
     {
         int category = RevistaMainManager.CurrentCategory;
         if (!RevistaMainManager.IsCategory(category) || buttonIndex != CharacterDataClass.TemporaryMagazineData[category]) return;
-        if (_itemSelectParticleTemplate == null || BurstParent == null) return;
-        ShapedBurst.Cast(_itemSelectParticleTemplate, BurstParent, BurstParent.Position, _currentPartileSprite);
+        CastBurst(_currentPartileSprite);
+    }
+
+    /// <summary>The sound and the burst of <paramref name="picture"/> put on the cover by an undo, a redo or a surprise.</summary>
+    public void Burst(Sprite? picture)
+    {
+        AudioManager.Instance?.PlayClip(AudioManager.AudioClipName.Particles);
+        CastBurst(picture);
+    }
+
+    void CastBurst(Sprite? picture)
+    {
+        if (_itemSelectParticleTemplate != null && BurstParent != null) ShapedBurst.Cast(_itemSelectParticleTemplate, BurstParent, BurstParent.Position, picture);
     }
 
     public void SetParticleSprite(Sprite? newSprite) => _currentPartileSprite = newSprite;

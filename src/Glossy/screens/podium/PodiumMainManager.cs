@@ -6,7 +6,7 @@ namespace Glossy.Screens;
 
 /// <summary>The stage and its category bar: five slots (walls, floor, lights, confetti, balloons) drawn from the
 /// working copy's podium choice, one category open at a time, and the item strip sliding in with its items.</summary>
-public sealed class PodiumMainManager : Component
+public sealed class PodiumMainManager : Component, IEditedLook
 {
     public enum AnimationType { IN = 0, OUT = 1 }
 
@@ -79,6 +79,28 @@ public sealed class PodiumMainManager : Component
         AudioManager.Instance?.PlayClip(AudioManager.AudioClipName.Particles);
         Choice[CurrentCategory] = index;
         Show(CurrentCategory, picture);
+    }
+
+    public int[]? WorkingCopy => Choice;
+
+    public bool CanEdit => true;
+
+    public int[] Surprise(Func<int, int> pick)
+    {
+        var holder = PodiumArtworkHolder.Instance;
+        var counts = Enumerable.Range(0, Choice.Length).Select(c => holder?.GetDynamicAtlas(c, true)?.SpriteCount ?? 0).ToArray();
+        return SurpriseLook.Draw(counts, (category, item) => DataManager.GetLockedElementPrice(category, item + 1, false) < 0, [], pick);
+    }
+
+    public void ShowChange(int[] before)
+    {
+        UpdateWholeScene();
+        // The stage was drawn category by category: the open one's pictures are the ones a tap applies.
+        if (CurrentCategory >= 0) LoadStageAtlas(CurrentCategory);
+        if (CurrentCategory >= 0 && CurrentCategory < Choice.Length) _podiumSecondaryLoader?.FrameChosen(Choice[CurrentCategory]);
+        MenuButtonsManager.Instance?.ManageResetBtn();
+        int put = EditHistory.FirstPutOn(before, Choice, CurrentCategory);
+        if (put >= 0) _podiumSelectionManager?.Burst(Slot(put)?.Sprite);
     }
 
     /// <summary>Slides the item strip in (it takes touches again once in) or out (it and the bar stop taking

@@ -38,6 +38,18 @@ public sealed class PodiumSecondaryLoader : LockedItemsStrip
         LoadSpriteButtons(atlas);
         if (_pagedList?.GetComponent<AddSoundToPagedList>() is { } sound) sound.NextSlidesToIgnore++;
         _pagedList?.GoToScreen(itemIndexOfCategory < 0 ? 0 : itemIndexOfCategory / ItemsPerPage);
+        Frame(itemIndexOfCategory);
+    }
+
+    /// <summary>Frames the chosen item (-1: none) and turns to its page, as after a tap on it.</summary>
+    public void FrameChosen(int itemIndexOfCategory)
+    {
+        Frame(itemIndexOfCategory);
+        if (itemIndexOfCategory >= 0) _pagedList?.GoToScreen(itemIndexOfCategory / ItemsPerPage);
+    }
+
+    void Frame(int itemIndexOfCategory)
+    {
         _podiumSelectionManager?.HighlightItem(null);
         if (itemIndexOfCategory >= 0 && itemIndexOfCategory < _buttons.Count) _podiumSelectionManager?.HighlightItem(_buttons[itemIndexOfCategory].Transform);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glossy.Engine;
+using Glossy.Flow;
 
 namespace Glossy.Screens;
 
@@ -38,8 +39,20 @@ public sealed class PodiumSelectionManager : Component
     {
         int category = PodiumMainManager.CurrentCategory;
         var choice = CharacterDataClass.TemporaryPodiumData;
-        if (category < 0 || category >= choice.Length || buttonIndex != choice[category] || _itemSelectParticleTemplate == null) return;
-        ShapedBurst.Cast(_itemSelectParticleTemplate, _burstParent, Vector2.Zero, _currentPartileSprite);
+        if (category < 0 || category >= choice.Length || buttonIndex != choice[category]) return;
+        CastBurst(_currentPartileSprite);
+    }
+
+    /// <summary>The sound and the burst of <paramref name="picture"/> put on the stage by an undo, a redo or a surprise.</summary>
+    public void Burst(Sprite? picture)
+    {
+        AudioManager.Instance?.PlayClip(AudioManager.AudioClipName.Particles);
+        CastBurst(picture);
+    }
+
+    void CastBurst(Sprite? picture)
+    {
+        if (_itemSelectParticleTemplate != null) ShapedBurst.Cast(_itemSelectParticleTemplate, _burstParent, Vector2.Zero, picture);
     }
 
     public void SetParticleSprite(Sprite? newSprite) => _currentPartileSprite = newSprite;

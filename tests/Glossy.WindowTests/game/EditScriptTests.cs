@@ -1,0 +1,61 @@
+using Glossy.Engine;
+
+namespace Glossy.WindowTests.game;
+
+/// <summary>Plays the repository's script of undo, redo and "Surprise me" in a real window, from the studio through
+/// the podium to the cover editor, by buttons and by keys, and checks what its screenshots show.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class EditScriptTests
+{
+    static readonly string[] Shots =
+    [
+        "edit-studio-dress", "edit-studio-undone", "edit-studio-surprise", "edit-podium-surprise", "edit-podium-undone",
+        "edit-editor-waiting", "edit-editor-surprise", "edit-editor-undone",
+    ];
+
+    const int Width = 576, Height = 1024;
+
+    /// <summary>Pixels that differ between two shots over a rectangle of the screen (y down).</summary>
+    static int Changed(Texture a, Texture b, int x0, int y0, int x1, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y += 2)
+            for (int x = x0; x < x1; x += 2)
+            {
+                Color p = a.GetPixel(x, a.Height - 1 - y), q = b.GetPixel(x, b.Height - 1 - y);
+                if (MathF.Abs(p.R - q.R) + MathF.Abs(p.G - q.G) + MathF.Abs(p.B - q.B) > 0.3f) n++;
+            }
+        return n;
+    }
+
+    [Fact]
+    public void Undo_redo_and_surprises_change_the_studio_the_stage_and_the_cover_and_spend_nothing()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"glossy-edit-{Guid.NewGuid():N}");
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "preferences.json"), "{ \"Age\": 25 }");
+        string Shot(string name) => Path.Combine(dir, name + ".png");
+        Texture Load(string name) => Texture.LoadPng(File.ReadAllBytes(Shot(name)));
+        var script = RepositoryScript.CopyInto(dir, "edit.txt");
+        try
+        {
+            var run = DesktopProcess.Run("--size", $"{Width}x{Height}", "--mute", "--seed", "3", "--seconds", "120",
+                "--scene", "DressUp", "--script", script, "--data-dir", data);
+            Assert.True(run.ExitCode == 0, run.Report);
+            Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
+            Assert.DoesNotContain("Script:", run.Errors);
+            var review = Path.Combine(Path.GetTempPath(), "glossy-review");
+            Directory.CreateDirectory(review);
+            foreach (var name in Shots) File.Copy(Shot(name), Path.Combine(review, name + ".png"), overwrite: true);
+
+            // The model's body, the stage behind her, the cover: each undo changes what a player sees there.
+            Assert.True(Changed(Load("edit-studio-dress"), Load("edit-studio-undone"), 120, 240, 340, 640) > 500, "the dress undone");
+            Assert.True(Changed(Load("edit-studio-undone"), Load("edit-studio-surprise"), 120, 120, 340, 820) > 500, "the surprise outfit");
+            Assert.True(Changed(Load("edit-podium-surprise"), Load("edit-podium-undone"), 130, 180, 450, 700) > 500, "the stage undone");
+            Assert.True(Changed(Load("edit-editor-surprise"), Load("edit-editor-undone"), 200, 210, 480, 650) > 500, "the cover undone");
+            Assert.Contains("<Diamonds>1500</Diamonds>", File.ReadAllText(Path.Combine(data, "Data", "Player Data.xml")));
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+}
