@@ -65,7 +65,9 @@ sealed class RenderCollector
         _entryCount = _itemCount = _clipCount = 0;
         _mainCamera = view.OnlyCamera;
         _roots.Clear();
-        scenes.CollectRoots(_roots);
+        // An off-screen camera's capture holds its own subtree and nothing else.
+        if (view.OnlyCamera is { CapturesOnly: true } only) _roots.Add(only.GameObject);
+        else scenes.CollectRoots(_roots);
         var start = new State { Entry = -1, Alpha = 1, Interactable = true, Blocks = true, Clip = -1 };
         for (int i = 0; i < _roots.Count; i++) Visit(_roots[i], start);
         _roots.Clear();
@@ -81,6 +83,8 @@ sealed class RenderCollector
         if (!go.ActiveInHierarchy) return;
         var components = go.Components;
         int count = components.Count;
+        for (int i = 0; i < count; i++)
+            if (components[i] is Camera { CapturesOnly: true } offscreen && offscreen != _view.OnlyCamera) return;
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
