@@ -6,7 +6,7 @@ namespace Glossy.Desktop;
 static class CommandLine
 {
     public const string Usage =
-        "usage: Glossy.Desktop [--data-dir DIR] [--size WxH] [--scene NAME] [--seed N] [--frames N] [--seconds S]\n" +
+        "usage: Glossy.Desktop [--data-dir DIR] [--pictures-dir DIR] [--size WxH] [--scene NAME] [--seed N] [--frames N] [--seconds S]\n" +
         "                      [--screenshot FILE] [--script FILE] [--headless] [--mute] [--cheats]\n" +
         "                      [--monkey SEED EVENTS]";
 
@@ -33,13 +33,14 @@ static class CommandLine
                 i += 2;
                 continue;
             }
-            if (name is not ("--data-dir" or "--scene" or "--screenshot" or "--script" or "--size" or "--seed" or "--frames" or "--seconds"))
+            if (name is not ("--data-dir" or "--pictures-dir" or "--scene" or "--screenshot" or "--script" or "--size" or "--seed" or "--frames" or "--seconds"))
             { error = $"unknown option '{name}'"; return null; }
             if (i + 1 >= args.Count) { error = $"{name} needs a value"; return null; }
             var value = args[++i];
             switch (name)
             {
                 case "--data-dir": o = o with { DataDir = value }; break;
+                case "--pictures-dir": o = o with { PicturesDir = value }; break;
                 case "--scene": o = o with { Scene = value }; break;
                 case "--screenshot": o = o with { Screenshot = value }; break;
                 case "--script": o = o with { Script = value }; break;

@@ -26,6 +26,7 @@ static class DesktopRun
             App = GameInfo.App(dataPath),
             Seed = options.Seed ?? Environment.TickCount,
             PreferencesFile = Path.Combine(dataPath, "preferences.json"),
+            PhotoAlbumFolder = options.PicturesDir == null ? null : Path.GetFullPath(options.PicturesDir),
         };
         var boot = options with { PrepareArt = options.PrepareArt ?? ArtPreparation.Prepare, MadeArt = options.MadeArt ?? ArtPreparation.Made };
         using IHost host = Hosts.Create(options, engineOptions, e => Console.Error.WriteLine($"[{e.Level}] {e.Message}"),

@@ -12,7 +12,8 @@ static class GameWindow
     public static void Run(string name, string? scene, Action<WindowHost> play)
     {
         var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-{name}-{Guid.NewGuid():N}");
-        var options = new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice() };
+        // Pictures saved as a player saves them land in the run's own folder, never the user's.
+        var options = new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice(), PhotoAlbumFolder = Path.Combine(data, "Pictures") };
         try
         {
             using var host = new WindowHost(options, new Vector2(576, 1024));

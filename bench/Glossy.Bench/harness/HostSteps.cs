@@ -10,6 +10,15 @@ public static class HostSteps
     /// <summary>Milliseconds of one frame.</summary>
     public static double Timed(IHost host) => Measure.Ms(() => host.Step());
 
+    /// <summary>The 99th percentile in milliseconds of <paramref name="frames"/> frames in which nothing is asked of the game.</summary>
+    public static double IdleP99(IHost host, int frames)
+    {
+        var idle = new double[frames];
+        for (int i = 0; i < frames; i++) idle[i] = Timed(host);
+        Array.Sort(idle);
+        return idle[(int)(frames * 0.99)];
+    }
+
     /// <summary>Frames until <paramref name="condition"/> holds; past <paramref name="seconds"/> of real time the
     /// benchmark fails, saying what never came.</summary>
     public static void Until(IHost host, Func<bool> condition, double seconds, string what)

@@ -26,10 +26,7 @@ public sealed class MagazineDoneBenchmark : IBenchmark
         for (int round = 0; round < Rounds; round++)
         {
             OpenEditor(host);
-            var idle = new double[IdleFrames];
-            for (int i = 0; i < IdleFrames; i++) idle[i] = HostSteps.Timed(host);
-            Array.Sort(idle);
-            idleP99 = Math.Max(idleP99, idle[(int)(IdleFrames * 0.99)]);
+            idleP99 = Math.Max(idleP99, HostSteps.IdleP99(host, IdleFrames));
             double longest = Finish(host);
             if (round == 0) first = longest;
             else later.Add(longest);

@@ -9,11 +9,17 @@ using Scene = Glossy.Flow.SceneChangingManager.Scene;
 namespace Glossy.Bench;
 
 /// <summary>The game in its window, screen by screen once it has settled: the managed bytes a frame allocates, its
-/// draw calls and its time; and the longest frame of the busiest moments (the model select's sweep, a snapshot)
-/// against the idle frames' 99th percentile. Needs a display.</summary>
+/// draw calls, its time, that time over a replay of the same draw list through plain Raylib calls, and what the
+/// GPU's copies of the textures take; for the
+/// start-up screen, the frames it shows while it holds its full bar. And the longest frame of the busiest moments
+/// (the model select's sweep, the studio's strip sliding in with a zoom and then an item's burst, a snapshot on the
+/// stage) against the screen's idle frames' 99th percentile, the median of three rounds where a moment repeats.
+/// Needs a display.</summary>
 public sealed class ScreensBenchmark : IBenchmark
 {
     const int Frames = 120, Warmup = 30, IdleFrames = 300;
+    /// <summary>Photos a stage holds, each a round of the snapshot moment.</summary>
+    const int Repeats = 3;
     const string Play = "CoverLS/Design/Cover/CoverMenu/Play";
 
     public string Name => "screens";
@@ -30,30 +36,57 @@ public sealed class ScreensBenchmark : IBenchmark
             host.Engine.Preferences.SetInt(PopUps.AgeData.ageKey, 20);
             GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = ArtPreparation.Prepare });
             using var player = new Automation(host);
+            StartUp(host, figures);
             StepUntil(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.PercentageTransition!.ActiveSelf);
-            host.Step(60);
+            host.Advance(2);
 
             Steady(host, figures, "cover");
             double coverP99 = IdleP99(host);
             player.Tap(Play);
-            figures.Report("screens_sweep_max_frame_ratio", Longest(host, 150) / coverP99, "x");
-            host.Step(60);
+            figures.Report("screens_sweep_max_frame_ratio", Longest(host, () => player.Find("PopUps/DailyRewards/Panel") is { ActiveInHierarchy: true }) / coverP99, "x");
+            // The day's gift is put off, as a player eager to play does.
+            host.Advance(1);
+            TapIfShown(player, "PopUps/DailyRewards/Panel/CloseButton");
+            host.Advance(2);
             Steady(host, figures, "model_select");
 
             foreach (var scene in new[] { Scene.DressUp, Scene.Podium, Scene.Revista, Scene.MyMagazines })
             {
                 Change(host, scene);
                 Steady(host, figures, scene.ToString().ToLowerInvariant());
-            }
-            Change(host, Scene.DressUp);
-            double dressP99 = IdleP99(host);
-            if (player.Find("**/Menu/SnapShot") is { ActiveInHierarchy: true })
-            {
-                player.Tap("**/Menu/SnapShot");
-                figures.Report("screens_snapshot_max_frame_ratio", Longest(host, 60) / dressP99, "x");
+                if (scene == Scene.DressUp) StudioMoment(host, player, figures);
+                if (scene == Scene.Podium) Snapshot(host, player, figures);
             }
         }
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
+    }
+
+    /// <summary>The start-up screen from its first frame until the cover takes over: its busiest frame's draw calls,
+    /// and the bytes and time of the frames it holds a full bar (the loading done), its only still moment.</summary>
+    static void StartUp(WindowHost host, Figures figures)
+    {
+        int calls = 0, held = 0;
+        long bytes = 0;
+        var times = new List<double>();
+        var clock = Stopwatch.StartNew();
+        while (host.Engine.Scenes.ActiveScene.Name != "CoverLS")
+        {
+            if (clock.Elapsed.TotalSeconds > 120) throw new InvalidOperationException("The start-up did not end in time");
+            bool full = TransitionManager.Instance?.PercentageProgressBar is { FillAmount: >= 1 } && !host.Engine.Assets.IsLoading;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            double ms = Measure.Ms(() => host.Step());
+            if (full && host.Engine.Scenes.ActiveScene.Name != "CoverLS")
+            {
+                // The first full frames still settle the bar's last step.
+                if (++held > 10) { bytes += GC.GetAllocatedBytesForCurrentThread() - before; times.Add(ms); }
+            }
+            calls = Math.Max(calls, host.Renderer.LastBatchCount);
+        }
+        figures.Report("screens_startup_draw_calls", calls, "calls");
+        if (times.Count == 0) return;
+        times.Sort();
+        figures.Report("screens_startup_bytes_per_frame", bytes / (double)times.Count, "bytes");
+        figures.Report("screens_startup_frame_ms", times[times.Count / 2], "ms");
     }
 
     static void Steady(WindowHost host, Figures figures, string name)
@@ -61,7 +94,62 @@ public sealed class ScreensBenchmark : IBenchmark
         void Frame() => host.Step();
         figures.Report($"screens_{name}_bytes_per_frame", Measure.AllocatedBytesPerCall(Frame, Frames, Warmup), "bytes");
         figures.Report($"screens_{name}_draw_calls", host.Renderer.LastBatchCount, "calls");
-        figures.Report($"screens_{name}_frame_ms", Measure.MedianMs(Frame, Frames, 5), "ms");
+        double engine = Measure.MedianMs(Frame, Frames, 5);
+        var replay = new PlainReplay(host.Engine.Rendering.Frame);
+        double plain = Measure.MedianMs(replay.DrawFrame, Frames, 5);
+        figures.Report($"screens_{name}_frame_ms", engine, "ms");
+        figures.Report($"screens_{name}_replay_ratio", engine / plain, "x");
+        figures.Report($"screens_{name}_texture_mb", host.Renderer.TextureBytes / (1024.0 * 1024), "MB");
+    }
+
+    /// <summary>Shoes, purses, shoes: the camera comes close to them while their strip slides in; then an item goes
+    /// on with its burst. Each round against the idle frames just before it; the median round.</summary>
+    static void StudioMoment(WindowHost host, Automation player, Figures figures)
+    {
+        const string Page1 = "DressUp/Design/CategoryBar/Bar/Viewport/Content/Page1/";
+        const string Item = "DressUp/Design/StripHolder/Strip/List/Content/0/Item2";
+        TapIfShown(player, "DressUp/Design/CategoryBar/Bar/Next");
+        host.Advance(1);
+        var rounds = new List<double>();
+        foreach (int category in new[] { 7, 8, 7 })
+        {
+            double p99 = IdleP99(host);
+            if (!TapIfShown(player, Page1 + "Category" + category)) continue;
+            double longest = Longest(host, 150);
+            host.Advance(1);
+            if (TapIfShown(player, Item)) longest = Math.Max(longest, Longest(host, 90));
+            rounds.Add(longest / p99);
+            host.Advance(2);
+        }
+        if (rounds.Count == 0) { Console.WriteLine("# studio: no category to open"); return; }
+        figures.Report("screens_studio_strip_max_frame_ratio", Median(rounds), "x");
+    }
+
+    static bool TapIfShown(Automation player, string path) => player.Find(path) is { ActiveInHierarchy: true } && player.Tap(path);
+
+    /// <summary>The stage's three photos, once its first-visit walk is stopped by a touch: each photo's longest frame
+    /// against the idle frames just before it; the median photo.</summary>
+    static void Snapshot(WindowHost host, Automation player, Figures figures)
+    {
+        const string Shoot = "**/Shoot/SnapShot";
+        TapIfShown(player, "World/Stand/Model/TouchArea");
+        host.Advance(1);
+        var rounds = new List<double>();
+        for (int round = 0; round < Repeats; round++)
+        {
+            double p99 = IdleP99(host);
+            if (!TapIfShown(player, Shoot)) break;
+            rounds.Add(Longest(host, 90) / p99);
+            host.Advance(2);
+        }
+        if (rounds.Count == 0) { Console.WriteLine("# podium: no snapshot button"); return; }
+        figures.Report("screens_snapshot_max_frame_ratio", Median(rounds), "x");
+    }
+
+    static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     static double IdleP99(WindowHost host)
@@ -79,11 +167,22 @@ public sealed class ScreensBenchmark : IBenchmark
         return longest;
     }
 
+    /// <summary>The longest frame until <paramref name="done"/> holds (at most a minute of frames).</summary>
+    static double Longest(WindowHost host, Func<bool> done)
+    {
+        double longest = 0;
+        var clock = Stopwatch.StartNew();
+        while (!done() && clock.Elapsed.TotalSeconds < 60) longest = Math.Max(longest, TimedStep(host));
+        return longest;
+    }
+
+    /// <summary>To <paramref name="next"/> through the classic transition, until its overlay is gone and the scene
+    /// change has finished its own work (it lets go of unused pictures a second after).</summary>
     static void Change(WindowHost host, Scene next)
     {
         SceneChangingManager.Instance!.ChangeScene(next, 2, true);
         StepUntil(host, () => host.Engine.Scenes.ActiveScene.Name == next.ToString() && !TransitionManager.Instance!.IsClassicTransitionOn);
-        host.Step(60);
+        host.Advance(2);
     }
 
     static double TimedStep(WindowHost host) => Measure.Ms(() => host.Step());

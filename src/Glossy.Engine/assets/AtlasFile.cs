@@ -52,23 +52,23 @@ public sealed record AtlasFile(string Name, string[] Pages, AtlasFile.Entry[] Sp
     /// <summary>Makes the atlas from its decoded pages. Page rects are flipped to the textures' bottom-left origin;
     /// design-pixel measures are scaled into texture pixels by the atlas's own scale, else <paramref name="manifestScale"/>.
     /// Sprites whose page is missing (null) or whose rect leaves its page are left out with a log line.</summary>
-    public SpriteAtlas Build(IReadOnlyList<Texture?> pages, float manifestScale)
+    public SpriteAtlas Build(IReadOnlyList<AtlasPage?> pages, float manifestScale)
     {
         float scale = Scale ?? manifestScale;
         var sprites = new List<Sprite>(Sprites.Length);
         foreach (var s in Sprites)
         {
-            var page = pages[s.Page];
-            if (page == null) continue;
+            if (pages[s.Page] is not { } page) continue;
             if (s.W <= 0 || s.H <= 0 || s.X < 0 || s.Y < 0 || s.X + s.W > page.Width || s.Y + s.H > page.Height)
             {
                 Log.Error($"Atlas '{Name}': sprite '{s.Name}' rect {s.X},{s.Y} {s.W}x{s.H} leaves its {page.Width}x{page.Height} page");
                 continue;
             }
-            var rect = new Rect(s.X, page.Height - s.Y - s.H, s.W, s.H);
-            sprites.Add(new Sprite(s.Name, page, rect, new Vector2(s.FrameW, s.FrameH) * scale, new Vector2(s.OffX, s.OffY) * scale,
+            var rect = new Rect(page.X + s.X, page.Y + page.Height - s.Y - s.H, s.W, s.H);
+            sprites.Add(new Sprite(s.Name, page.Texture, rect, new Vector2(s.FrameW, s.FrameH) * scale, new Vector2(s.OffX, s.OffY) * scale,
                 new Vector2(s.PivotX, s.PivotY), s.Border * scale, scale));
         }
-        return new SpriteAtlas(Name, pages.OfType<Texture>().ToArray(), sprites);
+        var textures = pages.OfType<AtlasPage>().Select(p => p.Texture).Distinct(ReferenceEqualityComparer.Instance).Cast<Texture>().ToArray();
+        return new SpriteAtlas(Name, textures, sprites);
     }
 }

@@ -6,14 +6,18 @@ namespace Glossy.Engine;
 /// <see cref="Assets"/> registry. Files are read and decoded on worker threads; textures and atlases are made
 /// and registered on the main thread, a few items a frame. Progress counts each page and sound twice (decoded,
 /// then made), so it moves while the workers run and reaches 1 when the last atlas is registered.
-/// A damaged atlas or sound costs only itself: one log line, and the rest loads.</summary>
+/// A damaged atlas or sound costs only itself: one log line, and the rest loads. Small pages are not made into
+/// textures of their own: once all are decoded they are copied onto a few shared pages (<see cref="PagePacker"/>),
+/// so pictures of different atlases drawn one after another go to the GPU in one draw; a larger page is searched
+/// for a block of white to lend untextured quads.</summary>
 public sealed class AtlasLoader : AssetLoadOperation
 {
     sealed class PendingAtlas(AtlasFile file, string[] listed)
     {
         public readonly AtlasFile File = file;
         public readonly string[] Listed = listed;
-        public readonly Texture?[] Pages = new Texture?[file.Pages.Length];
+        public readonly AtlasPage?[] Pages = new AtlasPage?[file.Pages.Length];
+        public readonly RgbaImage?[] Shared = new RgbaImage?[file.Pages.Length];
         public int PagesLeft = file.Pages.Length;
     }
 
@@ -63,6 +67,7 @@ public sealed class AtlasLoader : AssetLoadOperation
         Manifest = manifest;
 
         var work = new List<Action>();
+        var decoding = new List<PendingAtlas>();
         foreach (var (atlasName, listed) in manifest.Atlases)
         {
             if (_atlases != null && !_atlases(atlasName)) continue;
@@ -70,6 +75,7 @@ public sealed class AtlasLoader : AssetLoadOperation
             try { file = AtlasFile.Read(Root, atlasName); }
             catch (AssetFormatException e) { Defer(() => Log.Error(e.Message)); continue; }
             var pending = new PendingAtlas(file, listed);
+            decoding.Add(pending);
             if (file.Pages.Length == 0) { Defer(() => Complete(pending, manifest.Scale)); continue; }
             for (int i = 0; i < file.Pages.Length; i++)
             {
@@ -83,6 +89,41 @@ public sealed class AtlasLoader : AssetLoadOperation
 
         Volatile.Write(ref _total, work.Count);
         Parallel.ForEach(work, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, w => w());
+        Share(decoding, manifest.Scale);
+    }
+
+    /// <summary>Packs the pages kept back for sharing and hands each shared page to the main thread.</summary>
+    void Share(List<PendingAtlas> atlases, float scale)
+    {
+        var owners = new List<(PendingAtlas Atlas, int Page)>();
+        var images = new List<RgbaImage>();
+        foreach (var atlas in atlases)
+            for (int page = 0; page < atlas.Shared.Length; page++)
+                if (atlas.Shared[page] is { } image) { owners.Add((atlas, page)); images.Add(image); atlas.Shared[page] = null; }
+        if (images.Count == 0) return;
+        var pages = PagePacker.Pack(images);
+        images.Clear();
+        for (int n = 0; n < pages.Count; n++)
+        {
+            var shared = pages[n];
+            string name = $"shared-{owners[shared.Places[0].Image].Atlas.File.Name}-{n}";
+            _ready.Enqueue(() =>
+            {
+                var texture = new Texture(shared.Width, shared.Height, shared.Rgba, name) { WhiteUv = shared.WhiteUv };
+                foreach (var (i, x, y, width, height) in shared.Places)
+                {
+                    var (atlas, page) = owners[i];
+                    atlas.Pages[page] = new AtlasPage(texture, x, y, width, height);
+                    Made(atlas, scale);
+                }
+            });
+        }
+    }
+
+    void Made(PendingAtlas atlas, float scale)
+    {
+        _made++;
+        if (--atlas.PagesLeft == 0) Complete(atlas, scale);
     }
 
     void DecodePage(PendingAtlas atlas, int page, float scale)
@@ -93,12 +134,13 @@ public sealed class AtlasLoader : AssetLoadOperation
         try { image = PngDecoder.Decode(File.ReadAllBytes(Path.Combine(Root, file))); }
         catch (Exception e) { error = e.Message; } // a decoder fault must not end the whole load
         Interlocked.Increment(ref _decoded);
+        if (image != null && PagePacker.Packs(image.Width, image.Height)) { atlas.Shared[page] = image; return; }
+        var white = image != null ? PagePacker.WhiteIn(image) : null;
         _ready.Enqueue(() =>
         {
-            if (image != null) atlas.Pages[page] = image.ToTexture($"{atlas.File.Name}-{page}");
+            if (image != null) atlas.Pages[page] = AtlasPage.Whole(new Texture(image.Width, image.Height, image.Rgba, $"{atlas.File.Name}-{page}") { WhiteUv = white });
             else Log.Error($"Atlas '{atlas.File.Name}': page {file} could not be read: {error}");
-            _made++;
-            if (--atlas.PagesLeft == 0) Complete(atlas, scale);
+            Made(atlas, scale);
         });
     }
 

@@ -13,6 +13,17 @@ public static class PngDecoder
     /// refused before anything is allocated, so a tiny file cannot ask for gigabytes.</summary>
     public const int MaxSide = 4096;
     const long MaxPixels = (long)MaxSide * MaxSide;
+    /// <summary>The largest picture stored without any compression, with room for its chunks: a longer file is no
+    /// picture of ours and is refused before it is read into memory.</summary>
+    public const long MaxFileBytes = MaxPixels * 4 + MaxSide + (1 << 20);
+
+    /// <summary>Reads and decodes the PNG file at <paramref name="path"/>; a file too long to be a picture is refused unread.</summary>
+    public static RgbaImage DecodeFile(string path)
+    {
+        long length = new FileInfo(path).Length;
+        if (length > MaxFileBytes) throw new AssetFormatException($"The file is too long for a picture ({length} bytes)");
+        return Decode(File.ReadAllBytes(path));
+    }
 
     sealed class Header
     {

@@ -9,7 +9,7 @@ public sealed class TextureLoader : AssetLoadOperation
     internal TextureLoader(string path)
     {
         Path = path;
-        _decoding = Task.Run(() => PngDecoder.Decode(File.ReadAllBytes(path)));
+        _decoding = Task.Run(() => PngDecoder.DecodeFile(path));
     }
 
     public string Path { get; }

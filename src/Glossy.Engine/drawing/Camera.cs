@@ -16,7 +16,35 @@ public sealed class Camera : Component
     public Rect Viewport { get => _viewport; set { if (_viewport != value) { _viewport = value; Bump(); } } }
 
     /// <summary>The camera that world and camera canvases use when they name none: the first active one.</summary>
-    public static Camera? Main => Engine.Current.Scenes.FindComponent<Camera>();
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var scene in Engine.Current.Scenes.LoadedScenes)
+                foreach (var root in scene.RootList)
+                    if (FirstOnScreen(root.Transform) is { } camera) return camera;
+            return null;
+        }
+    }
+
+    static Camera? FirstOnScreen(Transform t)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return null;
+        if (t.GameObject.GetComponent<Camera>() is { } camera)
+        {
+            if (camera.CapturesOnly) return null;
+            if (camera.IsOn) return camera;
+        }
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (FirstOnScreen(children[i]) is { } found) return found;
+        return null;
+    }
+
+    bool _capturesOnly;
+    /// <summary>An off-screen camera: it draws only what lies under its own object, and only into its captures. The
+    /// screen, other cameras and the pointer never see that subtree, so a picture can be set up in any scene.</summary>
+    public bool CapturesOnly { get => _capturesOnly; set { if (_capturesOnly != value) { _capturesOnly = value; Bump(); } } }
 
     /// <summary>The target aspect while a capture renders; null: the screen's.</summary>
     internal Vector2? TargetOverride;
@@ -73,6 +101,10 @@ public sealed class Camera : Component
     /// <summary>Renders what this camera sees (world canvases, camera canvases, sprites; not screen canvases) once
     /// into an off-screen target of <paramref name="width"/> x <paramref name="height"/> pixels at that aspect.</summary>
     public Texture RenderOnce(int width, int height) => Engine.Current.Rendering.Capture(this, width, height);
+
+    /// <summary>As <see cref="RenderOnce"/>, but only what the camera sees is gathered now; the drawing may finish on a
+    /// worker (the headless rasteriser does), so a large picture does not hold the frame up.</summary>
+    public Task<Texture> RenderOnceAsync(int width, int height) => Engine.Current.Rendering.CaptureAsync(this, width, height);
 
     static void Bump() { if (Engine.TryCurrent is { } e) e.TreeVersion++; }
     protected internal override void OnEnable() => Bump();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Glossy.Engine;
@@ -31,6 +32,9 @@ public sealed class Texture
     /// <summary>Drawn much smaller than its pixels (a font atlas): the GPU copy gets mipmaps. Off for sprite atlases,
     /// whose neighbours would bleed into each other at the smaller levels.</summary>
     public bool Mipmaps { get; set; }
+
+    /// <summary>On an atlas page: the texture coordinate of a block of opaque white, for untextured quads.</summary>
+    public Vector2? WhiteUv { get; internal set; }
 
     /// <summary>Raw RGBA8 rows, bottom row first.</summary>
     public Span<byte> Pixels => _pixels;

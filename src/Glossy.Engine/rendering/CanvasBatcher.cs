@@ -4,7 +4,8 @@ namespace Glossy.Engine;
 
 /// <summary>Turns the drawables of one canvas (or one sprite) into batches. Drawables that share texture, material
 /// and clip are drawn together even when others lie between them in tree order, as long as nothing they would
-/// jump over overlaps them: the picture stays the same, the draw calls drop to about one per texture.</summary>
+/// jump over overlaps them: the picture stays the same, the draw calls drop to about one per texture. What lies wholly
+/// outside its clip or the target (a carousel's far pages) is left out.</summary>
 sealed class CanvasBatcher
 {
     // Past this many mixed drawables in one canvas the overlap search costs more than the draw calls it saves.
@@ -17,6 +18,8 @@ sealed class CanvasBatcher
         public Material? Material;
         public Rect? Clip;
         public Rect Bounds;
+        public Texture? Texture;
+        public bool White;         // untextured, drawn with a page's white block
         public int Key;
         public int Depth;
     }
@@ -29,6 +32,7 @@ sealed class CanvasBatcher
     {
         int n = 0;
         _keys.Clear();
+        var target = new Rect(0, 0, items.Target.X, items.Target.Y);
         for (int i = from; i < to; i++)
         {
             ref var item = ref items[i];
@@ -40,23 +44,32 @@ sealed class CanvasBatcher
             if (mesh.VertexCount == 0) continue;
             var clip = items.ClipOf(item);
             if (clip is { Width: <= 0 } or { Height: <= 0 }) continue;
+            var bounds = Bounds(mesh, item.ToTarget);
+            if (!bounds.Overlaps(clip ?? target) || !bounds.Overlaps(target)) continue;
             if (n == _parts.Length) { Array.Resize(ref _parts, n * 2); Array.Resize(ref _order, n * 2); }
-            _parts[n++] = new Part { Item = i, Mesh = mesh, Material = material, Clip = clip, Key = KeyOf(mesh.Texture, material, clip) };
+            _parts[n++] = new Part
+            {
+                Item = i, Mesh = mesh, Material = material, Clip = clip, Bounds = bounds,
+                Texture = mesh.Texture, White = mesh.Texture == null && material == null,
+            };
         }
-        if (_keys.Count > 1 && n <= ReorderLimit) Reorder(items, n);
+        ShareWhite(n);
+        for (int k = 0; k < n; k++) _parts[k].Key = KeyOf(_parts[k].Texture, _parts[k].Material, _parts[k].Clip);
+        if (_keys.Count > 1 && n <= ReorderLimit) Reorder(n);
         else for (int k = 0; k < n; k++) _order[k] = k;
         for (int k = 0; k < n; k++)
         {
             ref var part = ref _parts[(int)(_order[k] & 0xFFFFFFFF)];
             ref var item = ref items[part.Item];
             var src = part.Mesh.Vertices;
-            var dst = list.Append(part.Mesh.Texture, part.Material, part.Clip, src.Length);
+            var dst = list.Append(part.Texture, part.Material, part.Clip, src.Length);
             var m = item.ToTarget;
             float alpha = item.Alpha;
+            var white = part.White ? part.Texture?.WhiteUv : null;
             for (int v = 0; v < src.Length; v++)
             {
                 ref readonly var s = ref src[v];
-                dst[v] = new Vertex(Vector2.Transform(s.Position, m), s.Uv, alpha == 1f ? s.Color : s.Color with { A = s.Color.A * alpha });
+                dst[v] = new Vertex(Vector2.Transform(s.Position, m), white ?? s.Uv, alpha == 1f ? s.Color : s.Color with { A = s.Color.A * alpha });
             }
         }
     }
@@ -74,12 +87,11 @@ sealed class CanvasBatcher
 
     /// <summary>Each part sits one level above the highest overlapping earlier part of another key (at its level
     /// for the same key); drawing level by level, key by key, keeps every overlap in tree order.</summary>
-    void Reorder(RenderCollector items, int n)
+    void Reorder(int n)
     {
         for (int k = 0; k < n; k++)
         {
             ref var p = ref _parts[k];
-            p.Bounds = Bounds(p.Mesh, items[p.Item].ToTarget);
             int depth = 0;
             for (int j = 0; j < k; j++)
             {
@@ -91,6 +103,22 @@ sealed class CanvasBatcher
             _order[k] = ((long)depth << 48) | ((long)p.Key << 32) | (uint)k;
         }
         Array.Sort(_order, 0, n);
+    }
+
+    /// <summary>Untextured parts take the page with white of the nearest textured part before them (after them when
+    /// none is before), so a plain quad between pictures of one page does not split their batch.</summary>
+    void ShareWhite(int n)
+    {
+        Texture? page = null;
+        for (int k = 0; k < n; k++)
+            if (_parts[k].Texture?.WhiteUv != null) { page = _parts[k].Texture; break; }
+        if (page == null) return;
+        for (int k = 0; k < n; k++)
+        {
+            ref var p = ref _parts[k];
+            if (p.White) p.Texture = page;
+            else if (p.Texture?.WhiteUv != null) page = p.Texture;
+        }
     }
 
     static Rect Bounds(MeshBuffer mesh, Matrix3x2 m)

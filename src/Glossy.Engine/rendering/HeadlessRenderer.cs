@@ -26,6 +26,13 @@ public sealed class HeadlessRenderer : IRenderer
         return SoftwareRasterizer.Draw(list, width, height);
     }
 
+    /// <summary>The rasteriser takes long for a large picture: it draws on a worker.</summary>
+    public Task<Texture> RenderOffscreenAsync(DrawList list, int width, int height)
+    {
+        Hold(list);
+        return Task.Run(() => SoftwareRasterizer.Draw(list, width, height));
+    }
+
     public void ReleaseUnused(IReadOnlySet<Texture> keep) => _held.RemoveWhere(t => !t.Persistent && !keep.Contains(t));
 
     public void Release(Texture texture) => _held.Remove(texture);

@@ -11,6 +11,9 @@ public interface IRenderer
     void Render(DrawList frame);
     /// <summary>Draws <paramref name="list"/> into an off-screen target and reads it back (alpha 255 where drawn over the clear colour).</summary>
     Texture RenderOffscreen(DrawList list, int width, int height);
+    /// <summary>As <see cref="RenderOffscreen"/>, finished now or later on a worker; <paramref name="list"/> is the
+    /// call's own. A GPU draws at once, on the thread that owns it.</summary>
+    Task<Texture> RenderOffscreenAsync(DrawList list, int width, int height) => Task.FromResult(RenderOffscreen(list, width, height));
     /// <summary>Drops GPU copies of textures not in <paramref name="keep"/> (persistent ones stay).</summary>
     void ReleaseUnused(IReadOnlySet<Texture> keep);
     /// <summary>Drops the GPU copy of <paramref name="texture"/> now, persistent or not (nothing when it has none).</summary>

@@ -46,9 +46,10 @@ sealed class RenderCollector
     readonly List<GameObject> _roots = new();
     RenderView _view;
     Camera? _mainCamera;
-    readonly EntryComparer _comparer;
+    // Made once: sorting through an IComparer makes a delegate of it on every call.
+    readonly Comparison<int> _compareEntries;
 
-    public RenderCollector() { _comparer = new EntryComparer(this); }
+    public RenderCollector() { _compareEntries = CompareEntries; }
 
     public int ItemCount => _drawnCount;
     /// <summary>The i-th drawable in drawing order.</summary>
@@ -64,7 +65,9 @@ sealed class RenderCollector
         _entryCount = _itemCount = _clipCount = 0;
         _mainCamera = view.OnlyCamera;
         _roots.Clear();
-        scenes.CollectRoots(_roots);
+        // An off-screen camera's capture holds its own subtree and nothing else.
+        if (view.OnlyCamera is { CapturesOnly: true } only) _roots.Add(only.GameObject);
+        else scenes.CollectRoots(_roots);
         var start = new State { Entry = -1, Alpha = 1, Interactable = true, Blocks = true, Clip = -1 };
         for (int i = 0; i < _roots.Count; i++) Visit(_roots[i], start);
         _roots.Clear();
@@ -80,6 +83,8 @@ sealed class RenderCollector
         if (!go.ActiveInHierarchy) return;
         var components = go.Components;
         int count = components.Count;
+        for (int i = 0; i < count; i++)
+            if (components[i] is Camera { CapturesOnly: true } offscreen && offscreen != _view.OnlyCamera) return;
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
@@ -255,7 +260,7 @@ sealed class RenderCollector
     {
         if (_rank.Length < _entryCount) { _rank = new int[_entries.Length]; _entryOrder = new int[_entries.Length]; }
         for (int i = 0; i < _entryCount; i++) _entryOrder[i] = i;
-        _entryOrder.AsSpan(0, _entryCount).Sort(_comparer);
+        _entryOrder.AsSpan(0, _entryCount).Sort(_compareEntries);
         for (int i = 0; i < _entryCount; i++) _rank[_entryOrder[i]] = i;
         if (_keys.Length < _itemCount) _keys = new long[_items.Length];
         int n = 0;
@@ -269,18 +274,13 @@ sealed class RenderCollector
         _drawnCount = n; // the indexer reads items through the sorted keys
     }
 
-    sealed class EntryComparer : IComparer<int>
+    int CompareEntries(int x, int y)
     {
-        readonly RenderCollector _owner;
-        public EntryComparer(RenderCollector owner) { _owner = owner; }
-        public int Compare(int x, int y)
-        {
-            ref var a = ref _owner._entries[x];
-            ref var b = ref _owner._entries[y];
-            if (a.Pass != b.Pass) return a.Pass.CompareTo(b.Pass);
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
-            return a.Index.CompareTo(b.Index);
-        }
+        ref var a = ref _entries[x];
+        ref var b = ref _entries[y];
+        if (a.Pass != b.Pass) return a.Pass.CompareTo(b.Pass);
+        if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+        if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
+        return a.Index.CompareTo(b.Index);
     }
 }

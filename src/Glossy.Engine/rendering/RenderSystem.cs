@@ -77,19 +77,39 @@ public sealed class RenderSystem : IFrameSystem
     /// <summary>Renders what <paramref name="camera"/> sees into an off-screen target and reads it back.</summary>
     public Texture Capture(Camera camera, int width, int height)
     {
+        Gather(camera, width, height, _capture);
+        return Finish(Renderer.RenderOffscreen(_capture, width, height));
+    }
+
+    /// <summary>As <see cref="Capture"/>: what the camera sees is gathered now, and the renderer may draw it on a
+    /// worker (the list is the capture's own, so later frames leave it alone); the picture is made opaque on a
+    /// worker either way.</summary>
+    public Task<Texture> CaptureAsync(Camera camera, int width, int height)
+    {
+        var list = new DrawList();
+        Gather(camera, width, height, list);
+        return Renderer.RenderOffscreenAsync(list, width, height).ContinueWith(drawn => Finish(drawn.Result),
+            CancellationToken.None, TaskContinuationOptions.RunContinuationsAsynchronously, TaskScheduler.Default);
+    }
+
+    void Gather(Camera camera, int width, int height, DrawList list)
+    {
         var target = new Vector2(width, height);
         camera.TargetOverride = target;
         try
         {
             _offscreen.Collect(_engine.Scenes, new RenderView(target, camera, Overlay: false));
-            Build(_offscreen, _capture);
+            Build(_offscreen, list);
         }
         finally
         {
             camera.TargetOverride = null;
             ScreenItems(); // camera canvases fitted the capture; give them back their screen size in this same frame
         }
-        var texture = Renderer.RenderOffscreen(_capture, width, height);
+    }
+
+    static Texture Finish(Texture texture)
+    {
         Opaque(texture);
         texture.Name = "Capture";
         return texture;

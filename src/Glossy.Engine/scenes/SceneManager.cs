@@ -182,6 +182,9 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>Whether <paramref name="scene"/> is loaded (or the persistent one), without allocating.</summary>
+    public bool IsLoaded(Scene? scene) => scene != null && (scene == _persistent || _loaded.Contains(scene));
+
     /// <summary>Fills <paramref name="roots"/> with the roots of the loaded scenes without allocating.</summary>
     public void CollectRoots(List<GameObject> roots)
     {

@@ -28,10 +28,37 @@ public static class DataFolder
     }
 
     /// <summary>The album where copies of captures go: the user's pictures directory + "/" + product name.</summary>
-    public static string PhotoAlbum(string productName)
+    public static string PhotoAlbum(string productName) => Path.Combine(PicturesRoot(), productName);
+
+    /// <summary>$XDG_PICTURES_DIR, else the pictures entry of the user's user-dirs.dirs (what xdg-user-dir reads),
+    /// else ~/Pictures.</summary>
+    static string PicturesRoot()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
-        var root = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
-        return Path.Combine(root, productName);
+        if (!string.IsNullOrEmpty(xdg)) return xdg;
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
+        var dirs = Path.Combine(string.IsNullOrEmpty(config) ? Path.Combine(home, ".config") : config, "user-dirs.dirs");
+        string[] lines = [];
+        try { if (File.Exists(dirs)) lines = File.ReadAllLines(dirs); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Could not read '{dirs}': {e.Message}"); }
+        return UserDirsEntry(lines, "XDG_PICTURES_DIR", home) ?? Path.Combine(home, "Pictures");
+    }
+
+    /// <summary>The folder a user-dirs.dirs line gives <paramref name="key"/>: "$HOME/..." or an absolute path in
+    /// quotes; null when there is none, or it is the home folder itself (the entry switched off).</summary>
+    public static string? UserDirsEntry(IEnumerable<string> lines, string key, string home)
+    {
+        foreach (var raw in lines)
+        {
+            var line = raw.Trim();
+            if (!line.StartsWith(key + "=", StringComparison.Ordinal)) continue;
+            var value = line[(key.Length + 1)..].Trim('"');
+            if (value.StartsWith("$HOME", StringComparison.Ordinal)) value = home + value[5..];
+            else if (!Path.IsPathRooted(value)) return null;
+            value = value.TrimEnd('/');
+            return value.Length == 0 || value == home.TrimEnd('/') ? null : value;
+        }
+        return null;
     }
 }

@@ -27,6 +27,7 @@ public static class GameState
         DiamondFlight.ForgetOpen();
         GlobalManager.ForgetSelections();
         CoverLSManager.IsFirstTime = true;
+        MagazineManager.JustSaved = null;
     }
 
     /// <summary>Everything, as a new process finds it: the progress, the lookups of the components, the listeners,

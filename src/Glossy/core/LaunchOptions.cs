@@ -4,6 +4,8 @@ namespace Glossy;
 public sealed record LaunchOptions
 {
     public string? DataDir { get; init; }
+    /// <summary>Where exported pictures go; null: the user's pictures folder's "Glossy".</summary>
+    public string? PicturesDir { get; init; }
     /// <summary>Window size in pixels; null: fit the monitor.</summary>
     public (int Width, int Height)? Size { get; init; }
     /// <summary>The scene to start in (after the data store has loaded); null: the start-up scene.</summary>

@@ -12,15 +12,8 @@ public static class SceneInstance
     {
         var engine = GameEngine.TryCurrent;
         if (engine == null) return cached = null;
-        if (cached == null || cached.IsDestroyed || !IsLoadedIn(engine, cached)) cached = engine.Scenes.FindComponent<T>();
+        // Asked every frame by some screens: the check must not allocate.
+        if (cached == null || cached.IsDestroyed || !engine.Scenes.IsLoaded(cached.GameObject.Scene)) cached = engine.Scenes.FindComponent<T>();
         return cached;
-    }
-
-    static bool IsLoadedIn(GameEngine engine, Component component)
-    {
-        var scene = component.GameObject.Scene;
-        foreach (var loaded in engine.Scenes.LoadedScenes)
-            if (loaded == scene) return true;
-        return false;
     }
 }

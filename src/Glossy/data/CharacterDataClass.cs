@@ -249,8 +249,15 @@ public class CharacterDataClass
         if (dressupSceneIndex == -1) dressupSceneIndex = cover ? DressupSceneIndex : SelectedScene;
         int[]? choices = cover ? Dressup
             : dressupSceneIndex >= 0 && dressupSceneIndex < TemporaryDressupData.Count ? TemporaryDressupData[dressupSceneIndex] : null;
-        if (choices == null || category < 0 || category >= choices.Length) return null;
-        if (choices[category] != -1) return ArtStore?.GetDressupElement(dressupSceneIndex, category, choices[category]);
+        return choices == null ? null : GetOutfitSprite(dressupSceneIndex, choices, category);
+    }
+
+    /// <summary>The picture of <paramref name="category"/> in <paramref name="outfit"/> of collection
+    /// <paramref name="collection"/>: the item chosen, her default hair when she wears no hairstyle, else none.</summary>
+    public Sprite? GetOutfitSprite(int collection, int[] outfit, int category)
+    {
+        if (category < 0 || category >= outfit.Length) return null;
+        if (outfit[category] != -1) return ArtStore?.GetDressupElement(collection, category, outfit[category]);
         return category == hairIndex && defaultHairPath != null ? ArtStore?.GetStaticElement(characterIndex, defaultHairPath) : null;
     }
 

@@ -38,22 +38,34 @@ public class ScreenShotManager : Component
     /// then reached the disk.</summary>
     public static string? SaveToAlbumInBackground(Texture texture, out Task<bool> written)
     {
-        written = Task.FromResult(false);
         var path = ScreenShotDataClass.GetNewScreenShotPath();
+        return SaveInBackground(texture, ScreenShotDataClass.GetDirectoryPath(), () =>
+        {
+            SafeFile.CreateFresh(path).Dispose();
+            return path;
+        }, out written);
+    }
+
+    /// <summary>As <see cref="SaveToAlbumInBackground"/>, into <paramref name="folder"/> (made when missing) under the
+    /// name <paramref name="reserve"/> takes there (making the empty file that holds it). With
+    /// <paramref name="handOver"/> the worker takes the texture itself, which nothing may touch any more.</summary>
+    public static string? SaveInBackground(Texture texture, string folder, Func<string> reserve, out Task<bool> written, bool handOver = false)
+    {
+        written = Task.FromResult(false);
+        string path;
         try
         {
-            var folder = ScreenShotDataClass.GetDirectoryPath();
             Directory.CreateDirectory(folder);
             if (SafeFile.IsLink(folder)) throw new IOException("the picture folder is a link");
-            SafeFile.CreateFresh(path).Dispose();
+            path = reserve();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save the picture '{path}': {e.Message}");
+            Log.Error($"Could not save the picture in '{folder}': {e.Message}");
             return null;
         }
-        // The worker gets a copy: the texture stays the main thread's.
-        var copy = new Texture(texture.Width, texture.Height, texture.Pixels.ToArray(), texture.Name);
+        // Unless handed over, the worker gets a copy: the texture stays the main thread's.
+        var copy = handOver ? texture : new Texture(texture.Width, texture.Height, texture.Pixels.ToArray(), texture.Name);
         var done = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         // Not a background thread: a game closed meanwhile still finishes the picture.
         new Thread(() => done.SetResult(Write(copy, path))) { Name = "Picture save", Priority = ThreadPriority.BelowNormal }.Start();

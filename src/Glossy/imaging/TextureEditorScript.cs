@@ -257,7 +257,7 @@ public sealed class TextureEditorScript : Component
         }
         try
         {
-            var texture = Texture.LoadPng(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
+            var texture = PngDecoder.DecodeFile(path).ToTexture(Path.GetFileNameWithoutExtension(path));
             pixels = texture.GetPixels32();
             return texture;
         }

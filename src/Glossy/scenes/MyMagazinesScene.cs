@@ -62,8 +62,10 @@ static class MyMagazinesScene
                 row.Spacing = ActionSpacing;
                 row.ChildAlignment = TextAnchor.MiddleCenter;
             })
-            .Children(Ui.Button("DressAgain", Skin.PinkPill, "Dress again", () => gallery.Value.DressAgain())
-                .Size(ActionWidth, ActionHeight).Inactive().Into(dressAgain));
+            .Children(
+                Ui.Button("DressAgain", Skin.PinkPill, "Dress again", () => gallery.Value.DressAgain())
+                    .Size(ActionWidth, ActionHeight).Inactive().Into(dressAgain),
+                SavePictureWidget.Describe(() => gallery.Value.CurrentRecord));
 
     /// <summary>The paged list: one page the width of the screen for each cover, swiped or turned by the arrows. New
     /// pages are made beside the content (<paramref name="pager"/>) and moved into it.</summary>

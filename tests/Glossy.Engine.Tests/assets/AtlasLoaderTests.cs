@@ -69,22 +69,26 @@ public sealed class AtlasLoaderTests : IDisposable
         await load.Decoding;
         Assert.Equal(0.5f, load.Progress); // 4 items decoded, none made yet
 
-        // One item made per frame: the main-thread half is spread over frames.
+        // One item made per frame: the main-thread half is spread over frames. The three small pages share one
+        // page, made in one go after the sound.
         var seen = new List<float>();
         for (int i = 0; i < 4 && !load.IsDone; i++) { _host.Step(); seen.Add(load.Progress); }
-        Assert.Equal([0.625f, 0.75f, 0.875f, 1f], seen);
+        Assert.Equal([0.625f, 1f], seen);
         Assert.True(load.IsDone);
         Assert.Null(load.Error);
         Assert.DoesNotContain(_host.Engine.Log.Entries, e => e.Level >= LogLevel.Warning);
 
         var pers = Assets.GetAtlas("pers1")!;
         Assert.Equal(2, pers.SpriteCount);
-        Assert.Equal(2, pers.Pages.Count);
+        var shared = Assert.Single(pers.Pages);
+        Assert.Same(shared, Assets.GetAtlas("E-rochii")!.Pages[0]);
         var body = pers.GetSprite("pers1")!;
         Assert.Equal("pers1(Clone)", body.Name);
-        // Top-left page rect (0,0 4x2) on an 8x6 page is the bottom-left rect (0,4 4x2) of the texture.
-        Assert.Equal(new Rect(0, 4, 4, 2), body.Rect);
-        Assert.Equal(new Color32(255, 0, 0, 255), (Color32)body.Texture.GetPixel((int)body.Rect.X, (int)body.Rect.Y));
+        // Top-left page rect (0,0 4x2) on an 8x6 page is the red block, the page's blue below it.
+        Assert.Equal((4f, 2f), (body.Rect.Width, body.Rect.Height));
+        Color32 At(Sprite s, int dx, int dy) => (Color32)s.Texture.GetPixel((int)s.Rect.X + dx, (int)s.Rect.Y + dy);
+        Assert.Equal([new Color32(255, 0, 0, 255), new Color32(255, 0, 0, 255), new Color32(0, 0, 255, 255)],
+            [At(body, 0, 0), At(body, 3, 1), At(body, 0, -1)]);
         Assert.Equal(new Vector2(280, 460), body.Size);           // design px, whatever the scale
         Assert.Equal(new Vector2(560, 920), body.FrameSize);      // texture px at scale 2
         Assert.Equal(new Vector2(20, 40), body.Offset);
@@ -93,8 +97,9 @@ public sealed class AtlasLoaderTests : IDisposable
         Assert.Equal(2f, body.PixelsPerUnit);
 
         var nor = pers.GetSprite("nor")!;
-        Assert.Equal(new Rect(2, 0, 6, 3), nor.Rect);
-        Assert.Same(pers.Pages[1], nor.Texture);
+        Assert.Same(shared, nor.Texture);
+        Assert.Equal((6f, 3f), (nor.Rect.Width, nor.Rect.Height));
+        Assert.Equal(new Color32(0, 0, 255, 255), At(nor, 0, 0));
 
         var all = pers.GetSprites();
         Assert.Equal(["pers1(Clone)", "nor(Clone)"], all.Select(s => s.Name));

@@ -99,6 +99,29 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(30, resumedAt);
     }
 
+    [Fact]
+    public void A_countdown_set_again_each_round_keeps_the_frames_of_new_waits_and_allocates_nothing()
+    {
+        var looper = new GameObject("w").AddComponent<Looper>();
+        var resumed = new long[8];
+        int rounds = 0;
+        var wait = new Countdown();
+        IEnumerator Body()
+        {
+            while (true)
+            {
+                yield return wait.Seconds(0.25f);
+                if (rounds < resumed.Length) resumed[rounds++] = Time.FrameCount;
+            }
+        }
+        looper.StartRoutine(Body());
+        _host.Step(35);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Step(85);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([15, 30, 45, 60, 75, 90, 105, 120], resumed);
+    }
+
     sealed class Holder : Component
     {
         public GameObject? Inner;

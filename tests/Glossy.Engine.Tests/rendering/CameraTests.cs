@@ -121,4 +121,37 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(new Color(1, 1, 0), At(capture, 477, 2));
         Assert.Equal(new Vector2(576, 1024), backdrop.RectTransform.Size); // back to the screen's shape at once
     }
+
+    [Fact]
+    public async Task An_offscreen_camera_draws_only_its_own_subtree_and_only_into_its_captures()
+    {
+        var (_, screen, _) = BuildScene();
+        screen.Enabled = false;
+        var rig = new GameObject("Rig");
+        rig.Transform.Position = new Vector2(170, 300); // where the main camera looks: it must still not see the card
+        var offscreen = rig.AddComponent<Camera>();
+        offscreen.CapturesOnly = true;
+        offscreen.OrthographicSize = 50;
+        offscreen.Background = new Color(0, 0, 0);
+        var card = GameObject.CreateUI("Card").AddComponent<Canvas>();
+        card.RenderMode = RenderMode.WorldSpace;
+        card.Transform.SetParent(rig.Transform, false);
+        card.RectTransform.Place(new Vector2(0.5f), new Vector2(40, 40));
+        var face = GameObject.CreateUI("Face", card.Transform);
+        face.RectTransform.Stretch();
+        face.AddComponent<Image>().Color = new Color(1, 0, 1);
+        _host.Step();
+
+        Assert.Same(_camera, Camera.Main);
+        var frame = _host.Engine.Rendering.ReadScreen();
+        var centre = _camera.WorldToScreenPoint(new Vector2(170, 300));
+        Assert.NotEqual(new Color(1, 0, 1), At(frame, (int)centre.X, (int)centre.Y));
+        Assert.NotEqual(new Color(1, 0, 1), At(_camera.RenderOnce(100, 100), 50, 50));
+
+        var shot = await offscreen.RenderOnceAsync(200, 200);
+        Assert.Equal((200, 200), (shot.Width, shot.Height));
+        Assert.Equal(new Color(1, 0, 1), At(shot, 100, 100));
+        Assert.Equal(new Color(0, 0, 0), At(shot, 5, 100)); // beside the card: its own background, not the model's scene
+        Assert.Equal(255, shot.AlphaAt(5, 100));
+    }
 }

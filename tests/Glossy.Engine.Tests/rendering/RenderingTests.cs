@@ -154,6 +154,46 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(Green, At(shot, 288 + 40, 512));
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f, 1)]    // inside
+    [InlineData(1.02f, 0.5f, 1)]   // half off the right edge
+    [InlineData(1.5f, 0.5f, 0)]    // wholly right of the screen
+    [InlineData(0.5f, -0.2f, 0)]   // wholly below
+    [InlineData(0.5f, 0.9f, 0)]    // on screen, wholly outside the clip
+    public void What_lies_wholly_outside_the_screen_or_its_clip_is_left_out(float x, float y, int quads)
+    {
+        var canvas = MakeCanvas("UI");
+        var clip = GameObject.CreateUI("Clip", canvas.Transform);
+        clip.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(2000, 600), pivot: new Vector2(0.5f));
+        clip.AddComponent<Mask>();
+        MakeImage(clip.Transform, new Vector2(0.5f), new Vector2(10, 10), Green, "Inside");
+        // Placed in the canvas's frame: the clip is the canvas's width, 600 tall in its middle.
+        var probe = MakeImage(clip.Transform, new Vector2(0.5f), new Vector2(40, 40), Red, "Probe");
+        probe.RectTransform.AnchoredPosition = new Vector2((x - 0.5f) * 576, (y - 0.5f) * 1024);
+        _host.Step();
+        Assert.Equal(1 + quads, _host.Engine.Rendering.Frame.QuadCount);
+    }
+
+    [Fact]
+    public void Untextured_quads_between_pictures_of_a_shared_page_draw_with_its_white_and_join_its_batch()
+    {
+        var page = Page();
+        page.Pixels.Fill(128);
+        for (int y = 0; y < 8; y++) for (int x = 0; x < 8; x++) page.SetPixel(x, y, Color.White);
+        page.WhiteUv = new Vector2(4f / 64, 4f / 64);
+        var picture = new Sprite("p", page, new Rect(16, 16, 32, 32));
+        var canvas = MakeCanvas("UI");
+        MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(100, 100), Color.White, "Below", picture);
+        MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(50, 50), Blue, "Plain");
+        MakeImage(canvas.Transform, new Vector2(0.5f, 0.2f), new Vector2(50, 50), Color.White, "Apart", picture);
+        _host.Step();
+
+        var shot = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(1, Renderer.LastBatchCount);
+        Assert.Equal(Blue, At(shot, 288, 512));   // the plain quad, exactly its colour, over the picture
+        Assert.NotEqual(Blue, At(shot, 288 + 40, 512));
+    }
+
     [Fact]
     public void A_still_frame_reuses_its_draw_list_and_allocates_nothing()
     {
@@ -169,6 +209,22 @@ public sealed class RenderingTests : IDisposable
         canvas.Transform.GetChild(3).GameObject.GetComponent<Image>()!.Color = Green;
         _host.Step();
         Assert.Equal(rebuilds + 1, _host.Engine.Rendering.Rebuilds);
+    }
+
+    [Fact]
+    public void A_frame_rebuilt_after_the_tree_changed_allocates_nothing_once_warm()
+    {
+        // Two canvases to sort, one drawable shown and hidden in turn: every frame collects and batches anew.
+        var back = MakeCanvas("Back", order: 1);
+        var front = MakeCanvas("Front", order: 2);
+        for (int i = 0; i < 20; i++) MakeImage((i % 2 == 0 ? back : front).Transform, new Vector2(i / 20f, 0.5f), new Vector2(10, 10), Red, $"I{i}");
+        var blink = MakeImage(front.Transform, new Vector2(0.5f), new Vector2(30, 30), Blue, "Blink").GameObject;
+        for (int i = 0; i < 4; i++) { blink.SetActive(i % 2 == 0); _host.Step(); }
+        long rebuilds = _host.Engine.Rendering.Rebuilds;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) { blink.SetActive(i % 2 == 0); _host.Step(); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(rebuilds + 10, _host.Engine.Rendering.Rebuilds);
     }
 
     sealed class KeepRecorder : IRenderer

@@ -7,12 +7,16 @@ namespace Glossy.Tests.flow;
 /// instance outlives the test.</summary>
 sealed class FlowHost : HeadlessHost
 {
-    public FlowHost(params SceneDefinition[] scenes) : this(NewDataPath(), scenes) { }
+    public FlowHost(params SceneDefinition[] scenes) : this(NewDataPath(), null, scenes) { }
 
-    FlowHost(string dataPath, SceneDefinition[] scenes) : this(dataPath, scenes, new RecordingLinkOpener(), new SoundRecorder()) { }
+    /// <summary>A host on a data folder of the caller's, which outlives the host, with its preferences kept there as
+    /// the desktop keeps them: a later start finds what this one saved.</summary>
+    public FlowHost(string dataPath) : this(dataPath, Path.Combine(dataPath, "preferences.json"), []) => KeepsData = true;
+
+    FlowHost(string dataPath, string? preferences, SceneDefinition[] scenes) : this(dataPath, preferences, scenes, new RecordingLinkOpener(), new SoundRecorder()) { }
 
     // Links are written down, never opened; sounds are written down as they start.
-    FlowHost(string dataPath, SceneDefinition[] scenes, RecordingLinkOpener links, SoundRecorder sounds)
+    FlowHost(string dataPath, string? preferences, SceneDefinition[] scenes, RecordingLinkOpener links, SoundRecorder sounds)
         : base(new EngineOptions
         {
             App = new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = dataPath, Links = links },
@@ -20,6 +24,7 @@ sealed class FlowHost : HeadlessHost
             Seed = 1,
             Audio = sounds,
             PhotoAlbumFolder = Path.Combine(dataPath, "Pictures"),
+            PreferencesFile = preferences,
         })
     {
         DataPath = dataPath;
@@ -30,6 +35,7 @@ sealed class FlowHost : HeadlessHost
     }
 
     public string DataPath { get; }
+    bool KeepsData { get; }
     public RecordingLinkOpener Links { get; }
     public SoundRecorder Sounds { get; }
     public ManualClock Clock => (ManualClock)Engine.Clock;
@@ -79,6 +85,6 @@ sealed class FlowHost : HeadlessHost
         foreach (var r in roots) GameObject.DestroyImmediate(r);
         GameState.ForgetAll();
         base.Dispose();
-        if (Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
+        if (!KeepsData && Directory.Exists(DataPath)) Directory.Delete(DataPath, recursive: true);
     }
 }

@@ -20,10 +20,7 @@ sealed class CoverBed : IDisposable
     /// <param name="beforeBoot">Leaves save files or preferences for the game to find.</param>
     public CoverBed(string? scene = null, Action<FlowHost>? beforeBoot = null)
     {
-        var names = Enumerable.Range(1, CharacterDataClass.CharactersAmount).Select(n => ($"pers{n}", TestArt.Named(
-            $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}", $"pers{n}-wink", $"pers{n}-clipit1", $"pers{n}-clipit2", "nor", "text"))).ToArray();
-        // One collection's hairstyles, which a scene loads only while a look wears one.
-        var art = TestArt.Write(Path.Combine(Host.DataPath, "art"), 100, [.. names, ("E-coafuri", TestArt.Named("E-coafura2", "E-coafura1"))]);
+        var art = TestArt.Write(Path.Combine(Host.DataPath, "art"), 100, Atlases());
         // A player who has given her age: no gate over the cover.
         Host.Engine.Preferences.SetInt(PopUps.AgeData.ageKey, 20);
         beforeBoot?.Invoke(Host);
@@ -32,6 +29,15 @@ sealed class CoverBed : IDisposable
         Host.StepUntilCover(scene ?? "CoverLS");
         Host.Advance(1.5f);
     }
+
+    /// <summary>The twelve models' pictures and one collection's hairstyles, which a scene loads only while a look
+    /// wears one.</summary>
+    public static (string, (string, string)[])[] Atlases() =>
+    [
+        .. Enumerable.Range(1, CharacterDataClass.CharactersAmount).Select(n => ($"pers{n}", TestArt.Named(
+            $"pers{n}", $"pers{n}-coafura0", $"mana-pers{n}", $"pers{n}-wink", $"pers{n}-clipit1", $"pers{n}-clipit2", "nor", "text"))),
+        ("E-coafuri", TestArt.Named("E-coafura2", "E-coafura1")),
+    ];
 
     public static CoverLSManager Cover => CoverLSManager.Instance!;
     public static HorizontalScrollSnap List => Cover.CharactersSnap!;

@@ -46,7 +46,10 @@ sealed class StudioBed : IDisposable
         foreach (var step in build(scene)) yield return step;
     }
 
-    static string Art(string root)
+    static string Art(string root) => TestArt.Write(root, 1, Atlases().ToArray());
+
+    /// <summary>Model 1's pictures and both collections' element and button atlases.</summary>
+    public static List<(string, (string, string)[])> Atlases()
     {
         var atlases = new List<(string, (string, string)[])>
         {
@@ -63,7 +66,7 @@ sealed class StudioBed : IDisposable
                         TestArt.Named(Enumerable.Range(1, counts[c]).Select(k => prefix + categories[c].ElementName + k).ToArray())));
                 }
         }
-        return TestArt.Write(root, 1, atlases.ToArray());
+        return atlases;
     }
 
     /// <summary>Loads <paramref name="scene"/> in the background, as the game does (its atlases load over frames),

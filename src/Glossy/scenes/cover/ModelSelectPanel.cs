@@ -49,7 +49,18 @@ static class ModelSelectPanel
                 RoundButton("Settings", Skin.VioletRound, "settings").At(Anchor.BottomLeft, 84, 84, x: 56, y: 70),
                 RoundButton("Reset", Skin.VioletRound, "reset").At(Anchor.BottomRight, 84, 84, x: -56, y: 70)),
             Ui.Button("MyMagazines", Skin.VioletPill, "My Magazines", labelRole: Skin.Amount).At(Anchor.Bottom, 290, 84, y: 70).Into(parts.MyMagazines),
-            new Node("VersionTxt").At(Anchor.Bottom, 200, 24, y: 14).Text("", 18, Color.White.WithAlpha(0.85f)).Into(parts.Version));
+            new Node("VersionTxt").At(Anchor.Bottom, 200, 24, y: 14).Text("", 18, Color.White.WithAlpha(0.85f)).Into(parts.Version),
+            JustSavedCover());
+    }
+
+    /// <summary>The cover just saved in the editor can be saved as a picture here, once, right after: the button goes
+    /// with this visit of the model select.</summary>
+    static Node? JustSavedCover()
+    {
+        var saved = MagazineManager.JustSaved;
+        MagazineManager.JustSaved = null;
+        return saved == null ? null
+            : SavePictureWidget.Describe(() => saved).At(Anchor.Bottom, SavePictureWidget.Width, SavePictureWidget.Height, y: 162);
     }
 
     /// <summary>A round button of <paramref name="role"/> with a white icon.</summary>

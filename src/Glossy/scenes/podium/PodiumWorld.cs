@@ -36,15 +36,22 @@ static class PodiumWorld
         Slot<GameObject> skip, Action skipTutorial) =>
         WorldCanvas("World", 0).Children(
             Ui.Picture("BlackScreen", Skin.TutorialShade).Stretch().Inactive().Into(shade),
-            // A spot of no size: the model's anchored position is her offset from rest, as the drag box counts it.
-            new Node("Stand").At(Anchor.Bottom, 0, 0, 0, RestHeight).Children(
-                ModelView.Describe("Model").Into(model).Children(
-                    new Node("TouchArea").At(Anchor.Bottom, 200, 440, 0, 220).Image(Color.Clear))),
+            Stand(model, null, new Node("TouchArea").At(Anchor.Bottom, 200, 440, 0, 220).Image(Color.Clear)),
             Ui.Picture("TutorialCircle", Skin.TutorialCircle).At(Anchor.Center, 150, 150).Inactive().Into(circle)
                 .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)
                 .Children(Ui.Picture("Finger", Skin.TutorialFinger).At(Anchor.Center, 90, 120, 40, -70).Into(finger)
                     .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)),
             Ui.Button("TutorialSkipButton", Skin.VioletPill, "Skip", skipTutorial).At(Anchor.Bottom, 180, 70, 0, 70).Inactive().Into(skip));
+
+    /// <summary>The model's spot on the stage, of no size: her anchored position is her offset from rest, as the drag
+    /// box counts it.</summary>
+    public static Node Stand(Slot<CharacterController> model, Action<CharacterController>? setup, params Node[] onHer) =>
+        new Node("Stand").At(Anchor.Bottom, 0, 0, 0, RestHeight).Children(
+            ModelView.Describe("Model").With<CharacterController>(view => setup?.Invoke(view)).Into(model).Children(onHer));
+
+    /// <summary>The model's world canvas without the tutorial's pictures, holding still for a picture.</summary>
+    public static Node StillModel(Slot<CharacterController> model) =>
+        WorldCanvas("World", 0).Children(Stand(model, view => view.HoldsStill = true));
 
     static Node WorldCanvas(string name, int sorting) =>
         new Node(name).Canvas(sorting).With<Canvas>(canvas => canvas.RenderMode = RenderMode.WorldSpace).At(Anchor.Center, Ui.DesignSize);

@@ -73,6 +73,9 @@ public sealed class MagazineManager : Component
         foreach (var photo in Snapshots) photo.CompleteTweens();
     }
 
+    /// <summary>The cover saved last, for the model select to offer its export once, right after.</summary>
+    public static ScreenShotDataClass? JustSaved;
+
     /// <summary>Writes the chosen photo as a picture and records it with the cover's layer choices and the photo's look. The picture is
     /// encoded and written off the frame; the record is there at once.</summary>
     public void SaveTexture()
@@ -91,7 +94,9 @@ public sealed class MagazineManager : Component
         if (path == null) return;
         var looks = CharacterDataClass.TemporaryPodiumLooks;
         var look = _selectedTextureIndex >= 0 && _selectedTextureIndex < looks.Count ? looks[_selectedTextureIndex] : null;
-        pictures.Add(new ScreenShotDataClass(path, CharacterDataClass.TemporaryMagazineData) { Look = look?.Clone() });
+        var record = new ScreenShotDataClass(path, CharacterDataClass.TemporaryMagazineData) { Look = look?.Clone() };
+        pictures.Add(record);
+        JustSaved = record;
         Log.Debug("Saved pictures: " + pictures.Count);
     }
 

@@ -62,16 +62,7 @@ public sealed class MyMagazineManager : Component
     }
 
     /// <summary>The look of the cover in view, or none for a cover saved without one.</summary>
-    public PhotoLook? CurrentLook
-    {
-        get
-        {
-            if (Snap?.Content is not { } content || CurrentDisplayedMagazine < 0 || CurrentDisplayedMagazine >= content.ChildCount) return null;
-            var records = DataManager.ScreenShots;
-            return content.GetChild(CurrentDisplayedMagazine).GameObject.GetComponent<MagazineLoader>() is { } page
-                && records != null && page.Index >= 0 && page.Index < records.Count ? records[page.Index].Look : null;
-        }
-    }
+    public PhotoLook? CurrentLook => CurrentRecord?.Look;
 
     void UpdateDressAgain() => DressAgainButton?.SetActive(CurrentLook != null);
 
@@ -149,7 +140,7 @@ public sealed class MyMagazineManager : Component
     void SpawnAllMagazines()
     {
         atlases.Clear();
-        foreach (var atlas in MagazineAtlases) atlases.Add(atlas == null ? [] : SpriteArrayOrder.GetArrangedArray(atlas));
+        atlases.AddRange(CoverLayers.Ordered(MagazineAtlases));
         var records = DataManager.ScreenShots;
         if (records == null || MagazineTemplate == null || Snap == null)
         {
@@ -165,19 +156,18 @@ public sealed class MyMagazineManager : Component
         }
     }
 
-    /// <summary>The picture of each layer the record chose, none where it chose none or the art has no such item.</summary>
-    Sprite?[] Layers(ScreenShotDataClass record, int index)
+    Sprite?[] Layers(ScreenShotDataClass record, int index) => CoverLayers.Pictures(record, atlases, $"Saved cover {index}");
+
+    /// <summary>The record of the cover in view; none when every page is gone.</summary>
+    public ScreenShotDataClass? CurrentRecord
     {
-        var layers = new Sprite?[MagazineDataClass.DistinctElementCount];
-        var choices = record.MagazineData ?? [];
-        for (int c = 0; c < layers.Length && c < choices.Length; c++)
+        get
         {
-            int item = choices[c];
-            if (item == -1) continue;
-            if (c < atlases.Count && item >= 0 && item < atlases[c].Length) layers[c] = atlases[c][item];
-            else Log.Warning($"Saved cover {index} asks for item {item} of layer {c}, which the art does not have: the layer is left out");
+            var records = DataManager.ScreenShots;
+            if (Snap?.Content is not { } content || CurrentDisplayedMagazine < 0 || CurrentDisplayedMagazine >= content.ChildCount) return null;
+            int index = content.GetChild(CurrentDisplayedMagazine).GameObject.GetComponent<MagazineLoader>()?.Index ?? -1;
+            return records != null && index >= 0 && index < records.Count ? records[index] : null;
         }
-        return layers;
     }
 
     /// <summary>Shows the covers of the pages within reach of <paramref name="page"/> and reads their photos; the

@@ -54,7 +54,26 @@ public sealed class CharacterController : Component
             Log.Error($"There is no record of model {characterIndex}");
             return;
         }
-        int scene = ActiveSceneName == "CoverLS" ? record.DressupSceneIndex : GlobalManager.DressupSceneIndexSelected;
+        ShowFixedPictures(record, ActiveSceneName == "CoverLS" ? record.DressupSceneIndex : GlobalManager.DressupSceneIndexSelected);
+    }
+
+    /// <summary>Model <paramref name="model"/> in <paramref name="outfit"/> of collection <paramref name="collection"/>,
+    /// whatever the scene and the working copy hold: a photo's look drawn afresh.</summary>
+    public void ShowLook(int model, int collection, int[] outfit)
+    {
+        if (model < 0 || model >= CharacterDataClass.CharactersAmount)
+        {
+            Log.Error($"There is no record of model {model}");
+            return;
+        }
+        _characterIndex = model;
+        var record = _ownRecord = new CharacterDataClass(0, model) { Dressup = (int[])outfit.Clone(), DressupSceneIndex = collection };
+        ShowFixedPictures(record, collection);
+        for (int i = 0; i < Dressup.Count; i++) Show(Dressup[i], record.GetOutfitSprite(collection, record.Dressup, i));
+    }
+
+    void ShowFixedPictures(CharacterDataClass record, int scene)
+    {
         ArrangeLayers(scene);
         Show(Body, record.GetDressupStaticElementSprite(CharacterDataClass.DressupStaticElement.Body, 0));
         SetPicture(Wink, record.GetDressupStaticElementSprite(CharacterDataClass.DressupStaticElement.Wink, 0));
@@ -170,33 +189,36 @@ public sealed class CharacterController : Component
         Transform.LocalScale = new Vector2(-scale.X, scale.Y);
     }
 
+    /// <summary>She never blinks or winks: a picture drawn of her shows her eyes open.</summary>
+    public bool HoldsStill;
+
     // Blinking starts whenever she is shown: her routines end while she is hidden.
     protected override void OnEnable()
     {
         SetBlink(-1);
         if (Wink != null) Wink.GameObject.SetActive(false);
-        StartRoutine(BlinkRoutine());
+        if (!HoldsStill) StartRoutine(BlinkRoutine());
     }
 
+    /// <summary>Blinks, pauses, and on the podium now and then winks, for as long as she is shown. One routine and one
+    /// wait for all of it: a screen that only shows her allocates nothing.</summary>
     IEnumerator BlinkRoutine()
     {
-        SetBlink(0);
-        yield return Wait.Seconds(_delayBetweenWinks);
-        SetBlink(1);
-        yield return Wait.Seconds(_delayBetweenWinks);
-        SetBlink(-1);
-        yield return Wait.Seconds(Pause());
-        if (Engine.Current.Random.Range(0, 4) == 0 && ActiveSceneName == "Podium") StartRoutine(WinkRoutine());
-        else StartRoutine(BlinkRoutine());
-    }
-
-    IEnumerator WinkRoutine()
-    {
-        if (Wink != null) Wink.GameObject.SetActive(Wink.Sprite != null);
-        yield return Wait.Seconds(_delayBetweenWinks);
-        if (Wink != null) Wink.GameObject.SetActive(false);
-        yield return Wait.Seconds(Pause());
-        StartRoutine(BlinkRoutine());
+        var wait = new Countdown();
+        while (true)
+        {
+            SetBlink(0);
+            yield return wait.Seconds(_delayBetweenWinks);
+            SetBlink(1);
+            yield return wait.Seconds(_delayBetweenWinks);
+            SetBlink(-1);
+            yield return wait.Seconds(Pause());
+            if (Engine.Current.Random.Range(0, 4) != 0 || ActiveSceneName != "Podium") continue;
+            if (Wink != null) Wink.GameObject.SetActive(Wink.Sprite != null);
+            yield return wait.Seconds(_delayBetweenWinks);
+            if (Wink != null) Wink.GameObject.SetActive(false);
+            yield return wait.Seconds(Pause());
+        }
     }
 
     float Pause() => Engine.Current.Random.Range(_delayBetweenWinkAnimation.X, _delayBetweenWinkAnimation.Y);

@@ -181,20 +181,9 @@ public sealed class PodiumMainManager : Component, IEditedLook
 
     Sprite? Sprite(int index) => index >= 0 && index < _currentAtlasSprites.Length ? _currentAtlasSprites[index] : null;
 
-    /// <summary>The slot with nothing chosen: its default picture, or nothing at all for a category without one.</summary>
-    void ShowDefault(int category)
-    {
-        if (Slot(category) is not { } image) return;
-        if (category + 1 > _podiumDefaultSprites.Length) image.Color = Color.White.WithAlpha(0);
-        else image.Sprite = _podiumDefaultSprites[category];
-    }
+    void ShowDefault(int category) => StageSlots.ShowDefault(Slot(category), category, _podiumDefaultSprites);
 
-    void Show(int category, Sprite? picture)
-    {
-        if (Slot(category) is not { } image) return;
-        image.Sprite = picture;
-        if (image.Color.A <= 0) image.Color = Color.White;
-    }
+    void Show(int category, Sprite? picture) => StageSlots.Show(Slot(category), picture);
 
     Image? Slot(int category) => category >= 0 && category < _podiumImages.Length ? _podiumImages[category] : null;
 

@@ -85,10 +85,16 @@ public sealed class PodiumManager : Component
     {
         if (Camera.Main is not { } camera) return ScreenShotManager.GetScreenShotTexture();
         float size = camera.OrthographicSize;
-        float photoAspect = (float)ScreenShotDataClass.screenShotWidth / ScreenShotDataClass.screenShotHeight;
-        camera.OrthographicSize = size * (Canvas.DesignWidth / Canvas.DesignHeight) / photoAspect;
+        camera.OrthographicSize = PhotoFraming(size);
         try { return ScreenShotManager.GetScreenShotTexture(); }
         finally { camera.OrthographicSize = size; }
+    }
+
+    /// <summary>The camera size that frames the stage's width in a photo, for a camera of <paramref name="size"/>.</summary>
+    public static float PhotoFraming(float size)
+    {
+        float photoAspect = (float)ScreenShotDataClass.screenShotWidth / ScreenShotDataClass.screenShotHeight;
+        return size * (Canvas.DesignWidth / Canvas.DesignHeight) / photoAspect;
     }
 
     /// <summary>A slot was emptied: another photo can be taken.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glossy.Engine;
 using Glossy.Flow;
+using Glossy.Scenes;
 using Glossy.Screens;
 
 namespace Glossy.Tests.screens.magazine;
@@ -184,5 +185,62 @@ public sealed class EditorTests : IDisposable
         Assert.Equal(Green, picture.GetPixel(240, 370));
         Assert.False(File.Exists(record.path + ".tmp"));
         _bed.StepUntil(() => _bed.Scene == "CoverLS");
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("dangling link")]
+    [InlineData("empty file")]
+    public void A_cover_whose_picture_name_is_taken_by_something_else_is_saved_under_the_next_name(string taken)
+    {
+        _bed.OpenEditor(Red, Green, Blue);
+        _bed.TapPhoto(0);
+        var name = ScreenShotDataClass.GetNewScreenShotPath();
+        Directory.CreateDirectory(_bed.Folder);
+        if (taken == "folder") Directory.CreateDirectory(name);
+        else if (taken == "dangling link") File.CreateSymbolicLink(name, Path.Combine(_bed.Host.DataPath, "gone.png"));
+        else File.WriteAllBytes(name, []);
+        _bed.Tap(MagazineBed.Editor + "/Menu/Done");
+
+        var record = Assert.Single(DataManager.ScreenShots!);
+        Assert.NotEqual(name, record.path);
+        _bed.StepUntil(() => new FileInfo(record.path) is { Exists: true, Length: > 0 });
+        Assert.Equal(Red, Texture.LoadPng(File.ReadAllBytes(record.path)).GetPixel(240, 370));
+        Assert.Equal(taken == "folder", Directory.Exists(name));
+        _bed.StepUntil(() => _bed.Scene == "CoverLS");
+    }
+
+    [Fact]
+    public void Right_after_Done_the_model_select_offers_the_new_cover_as_a_picture_once()
+    {
+        _bed.Host.Engine.Preferences.SetInt(Glossy.PopUps.AgeData.ageKey, 25); // the age gate stays away
+        _bed.OpenEditor(Red, Green, Blue);
+        _bed.TapPhoto(1);
+        _bed.Tap(MagazineBed.Editor + "/Menu/Done");
+        var record = DataManager.ScreenShots![^1];
+        _bed.StepUntil(() => _bed.Scene == "CoverLS" && new FileInfo(record.path) is { Exists: true, Length: > 0 });
+
+        var export = _bed.Host.Scenes.FindComponent<CoverExport>(includeInactive: true)!;
+        Assert.Equal("CoverLS/Design/LS/SavePicture", export.GameObject.Path);
+        Assert.Same(record, export.Cover!());
+        // The model select comes back in view, the first magazine's task paid over it.
+        _bed.StepUntil(() => !TransitionManager.Instance!.IsClassicTransitionOn && export.GameObject.ActiveInHierarchy
+            && _bed.Automation.Find("PopUps/Achievements/Panel/CloseButton") != null);
+        _bed.Host.Advance(2);
+        _bed.Tap("PopUps/Achievements/Panel/CloseButton");
+        _bed.Host.Advance(1);
+        _bed.Tap("CoverLS/Design/LS/SavePicture/SavePictureBtn");
+        Assert.True(export.IsBusy);
+        _bed.StepUntil(() => !export.IsBusy);
+        // A photo that kept no look is exported as it was saved, the layers over it.
+        var picture = Texture.LoadPng(File.ReadAllBytes(export.LastPath!));
+        Assert.Equal((480, 740), (picture.Width, picture.Height));
+        Assert.Equal(Green, picture.GetPixel(240, 370));
+
+        // The next visit of the model select has no such button.
+        _bed.OpenGallery();
+        SceneChangingManager.Instance!.ChangeScene(SceneChangingManager.Scene.CoverLS, 0, true);
+        _bed.StepUntil(() => _bed.Scene == "CoverLS" && CoverLSManager.Instance != null);
+        Assert.Null(_bed.Host.Scenes.FindComponent<CoverExport>(includeInactive: true));
     }
 }

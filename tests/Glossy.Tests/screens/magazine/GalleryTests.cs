@@ -170,11 +170,34 @@ public sealed class GalleryTests : IDisposable
         Assert.True(_bed.Logged($"The picture '{path}' is not in the game's picture folder: its record goes, the file is kept"));
     }
 
+    /// <summary>The PNG with its header asking for another size, its checksum made good, so only the size is wrong.</summary>
+    static byte[] Declaring(byte[] png, uint width, uint height)
+    {
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(20), height);
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(29), Crc(png.AsSpan(12, 17)));
+        return png;
+    }
+
+    static uint Crc(ReadOnlySpan<byte> bytes)
+    {
+        uint crc = 0xFFFFFFFF;
+        foreach (byte b in bytes)
+        {
+            crc ^= b;
+            for (int k = 0; k < 8; k++) crc = (crc >> 1) ^ (0xEDB88320u & (uint)-(int)(crc & 1));
+        }
+        return ~crc;
+    }
+
     public static TheoryData<string, string> BadPhotos => new()
     {
         { "missing", "Path was wrong: " },
         { "damaged", "Could not load picture" },
         { "not a PNG", "Could not load picture" },
+        { "empty", "Could not load picture" },
+        { "of absurd size", "PNG size 100000x100000 is not supported" },
+        { "too long", "The file is too long for a picture" },
     };
 
     [Theory]
@@ -184,6 +207,14 @@ public sealed class GalleryTests : IDisposable
         var bad = _bed.Save("A", Red, [0, 1, -1, 3]);
         if (kind == "missing") File.Delete(bad.path);
         else if (kind == "damaged") File.WriteAllBytes(bad.path, File.ReadAllBytes(bad.path)[..200]);
+        else if (kind == "empty") File.WriteAllBytes(bad.path, []);
+        else if (kind == "of absurd size") File.WriteAllBytes(bad.path, Declaring(File.ReadAllBytes(bad.path), 100000, 100000));
+        else if (kind == "too long")
+        {
+            // Sparse: the disk holds next to nothing, the file says it is longer than any picture.
+            using var file = File.OpenWrite(bad.path);
+            file.SetLength(PngDecoder.MaxFileBytes + 1);
+        }
         else File.WriteAllText(bad.path, "a photo, once");
         _bed.Save("B", Green, [1, 1, 1, 1]);
         _bed.OpenGallery();

@@ -15,8 +15,7 @@ sealed class MagazineBed : IDisposable
     public MagazineBed()
     {
         Host = new FlowHost();
-        var art = TestArt.Write(Path.Combine(Host.DataPath, "art"), 1, MagazineDataClass.Categories
-            .SelectMany(c => new[] { (c.AtlasName("E"), Items("E-" + c.ElementName)), (c.AtlasName("B"), Items("B-" + c.ElementName)) }).ToArray());
+        var art = TestArt.Write(Path.Combine(Host.DataPath, "art"), 1, Atlases());
         GameBoot.Start(Host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art) });
         Host.StepUntilCover();
         Automation = new Automation(Host);
@@ -62,6 +61,10 @@ sealed class MagazineBed : IDisposable
     public FlowHost Host { get; }
     public Automation Automation { get; }
     public string Folder => ScreenShotDataClass.GetDirectoryPath();
+
+    /// <summary>Every magazine layer and its button, twelve of each.</summary>
+    public static (string, (string, string)[])[] Atlases() => MagazineDataClass.Categories
+        .SelectMany(c => new[] { (c.AtlasName("E"), Items("E-" + c.ElementName)), (c.AtlasName("B"), Items("B-" + c.ElementName)) }).ToArray();
 
     static (string, string)[] Items(string stem) => TestArt.Named(Enumerable.Range(1, 12).Select(k => stem + k).ToArray());
 

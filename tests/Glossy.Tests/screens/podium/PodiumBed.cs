@@ -7,7 +7,7 @@ using Glossy.Tests.flow;
 namespace Glossy.Tests.screens.podium;
 
 /// <summary>The game started straight on the podium, over a small art folder: five categories of twelve 4 × 4
-/// items on the stage and on the buttons, the stage's defaults, the category looks and the first model.</summary>
+/// items on the stage and on the buttons, the stage's defaults, the category looks, the first model and the cover layers.</summary>
 sealed class PodiumBed : IDisposable
 {
     public const int Items = 12;
@@ -60,6 +60,16 @@ sealed class PodiumBed : IDisposable
 
     static string Art(string root)
     {
+        TestArt.Write(root, 100, Atlases().ToArray());
+        // The model's pictures red on her right and blue on her left, so she looks different flipped.
+        var sides = Enumerable.Range(0, 16).SelectMany(i => i % 4 < 2 ? new byte[] { 220, 40, 40, 255 } : new byte[] { 40, 40, 220, 255 }).ToArray();
+        File.WriteAllBytes(Path.Combine(root, "atlases", "pers1-0.png"), PngEncoder.Encode(4, 4, sides));
+        return root;
+    }
+
+    /// <summary>The stage's defaults, the category looks, the first model and the five categories' items.</summary>
+    public static List<(string, (string, string)[])> Atlases()
+    {
         var atlases = new List<(string, (string, string)[])>
         {
             ("stage", TestArt.Named("wall-default", "floor-default")),
@@ -73,7 +83,10 @@ sealed class PodiumBed : IDisposable
             atlases.Add((c.AtlasName("E"), TestArt.Named(order.Select(k => $"E-{c.ElementName}{k}").ToArray())));
             atlases.Add((c.AtlasName("B"), TestArt.Named(order.Select(k => $"B-{c.ElementName}{k}").ToArray())));
         }
-        return TestArt.Write(root, 100, atlases.ToArray());
+        // The cover layers, for the covers made from the podium's photos.
+        foreach (var c in MagazineDataClass.Categories)
+            atlases.Add((c.AtlasName("E"), TestArt.Named(Enumerable.Range(1, Items).Select(k => $"E-{c.ElementName}{k}").ToArray())));
+        return atlases;
     }
 
     public PodiumMainManager Main => PodiumMainManager.Instance!;
