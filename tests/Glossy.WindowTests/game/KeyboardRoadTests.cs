@@ -47,7 +47,9 @@ public sealed class KeyboardRoadTests
             var picture = Assert.Single(pictures);
             var record = File.ReadAllText(Path.Combine(data, "Data", "Screenshots Data.xml"));
             Assert.Contains(Path.GetFileName(picture), record);
-            Assert.DoesNotContain("<int>-1</int>", record[record.IndexOf("<MagazineData>", StringComparison.Ordinal)..]);
+            // Only the layers: the look kept beside them lists the categories she wears nothing in as -1.
+            var layers = record[record.IndexOf("<MagazineData>", StringComparison.Ordinal)..record.IndexOf("</MagazineData>", StringComparison.Ordinal)];
+            Assert.DoesNotContain("<int>-1</int>", layers);
             var cover = Texture.LoadPng(File.ReadAllBytes(picture));
             var colours = new HashSet<Color>();
             for (int y = 0; y < cover.Height; y += 8)
