@@ -18,7 +18,7 @@ public sealed class MonkeyTests
         var checks = new PlayChecks();
         var monkey = new Monkey(bed.Host, bed.Player, seed, checks.Check);
         var failure = monkey.Run(events);
-        Assert.Null(failure?.ToString());
+        Assert.True(failure == null, failure?.ToString());
         Assert.Empty(reached.Except(monkey.ScenesSeen));
         var readBack = PlayChecks.SaveReadsBack();
         Assert.True(readBack == null, readBack);
