@@ -34,6 +34,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public Texture RenderOffscreen(DrawList list, int width, int height) =>
         OffscreenTarget.Render(width, height, list.ClearColor, () => Draw(list));
 
+    public void Upload(Texture texture) => _textures.IdOf(texture);
+
     public void ReleaseUnused(IReadOnlySet<Texture> keep) => _textures.ReleaseUnused(keep);
 
     public void Release(Texture texture) => _textures.Release(texture);
