@@ -33,7 +33,7 @@ public sealed class HeadlessRenderer : IRenderer
         return Task.Run(() => SoftwareRasterizer.Draw(list, width, height));
     }
 
-    public void Upload(Texture texture) => _held.Add(texture);
+    public bool Upload(Texture texture) => _held.Add(texture);
 
     public void ReleaseUnused(IReadOnlySet<Texture> keep) => _held.RemoveWhere(t => !t.Persistent && !keep.Contains(t));
 

@@ -216,8 +216,7 @@ public sealed class RenderSystem : IFrameSystem
             _ahead.Dequeue();
             // Released (or left behind by a scene load) since it was queued: nothing shows it any more.
             if (!_queued.Remove(next)) continue;
-            Renderer.Upload(next);
-            pixels += size;
+            if (Renderer.Upload(next)) pixels += size;
         }
     }
 

@@ -233,7 +233,7 @@ public sealed class RenderingTests : IDisposable
         public Vector2 ScreenSize => new(576, 1024);
         public void Render(DrawList frame) { }
         public Texture RenderOffscreen(DrawList list, int width, int height) => new(width, height);
-        public void Upload(Texture texture) { }
+        public bool Upload(Texture texture) => false;
         public void ReleaseUnused(IReadOnlySet<Texture> keep) => Kept = keep;
         public void Release(Texture texture) { }
         public long TextureBytes => 0;
@@ -253,7 +253,12 @@ public sealed class RenderingTests : IDisposable
             UploadsByFrame.Add(new());
         }
         public Texture RenderOffscreen(DrawList list, int width, int height) => new(width, height);
-        public void Upload(Texture texture) { if (_up.Add(texture)) UploadsByFrame[^1].Add(texture); }
+        public bool Upload(Texture texture)
+        {
+            if (!_up.Add(texture)) return false;
+            UploadsByFrame[^1].Add(texture);
+            return true;
+        }
         public void ReleaseUnused(IReadOnlySet<Texture> keep) => _up.RemoveWhere(t => !keep.Contains(t));
         public void Release(Texture texture) => _up.Remove(texture);
         public long TextureBytes => 0;
@@ -298,6 +303,14 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(new[] { 4, 4, 1 }, sent);
         Assert.False(recorder.IsUp(pages[9]));
         Assert.All(recorder.UploadsByFrame, f => Assert.True(f.Sum(t => (long)t.Width * t.Height) <= RenderSystem.UploadPixelsPerFrame));
+
+        // Queued again with all the rest (the released page's image still holds it), what is up already takes
+        // none of a frame's share.
+        var more = new[] { new Texture(512, 512), new Texture(512, 512), pages[9] };
+        foreach (var page in more[..2]) MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("m", page, new Rect(0, 0, 8, 8))).GameObject.SetActive(false);
+        _host.Engine.Rendering.ReleaseUnusedTextures();
+        _host.Step();
+        Assert.True(recorder.UploadsByFrame[^2].ToHashSet(ReferenceEqualityComparer.Instance).SetEquals(more));
     }
 
     [Fact]
