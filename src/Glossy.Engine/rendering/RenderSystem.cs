@@ -18,9 +18,9 @@ public sealed class RenderSystem : IFrameSystem
     readonly Queue<Texture> _ahead = new();
     readonly HashSet<Texture> _queued = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Pixels sent up ahead in one frame at most (a larger texture still goes, alone), so the frames
-    /// before a busy moment share its uploads instead of its first frame taking them all.</summary>
-    public const int UploadPixelsPerFrame = 1024 * 1024;
+    /// <summary>Pixels sent up ahead in one frame at most (a larger texture still goes, alone): about one model's
+    /// picture, so the frames before a busy moment share its uploads and none of them grows by much.</summary>
+    public const int UploadPixelsPerFrame = 512 * 1024;
 
     public RenderSystem(Engine engine)
     {

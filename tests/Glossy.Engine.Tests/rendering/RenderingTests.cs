@@ -293,20 +293,20 @@ public sealed class RenderingTests : IDisposable
         var recorder = new UploadRecorder();
         _host.Engine.Rendering.Renderer = recorder;
         var canvas = MakeCanvas("Pages");
-        // Each a quarter of a frame's share: four go up a frame.
+        // Each half a frame's share: two go up a frame.
         var pages = Enumerable.Range(0, 10).Select(_ => new Texture(512, 512)).ToList();
         foreach (var page in pages) MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("p", page, new Rect(0, 0, 8, 8))).GameObject.SetActive(false);
         _host.Engine.Rendering.Release(pages[9]);
-        _host.Step(4);
+        _host.Step(6);
 
         var sent = recorder.UploadsByFrame.Where(f => f.Count > 0).Select(f => f.Count).ToList();
-        Assert.Equal(new[] { 4, 4, 1 }, sent);
+        Assert.Equal(new[] { 2, 2, 2, 2, 1 }, sent);
         Assert.False(recorder.IsUp(pages[9]));
         Assert.All(recorder.UploadsByFrame, f => Assert.True(f.Sum(t => (long)t.Width * t.Height) <= RenderSystem.UploadPixelsPerFrame));
 
         // Queued again with all the rest (the released page's image still holds it), what is up already takes
         // none of a frame's share.
-        var more = new[] { new Texture(512, 512), new Texture(512, 512), pages[9] };
+        var more = new[] { new Texture(128, 128), new Texture(128, 128), pages[9] };
         foreach (var page in more[..2]) MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("m", page, new Rect(0, 0, 8, 8))).GameObject.SetActive(false);
         _host.Engine.Rendering.ReleaseUnusedTextures();
         _host.Step();
