@@ -71,6 +71,14 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         if (IsExpanded) Hide(); else Show();
     }
 
+    /// <summary>Up and Down choose the option before or after while the list is closed, as a desktop list box does.</summary>
+    public override bool OnMoveKey(int x, int y)
+    {
+        if (y == 0 || IsExpanded || !IsInteractable() || Options.Count == 0) return false;
+        Value = Math.Clamp(_value - y, 0, Options.Count - 1);
+        return true;
+    }
+
     protected internal override void OnDisable()
     {
         base.OnDisable();
@@ -87,7 +95,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         _blocker = GameObject.CreateUI("Blocker", root);
         _blocker.RectTransform.Stretch();
         _blocker.AddComponent<Image>().Color = Color.Clear;
-        _blocker.AddComponent<Button>().OnClick.AddListener(Hide);
+        var blocker = _blocker.AddComponent<Button>();
+        blocker.OnClick.AddListener(Hide);
+        blocker.Navigable = false;
 
         var own = RectTransform.WorldRect;
         float height = MathF.Min(MaxListHeight, Options.Count * ItemHeight + 2 * Padding);
@@ -123,6 +133,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
         for (int i = 0; i < Options.Count; i++) MakeItem(content.Transform, i);
         scroll.NormalizedPosition = new Vector2(0, Options.Count <= 1 ? 1 : 1 - (float)_value / (Options.Count - 1));
+        // Opened from the keyboard: the focus goes on to the chosen option, and back here when the list closes.
+        if (Engine.TryCurrent?.Focus is { } focus && focus.Focused == this && focus.RingShown)
+            focus.Focus(content.Transform.GetChild(Math.Clamp(_value, 0, Options.Count - 1)).GameObject.GetComponent<Button>()!, returnTo: this);
     }
 
     void MakeItem(Transform content, int index)

@@ -157,6 +157,45 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
+    /// <summary>Moves the content at once, as little as it takes, so that <paramref name="child"/> lies in the view.</summary>
+    public void ScrollIntoView(RectTransform child)
+    {
+        if (Content == null) return;
+        var r = InView(child);
+        var v = ViewBounds();
+        float Shift(float min, float max, float vMin, float vMax) => max > vMax ? vMax - max : min < vMin ? vMin - min : 0;
+        MoveBy(new Vector2(Shift(r.X, r.XMax, v.X, v.XMax), Shift(r.Y, r.YMax, v.Y, v.YMax)));
+    }
+
+    /// <summary>Moves the content at once by a view's length along its axis, on down (or right) for a positive
+    /// <paramref name="direction"/>; false when it is at that end already.</summary>
+    public bool Page(int direction)
+    {
+        if (Content == null) return false;
+        var v = ViewBounds();
+        var before = Content.AnchoredPosition;
+        MoveBy(Vertical ? new Vector2(0, direction * v.Height) : new Vector2(-direction * v.Width, 0));
+        return Content.AnchoredPosition != before;
+    }
+
+    void MoveBy(Vector2 delta)
+    {
+        StopMovement();
+        var position = Content!.AnchoredPosition + delta;
+        position += BoundsOffset(position - Content.AnchoredPosition);
+        SetContentPosition(position);
+    }
+
+    // A rectangle's bounds in the viewport's space.
+    Rect InView(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        var a = Viewport.InverseTransformPoint(corners[0]);
+        var b = Viewport.InverseTransformPoint(corners[2]);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     void SetContentPosition(Vector2 position, bool bothAxes = false)
     {
         var current = Content!.AnchoredPosition;
@@ -170,16 +209,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     Rect ViewBounds() => Viewport.Rect;
 
     // The content's bounds in the viewport's space.
-    Rect ContentBounds()
-    {
-        if (Content == null) return default;
-        Span<Vector2> corners = stackalloc Vector2[4];
-        Content.GetWorldCorners(corners);
-        var view = Viewport;
-        var a = view.InverseTransformPoint(corners[0]);
-        var b = view.InverseTransformPoint(corners[2]);
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
+    Rect ContentBounds() => Content == null ? default : InView(Content);
 
     /// <summary>How far the content, moved by <paramref name="delta"/>, must move back to sit inside its limits.
     /// Content smaller than the view keeps to the left and to the top.</summary>

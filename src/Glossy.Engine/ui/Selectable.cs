@@ -16,6 +16,8 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     public Transition Transition { get; set; } = Transition.ColorTint;
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
     public SpriteState SpriteState { get; set; }
+    /// <summary>False keeps the control out of the keyboard's reach, as a click-away backdrop should be.</summary>
+    public bool Navigable { get; set; } = true;
 
     public SelectionState State => !IsInteractable() ? SelectionState.Disabled
         : _pointerDown ? SelectionState.Pressed
@@ -46,6 +48,10 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         _fadeTime += Time.UnscaledDeltaTime;
         TargetGraphic.Tint = Color.Lerp(_fadeFrom, _fadeTo, Math.Clamp(_fadeTime / _fadeDuration, 0f, 1f));
     }
+
+    /// <summary>An arrow key pressed while the control has the keyboard's focus (x right, y up); true when the
+    /// control used it itself, so the focus stays.</summary>
+    public virtual bool OnMoveKey(int x, int y) => false;
 
     public virtual void OnPointerDown(PointerEventData e) { if (IsInteractable()) { _pointerDown = true; Refresh(false); } }
     public virtual void OnPointerUp(PointerEventData e) { _pointerDown = false; Refresh(false); }

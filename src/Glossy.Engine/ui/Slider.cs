@@ -41,6 +41,17 @@ public sealed class Slider : Selectable, IDragHandler
         if (notify) OnValueChanged.Invoke(v);
     }
 
+    /// <summary>The arrows along the track move the handle a tenth of it (a whole number at least).</summary>
+    public override bool OnMoveKey(int x, int y)
+    {
+        int along = Vertical ? y : x;
+        if (along == 0 || !IsInteractable()) return false;
+        float step = (Reversed ? -along : along) * 0.1f * (_max - _min);
+        if (_whole) step = MathF.CopySign(MathF.Max(1, MathF.Round(MathF.Abs(step))), step);
+        Value = _value + step;
+        return true;
+    }
+
     public override void OnPointerDown(PointerEventData e)
     {
         base.OnPointerDown(e);

@@ -24,8 +24,14 @@ public class UIManager : Component
         }
     }
 
-    // A scene that starts while input is blocked shows its button at once.
-    protected override void Awake() => BlockInputButton?.GameObject.SetActive(_blockUserInput);
+    // A scene that starts while input is blocked shows its button at once. The keyboard passes it by: it is a
+    // shield, not a control.
+    protected override void Awake()
+    {
+        if (BlockInputButton == null) return;
+        BlockInputButton.Navigable = false;
+        BlockInputButton.GameObject.SetActive(_blockUserInput);
+    }
 
     /// <summary>Makes <paramref name="action"/> the only thing a tap on the blocked screen does.</summary>
     public void AddListenerToBlockButton(Action action)

@@ -104,8 +104,10 @@ public sealed class FocusTests : UiFixture
         Assert.Equal(new[] { "Yes", "No", "Yes" }, Walk(Key.Tab, 3));
 
         GameObject.Destroy(panel);
-        Host.Step();
-        Assert.Equal("A", Walk(Key.Tab, 1)[0]);
+        Host.Step(2);
+        Assert.Equal("A", FocusedName); // back on the control the panel covered
+        Assert.True(Focus.RingShown);
+        Assert.Equal("B", Walk(Key.Tab, 1)[0]);
     }
 
     [Theory]
@@ -130,6 +132,102 @@ public sealed class FocusTests : UiFixture
         Assert.Equal(afterThreeDown, list.CurrentPage);
         Automation.Press(Key.PageUp);
         Assert.Equal(afterOneUp, list.CurrentPage);
+    }
+
+    /// <summary>A vertical paged list of two pages of two buttons, with a button below it.</summary>
+    VerticalScrollSnap TwoPages()
+    {
+        var go = Make("List", Root.Transform, new Vector2(200, 300), new Vector2(0, 100));
+        go.AddComponent<Image>();
+        go.AddComponent<Mask>();
+        var content = GameObject.CreateUI("Content", go.Transform);
+        go.AddComponent<ScrollRect>().Content = content.RectTransform;
+        var list = go.AddComponent<VerticalScrollSnap>();
+        for (int p = 0; p < 2; p++)
+        {
+            var page = GameObject.CreateUI("Page" + p, content.Transform);
+            for (int i = 0; i < 2; i++) MakeButton($"Item{p * 2 + i}", page.Transform, 0, 60 - i * 120);
+        }
+        MakeButton("Below", Root.Transform, 0, -250);
+        Host.Step();
+        return list;
+    }
+
+    void Settle(ScrollSnap list)
+    {
+        for (int i = 0; i < 120 && list.IsSettling; i++) Host.Step();
+        Host.Step();
+    }
+
+    [Fact]
+    public void An_arrow_past_the_shown_page_turns_the_list_and_the_focus_follows_while_Tab_leaves_it()
+    {
+        var list = TwoPages();
+        Assert.Equal(new[] { "Item0", "Item1", "Below" }, Walk(Key.Tab, 3));
+
+        Walk(Key.Tab, 2); // round to Item1
+        Automation.Press(Key.Down);
+        Settle(list);
+        Assert.Equal((1, "Item2"), (list.CurrentPage, FocusedName));
+        Assert.True(Focus.RingShown);
+
+        Automation.Press(Key.Up);
+        Settle(list);
+        Assert.Equal((0, "Item1"), (list.CurrentPage, FocusedName));
+
+        Automation.Press(Key.PageDown);
+        Settle(list);
+        Assert.Equal((1, "Item2"), (list.CurrentPage, FocusedName));
+    }
+
+    [Fact]
+    public void A_focused_slider_moves_a_tenth_by_the_arrows_along_its_track_and_passes_the_others_on()
+    {
+        var go = Make("Volume", Root.Transform, new Vector2(300, 40), new Vector2(0, 100));
+        go.AddComponent<Image>();
+        var slider = go.AddComponent<Slider>();
+        slider.Value = 0.5f;
+        MakeButton("Close", Root.Transform, 0, -100);
+        Host.Step();
+        Walk(Key.Tab, 1);
+
+        Automation.Press(Key.Right);
+        Automation.Press(Key.Right);
+        Assert.Equal(0.7f, slider.Value, 3);
+        Automation.Press(Key.Left);
+        Assert.Equal(0.6f, slider.Value, 3);
+        Assert.Equal("Volume", FocusedName);
+        Automation.Press(Key.Down);
+        Assert.Equal("Close", FocusedName);
+    }
+
+    [Fact]
+    public void A_drop_down_steps_by_the_arrows_and_its_list_opened_by_Enter_pages_and_hands_the_focus_back()
+    {
+        var go = Make("Year", Root.Transform, new Vector2(200, 50), new Vector2(0, 200));
+        go.AddComponent<Image>();
+        var dropdown = go.AddComponent<Dropdown>();
+        dropdown.ItemHeight = 50;
+        dropdown.MaxListHeight = 300;
+        dropdown.AddOptions(Enumerable.Range(0, 40).Select(i => (2026 - i).ToString()));
+        Host.Step();
+        Walk(Key.Tab, 1);
+        Automation.Press(Key.Down);
+        Automation.Press(Key.Down);
+        Automation.Press(Key.Up);
+        Assert.Equal(1, dropdown.Value);
+
+        Automation.Press(Key.Enter);
+        Assert.Equal("Item 1", FocusedName); // the chosen option
+        Automation.Press(Key.PageDown);
+        var first = FocusedName;
+        Assert.NotEqual("Item 1", first);
+        Automation.Press(Key.Down);
+        Automation.Press(Key.Enter);
+        Host.Step();
+        Assert.False(dropdown.IsExpanded);
+        Assert.Equal(int.Parse(first![5..]) + 1, dropdown.Value);
+        Assert.Equal("Year", FocusedName);
     }
 
     [Fact]

@@ -3,7 +3,8 @@ using Glossy.Engine;
 namespace Glossy.WindowTests.game;
 
 /// <summary>Plays the repository's keyboard-only script in a real window: the focus ring over the age gate, the
-/// cover and the settings panel, whose reduced-motion switch is turned on with Space and kept at the quit.</summary>
+/// cover and the settings panel, whose reduced-motion switch is turned on with Space and kept at the quit; the
+/// panel closed, the ring is back on the button that opened it.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class KeyboardScriptTests
 {
@@ -48,9 +49,10 @@ public sealed class KeyboardScriptTests
             Assert.True(GoldIn(gate, width / 2 - 100, height / 2 - 60, width / 2 + 100, height / 2 + 20) > 200, "the ring on the gate");
             var cover = Texture.LoadPng(File.ReadAllBytes(Shot("keyboard-cover")));
             Assert.True(GoldIn(cover, 0, height * 3 / 4, width, height) > 200, "the ring round Play");
+            // Closed, the panel hands the focus back to the settings button that opened it.
             var closed = Texture.LoadPng(File.ReadAllBytes(Shot("keyboard-closed")));
-            int left = GoldIn(closed, 0, height * 3 / 4, width, height);
-            Assert.True(left < 50, $"no ring once the panel is gone ({left} gold pixels)");
+            int back = GoldIn(closed, 0, height * 3 / 4, width, height);
+            Assert.True(back > 200, $"the ring back on the settings button ({back} gold pixels)");
 
             Assert.Contains("<ReducedMotion>true</ReducedMotion>", File.ReadAllText(Path.Combine(data, "Data", "Settings.xml")));
         }

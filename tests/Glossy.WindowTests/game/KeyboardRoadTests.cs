@@ -1,0 +1,65 @@
+using Glossy.Engine;
+
+namespace Glossy.WindowTests.game;
+
+/// <summary>Plays the repository's keyboard-only road in a real window: from the age gate of a first start through
+/// the studio, the podium and the cover editor to a saved cover and the gallery, with no pointer at all.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class KeyboardRoadTests
+{
+    const int Width = 576, Height = 1024;
+
+    static readonly string[] Shots =
+        ["road-age-list", "road-gift", "road-models", "road-collections", "road-studio-turned", "road-studio", "road-podium", "road-photos", "road-editor", "road-gallery"];
+
+    static bool Gold(Color c) => c.R > 0.85f && c.G is > 0.62f and < 0.85f && c.B < 0.45f;
+
+    /// <summary>Gold pixels in the screen's rectangle (y down; the texture's rows go up).</summary>
+    static int GoldIn(Texture shot, int x0, int y0, int x1, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++) if (Gold(shot.GetPixel(x, shot.Height - 1 - y))) n++;
+        return n;
+    }
+
+    [Fact]
+    public void The_keyboard_alone_plays_from_the_age_gate_to_a_saved_cover()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"glossy-keyroad-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(dir);
+        string Shot(string name) => Path.Combine(dir, name + ".png");
+        var script = RepositoryScript.CopyInto(dir, "keyboard-road.txt");
+        var data = Path.Combine(dir, "data");
+        try
+        {
+            var run = DesktopProcess.Run(new Dictionary<string, string>(), _ => false,
+                "--size", $"{Width}x{Height}", "--mute", "--seconds", "600", "--script", script, "--data-dir", data);
+            Assert.True(run.ExitCode == 0, run.Report);
+            Assert.DoesNotContain("Script:", run.Errors);
+            Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
+            var review = Path.Combine(Path.GetTempPath(), "glossy-review");
+            Directory.CreateDirectory(review);
+            foreach (var name in Shots) File.Copy(Shot(name), Path.Combine(review, name + ".png"), overwrite: true);
+
+            // The cover is saved: its picture, and a record that points at it with the four layers chosen.
+            var pictures = Directory.GetFiles(Path.Combine(data, "ScreenShots"), "*.png");
+            var picture = Assert.Single(pictures);
+            var record = File.ReadAllText(Path.Combine(data, "Data", "Screenshots Data.xml"));
+            Assert.Contains(Path.GetFileName(picture), record);
+            // Only the layers: the look kept beside them lists the categories she wears nothing in as -1.
+            var layers = record[record.IndexOf("<MagazineData>", StringComparison.Ordinal)..record.IndexOf("</MagazineData>", StringComparison.Ordinal)];
+            Assert.DoesNotContain("<int>-1</int>", layers);
+            var cover = Texture.LoadPng(File.ReadAllBytes(picture));
+            var colours = new HashSet<Color>();
+            for (int y = 0; y < cover.Height; y += 8)
+                for (int x = 0; x < cover.Width; x += 8) colours.Add(cover.GetPixel(x, y));
+            Assert.True(colours.Count > 200, $"the saved cover holds a picture ({colours.Count} colours)");
+
+            // The ring hugs the chosen filter in the editor's strip, and the item turned to in the studio's.
+            Assert.True(GoldIn(Texture.LoadPng(File.ReadAllBytes(Shot("road-editor"))), 170, 800, 300, 950) > 200, "the ring in the editor's strip");
+            Assert.True(GoldIn(Texture.LoadPng(File.ReadAllBytes(Shot("road-studio-turned"))), 400, 200, Width, 900) > 200, "the ring in the studio's strip");
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+}
