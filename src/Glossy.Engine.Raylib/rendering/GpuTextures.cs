@@ -27,6 +27,10 @@ sealed unsafe class GpuTextures : IDisposable
     /// <summary>Called once a window frame, before it is drawn.</summary>
     public void NextFrame() => _frame++;
 
+    /// <summary>Whether the GPU holds <paramref name="texture"/>'s present pixels in full.</summary>
+    public bool IsCurrent(Texture texture) =>
+        _uploaded.TryGetValue(texture, out var gpu) && gpu.Revision == texture.Revision && !_coarse.ContainsKey(texture);
+
     /// <summary>The GL id of <paramref name="texture"/>, uploading it when needed; null draws plain white.</summary>
     public uint IdOf(Texture? texture)
     {

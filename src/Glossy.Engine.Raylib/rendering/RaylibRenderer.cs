@@ -34,6 +34,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public Texture RenderOffscreen(DrawList list, int width, int height) =>
         OffscreenTarget.Render(width, height, list.ClearColor, () => Draw(list));
 
+    public bool Upload(Texture texture)
+    {
+        if (_textures.IsCurrent(texture)) return false;
+        _textures.IdOf(texture);
+        return true;
+    }
+
     public void ReleaseUnused(IReadOnlySet<Texture> keep) => _textures.ReleaseUnused(keep);
 
     public void Release(Texture texture) => _textures.Release(texture);

@@ -12,7 +12,7 @@ public sealed class SpriteRenderer : Component
     bool _flipX, _flipY;
     Material? _material;
 
-    public Sprite? Sprite { get => _sprite; set => Set(ref _sprite, value); }
+    public Sprite? Sprite { get => _sprite; set { Set(ref _sprite, value); Engine.TryCurrent?.Rendering.Prepare(value?.Texture); } }
     public Color Color { get => _color; set => Set(ref _color, value); }
     public int SortingOrder { get => _order; set => Set(ref _order, value); }
     public bool FlipX { get => _flipX; set => Set(ref _flipX, value); }

@@ -33,6 +33,8 @@ public sealed class HeadlessRenderer : IRenderer
         return Task.Run(() => SoftwareRasterizer.Draw(list, width, height));
     }
 
+    public bool Upload(Texture texture) => _held.Add(texture);
+
     public void ReleaseUnused(IReadOnlySet<Texture> keep) => _held.RemoveWhere(t => !t.Persistent && !keep.Contains(t));
 
     public void Release(Texture texture) => _held.Remove(texture);

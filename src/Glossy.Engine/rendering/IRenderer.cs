@@ -14,6 +14,9 @@ public interface IRenderer
     /// <summary>As <see cref="RenderOffscreen"/>, finished now or later on a worker; <paramref name="list"/> is the
     /// call's own. A GPU draws at once, on the thread that owns it.</summary>
     Task<Texture> RenderOffscreenAsync(DrawList list, int width, int height) => Task.FromResult(RenderOffscreen(list, width, height));
+    /// <summary>Puts the GPU copy of <paramref name="texture"/> in place ahead of its first draw; false when it was
+    /// there and current already.</summary>
+    bool Upload(Texture texture);
     /// <summary>Drops GPU copies of textures not in <paramref name="keep"/> (persistent ones stay).</summary>
     void ReleaseUnused(IReadOnlySet<Texture> keep);
     /// <summary>Drops the GPU copy of <paramref name="texture"/> now, persistent or not (nothing when it has none).</summary>

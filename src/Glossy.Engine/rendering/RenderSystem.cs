@@ -14,6 +14,13 @@ public sealed class RenderSystem : IFrameSystem
     long _collectedVersion = -1, _movedVersion = -1;
     Vector2 _collectedSize;
     bool _built;
+    /// <summary>Textures to go up ahead of their first draw, in the order they were met.</summary>
+    readonly Queue<Texture> _ahead = new();
+    readonly HashSet<Texture> _queued = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Pixels sent up ahead in one frame at most (a larger texture still goes, alone): about one model's
+    /// picture, so the frames before a busy moment share its uploads and none of them grows by much.</summary>
+    public const int UploadPixelsPerFrame = 512 * 1024;
 
     public RenderSystem(Engine engine)
     {
@@ -32,6 +39,7 @@ public sealed class RenderSystem : IFrameSystem
 
     public void Tick()
     {
+        UploadAhead();
         EnsureFrame();
         Renderer.Render(_frame);
     }
@@ -185,10 +193,36 @@ public sealed class RenderSystem : IFrameSystem
     /// <summary>Gives the GPU copy of <paramref name="texture"/> back at once, for a picture the game stops showing
     /// (a deleted photo) rather than waiting for the next scene load. Its pixels stay on the CPU: should anything
     /// draw it again, it is uploaded again.</summary>
-    public void Release(Texture texture) => Renderer.Release(texture);
+    public void Release(Texture texture)
+    {
+        _queued.Remove(texture);
+        Renderer.Release(texture);
+    }
+
+    /// <summary>Sends <paramref name="texture"/> to the GPU in one of the coming frames, before anything draws it:
+    /// a picture given to a graphic goes up while it is still hidden, not in the frame that first shows it.</summary>
+    public void Prepare(Texture? texture)
+    {
+        if (texture != null && _queued.Add(texture)) _ahead.Enqueue(texture);
+    }
+
+    void UploadAhead()
+    {
+        long pixels = 0;
+        while (_ahead.TryPeek(out var next))
+        {
+            long size = (long)next.Width * next.Height;
+            if (pixels > 0 && pixels + size > UploadPixelsPerFrame) return;
+            _ahead.Dequeue();
+            // Released (or left behind by a scene load) since it was queued: nothing shows it any more.
+            if (!_queued.Remove(next)) continue;
+            if (Renderer.Upload(next)) pixels += size;
+        }
+    }
 
     /// <summary>Drops GPU copies of textures that nothing in the loaded scenes shows; pixels stay on the CPU, so a
-    /// texture shown again is uploaded again.</summary>
+    /// texture shown again is uploaded again. The rest, shown or still hidden, go up in the next frames when they are
+    /// not there yet (<see cref="Prepare"/>).</summary>
     public void ReleaseUnusedTextures()
     {
         var keep = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
@@ -201,5 +235,8 @@ public sealed class RenderSystem : IFrameSystem
         foreach (var r in _engine.Scenes.FindComponents<SpriteRenderer>(includeInactive: true))
             if (r.Sprite != null) keep.Add(r.Sprite.Texture);
         Renderer.ReleaseUnused(keep);
+        _queued.Clear();
+        _ahead.Clear();
+        foreach (var t in keep) Prepare(t);
     }
 }

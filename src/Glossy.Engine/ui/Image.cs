@@ -14,7 +14,7 @@ public sealed class Image : Graphic
     float _fillAmount = 1f;
     bool _preserveAspect;
 
-    public Sprite? Sprite { get => _sprite; set { if (_sprite != value) { _sprite = value; SetDirty(); } } }
+    public Sprite? Sprite { get => _sprite; set { if (_sprite != value) { _sprite = value; SetDirty(); Engine.TryCurrent?.Rendering.Prepare(value?.Texture); } } }
     public ImageType Type { get => _type; set { if (_type != value) { _type = value; SetDirty(); } } }
     public FillMethod FillMethod { get => _fillMethod; set { if (_fillMethod != value) { _fillMethod = value; SetDirty(); } } }
     /// <summary>0 fills from the left (bottom), 1 from the right (top).</summary>

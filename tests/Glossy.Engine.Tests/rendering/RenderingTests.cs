@@ -233,9 +233,84 @@ public sealed class RenderingTests : IDisposable
         public Vector2 ScreenSize => new(576, 1024);
         public void Render(DrawList frame) { }
         public Texture RenderOffscreen(DrawList list, int width, int height) => new(width, height);
+        public bool Upload(Texture texture) => false;
         public void ReleaseUnused(IReadOnlySet<Texture> keep) => Kept = keep;
         public void Release(Texture texture) { }
         public long TextureBytes => 0;
+    }
+
+    /// <summary>A GPU that says which textures a frame drew before they had been sent up, and what went up in each frame.</summary>
+    sealed class UploadRecorder : IRenderer
+    {
+        readonly HashSet<Texture> _up = new(ReferenceEqualityComparer.Instance);
+        public readonly List<Texture> DrawnBeforeUpload = new();
+        public readonly List<List<Texture>> UploadsByFrame = new() { new() };
+        public Vector2 ScreenSize => new(576, 1024);
+        public void Render(DrawList frame)
+        {
+            foreach (var batch in frame.Batches)
+                if (batch.Texture is { } t && _up.Add(t)) DrawnBeforeUpload.Add(t);
+            UploadsByFrame.Add(new());
+        }
+        public Texture RenderOffscreen(DrawList list, int width, int height) => new(width, height);
+        public bool Upload(Texture texture)
+        {
+            if (!_up.Add(texture)) return false;
+            UploadsByFrame[^1].Add(texture);
+            return true;
+        }
+        public void ReleaseUnused(IReadOnlySet<Texture> keep) => _up.RemoveWhere(t => !keep.Contains(t));
+        public void Release(Texture texture) => _up.Remove(texture);
+        public long TextureBytes => 0;
+        public bool IsUp(Texture texture) => _up.Contains(texture);
+    }
+
+    [Fact]
+    public void Pictures_go_up_ahead_of_the_frame_that_first_shows_them()
+    {
+        var recorder = new UploadRecorder();
+        _host.Engine.Rendering.Renderer = recorder;
+        Texture shown = Page(), hidden = Page();
+        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden)));
+        _host.Engine.Scenes.LoadScene("Next");
+        _host.Step(2);
+        // Given to a graphic that is still hidden, as a list builds its pages before they slide into view.
+        var later = Page();
+        var hiddenImage = MakeImage(MakeCanvas("Later").Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("l", later, new Rect(0, 0, 8, 8)));
+        hiddenImage.GameObject.SetActive(false);
+        _host.Step();
+        Assert.True(recorder.IsUp(later));
+
+        foreach (var go in _host.Engine.Scenes.FindComponents<Image>(includeInactive: true)) go.GameObject.SetActive(true);
+        _host.Step();
+        Assert.Empty(recorder.DrawnBeforeUpload);
+        Assert.True(recorder.IsUp(hidden));
+    }
+
+    [Fact]
+    public void Uploads_ahead_are_spread_over_frames_and_skip_what_was_released_meanwhile()
+    {
+        var recorder = new UploadRecorder();
+        _host.Engine.Rendering.Renderer = recorder;
+        var canvas = MakeCanvas("Pages");
+        // Each half a frame's share: two go up a frame.
+        var pages = Enumerable.Range(0, 10).Select(_ => new Texture(512, 512)).ToList();
+        foreach (var page in pages) MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("p", page, new Rect(0, 0, 8, 8))).GameObject.SetActive(false);
+        _host.Engine.Rendering.Release(pages[9]);
+        _host.Step(6);
+
+        var sent = recorder.UploadsByFrame.Where(f => f.Count > 0).Select(f => f.Count).ToList();
+        Assert.Equal(new[] { 2, 2, 2, 2, 1 }, sent);
+        Assert.False(recorder.IsUp(pages[9]));
+        Assert.All(recorder.UploadsByFrame, f => Assert.True(f.Sum(t => (long)t.Width * t.Height) <= RenderSystem.UploadPixelsPerFrame));
+
+        // Queued again with all the rest (the released page's image still holds it), what is up already takes
+        // none of a frame's share.
+        var more = new[] { new Texture(128, 128), new Texture(128, 128), pages[9] };
+        foreach (var page in more[..2]) MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("m", page, new Rect(0, 0, 8, 8))).GameObject.SetActive(false);
+        _host.Engine.Rendering.ReleaseUnusedTextures();
+        _host.Step();
+        Assert.True(recorder.UploadsByFrame[^2].ToHashSet(ReferenceEqualityComparer.Instance).SetEquals(more));
     }
 
     [Fact]
