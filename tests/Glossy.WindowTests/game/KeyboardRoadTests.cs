@@ -12,17 +12,6 @@ public sealed class KeyboardRoadTests
     static readonly string[] Shots =
         ["road-age-list", "road-gift", "road-models", "road-collections", "road-studio-turned", "road-studio", "road-podium", "road-photos", "road-editor", "road-gallery"];
 
-    static bool Gold(Color c) => c.R > 0.85f && c.G is > 0.62f and < 0.85f && c.B < 0.45f;
-
-    /// <summary>Gold pixels in the screen's rectangle (y down; the texture's rows go up).</summary>
-    static int GoldIn(Texture shot, int x0, int y0, int x1, int y1)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++) if (Gold(shot.GetPixel(x, shot.Height - 1 - y))) n++;
-        return n;
-    }
-
     [Fact]
     public void The_keyboard_alone_plays_from_the_age_gate_to_a_saved_cover()
     {
@@ -57,8 +46,8 @@ public sealed class KeyboardRoadTests
             Assert.True(colours.Count > 200, $"the saved cover holds a picture ({colours.Count} colours)");
 
             // The ring hugs the chosen filter in the editor's strip, and the item turned to in the studio's.
-            Assert.True(GoldIn(Texture.LoadPng(File.ReadAllBytes(Shot("road-editor"))), 170, 800, 300, 950) > 200, "the ring in the editor's strip");
-            Assert.True(GoldIn(Texture.LoadPng(File.ReadAllBytes(Shot("road-studio-turned"))), 400, 200, Width, 900) > 200, "the ring in the studio's strip");
+            Assert.True(RingPixels.GoldIn(Texture.LoadPng(File.ReadAllBytes(Shot("road-editor"))), 170, 800, 300, 950) > 200, "the ring in the editor's strip");
+            Assert.True(RingPixels.GoldIn(Texture.LoadPng(File.ReadAllBytes(Shot("road-studio-turned"))), 400, 200, Width, 900) > 200, "the ring in the studio's strip");
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

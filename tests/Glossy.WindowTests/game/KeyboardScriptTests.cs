@@ -8,21 +8,8 @@ namespace Glossy.WindowTests.game;
 [Collection(WindowCollection.Name)]
 public sealed class KeyboardScriptTests
 {
-
     static readonly string[] Shots =
         ["keyboard-age-gate", "keyboard-age-gate-cancel", "keyboard-cover", "keyboard-settings", "keyboard-settings-reduced", "keyboard-closed"];
-
-    // The ring's gold, well apart from the pinks, violets and whites of the screens under it.
-    static bool Gold(Color c) => c.R > 0.85f && c.G is > 0.62f and < 0.85f && c.B < 0.45f;
-
-    /// <summary>Gold pixels in the screen's rectangle (y down; the texture's rows go up).</summary>
-    static int GoldIn(Texture shot, int x0, int y0, int x1, int y1)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y++)
-            for (int x = x0; x < x1; x++) if (Gold(shot.GetPixel(x, shot.Height - 1 - y))) n++;
-        return n;
-    }
 
     [Fact]
     public void The_ring_walks_the_controls_and_the_keyboard_alone_turns_on_reduced_motion()
@@ -46,12 +33,12 @@ public sealed class KeyboardScriptTests
 
             // The ring stands round the month's list on the gate, round Play on the cover, and goes with the panel.
             var gate = Texture.LoadPng(File.ReadAllBytes(Shot("keyboard-age-gate")));
-            Assert.True(GoldIn(gate, width / 2 - 100, height / 2 - 60, width / 2 + 100, height / 2 + 20) > 200, "the ring on the gate");
+            Assert.True(RingPixels.GoldIn(gate, width / 2 - 100, height / 2 - 60, width / 2 + 100, height / 2 + 20) > 200, "the ring on the gate");
             var cover = Texture.LoadPng(File.ReadAllBytes(Shot("keyboard-cover")));
-            Assert.True(GoldIn(cover, 0, height * 3 / 4, width, height) > 200, "the ring round Play");
+            Assert.True(RingPixels.GoldIn(cover, 0, height * 3 / 4, width, height) > 200, "the ring round Play");
             // Closed, the panel hands the focus back to the settings button that opened it.
             var closed = Texture.LoadPng(File.ReadAllBytes(Shot("keyboard-closed")));
-            int back = GoldIn(closed, 0, height * 3 / 4, width, height);
+            int back = RingPixels.GoldIn(closed, 0, height * 3 / 4, width, height);
             Assert.True(back > 200, $"the ring back on the settings button ({back} gold pixels)");
 
             Assert.Contains("<ReducedMotion>true</ReducedMotion>", File.ReadAllText(Path.Combine(data, "Data", "Settings.xml")));
