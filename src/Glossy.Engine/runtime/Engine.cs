@@ -56,6 +56,10 @@ public sealed class Engine : IDisposable
     public Assets Assets { get; } = new();
     public AudioSystem Audio { get; }
     public bool HasFocus { get; private set; } = true;
+    /// <summary>Asked once a frame; true keeps every scene and asset load where it is for that frame, as on a busy
+    /// machine whose workers finish late. Lets a test walk the orders in which loads and play can interleave.</summary>
+    public Func<bool>? LoadsWait { get; set; }
+    internal bool LoadsHeld { get; private set; }
     /// <summary>Bumped by every change of the tree or a transform; caches compare it to skip work.</summary>
     public long TreeVersion { get; internal set; }
     /// <summary>Bumped when any transform moves; moving changes where things are drawn, not what is drawn.</summary>
@@ -74,6 +78,7 @@ public sealed class Engine : IDisposable
     public void Step(float deltaSeconds)
     {
         Timer.Advance(deltaSeconds);
+        LoadsHeld = LoadsWait?.Invoke() == true;
         Run(FramePhase.Input);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates(late: false);
