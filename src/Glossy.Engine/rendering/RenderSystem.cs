@@ -39,9 +39,15 @@ public sealed class RenderSystem : IFrameSystem
 
     public void Tick()
     {
+        var profile = _engine.Profile;
         UploadAhead();
+        profile.Mark(FrameProfile.Part.Uploads);
+        _engine.Layout.Update();
+        profile.Mark(FrameProfile.Part.Layout);
         EnsureFrame();
+        profile.Mark(FrameProfile.Part.DrawList);
         Renderer.Render(_frame);
+        profile.Mark(FrameProfile.Part.Draw);
     }
 
     /// <summary>The screen's drawables as they are now, for drawing and for pointer hits.</summary>
