@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Glossy.Desktop;
 using Glossy.Engine;
@@ -31,6 +32,7 @@ public sealed class ScreensBenchmark : IBenchmark
         try
         {
             using var host = new WindowHost(options, new Vector2(576, 1024), frameCap: 0, vsync: false);
+            host.Engine.Profile.Enabled = true;
             host.UseInstalledFonts();
             // A player who has given her age: no gate over the cover.
             host.Engine.Preferences.SetInt(PopUps.AgeData.ageKey, 20);
@@ -162,17 +164,25 @@ public sealed class ScreensBenchmark : IBenchmark
 
     static double Longest(WindowHost host, int frames)
     {
-        double longest = 0;
-        for (int i = 0; i < frames; i++) longest = Math.Max(longest, TimedStep(host));
-        return longest;
+        int left = frames;
+        return Longest(host, () => left-- <= 0);
     }
 
-    /// <summary>The longest frame until <paramref name="done"/> holds (at most a minute of frames).</summary>
+    /// <summary>The longest frame until <paramref name="done"/> holds (at most a minute of frames); where its time
+    /// went is printed as a comment.</summary>
     static double Longest(WindowHost host, Func<bool> done)
     {
         double longest = 0;
+        string parts = "";
         var clock = Stopwatch.StartNew();
-        while (!done() && clock.Elapsed.TotalSeconds < 60) longest = Math.Max(longest, TimedStep(host));
+        while (!done() && clock.Elapsed.TotalSeconds < 60)
+        {
+            double ms = TimedStep(host);
+            if (ms <= longest) continue;
+            longest = ms;
+            parts = host.Engine.Profile.Describe();
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# longest frame {longest:0.00} ms: {parts}"));
         return longest;
     }
 

@@ -60,6 +60,8 @@ public sealed class Engine : IDisposable
     /// machine whose workers finish late. Lets a test walk the orders in which loads and play can interleave.</summary>
     public Func<bool>? LoadsWait { get; set; }
     internal bool LoadsHeld { get; private set; }
+    /// <summary>Where the last frame's time went, when switched on.</summary>
+    public FrameProfile Profile { get; } = new();
     /// <summary>Bumped by every change of the tree or a transform; caches compare it to skip work.</summary>
     public long TreeVersion { get; internal set; }
     /// <summary>Bumped when any transform moves; moving changes where things are drawn, not what is drawn.</summary>
@@ -77,18 +79,29 @@ public sealed class Engine : IDisposable
     /// <summary>Runs one frame of <paramref name="deltaSeconds"/> (clamped).</summary>
     public void Step(float deltaSeconds)
     {
+        Profile.Begin();
         Timer.Advance(deltaSeconds);
         LoadsHeld = LoadsWait?.Invoke() == true;
         Run(FramePhase.Input);
+        Profile.Mark(FrameProfile.Part.Input);
         Lifecycle.RunStarts();
+        Profile.Mark(FrameProfile.Part.Starts);
         Lifecycle.RunUpdates(late: false);
+        Profile.Mark(FrameProfile.Part.Updates);
         Routines.Resume(endOfFrame: false);
+        Profile.Mark(FrameProfile.Part.Routines);
         Run(FramePhase.Animate);
+        Profile.Mark(FrameProfile.Part.Animation);
         Lifecycle.RunUpdates(late: true);
+        Profile.Mark(FrameProfile.Part.LateUpdates);
         Scenes.Tick();
+        Profile.Mark(FrameProfile.Part.SceneLoading);
         Run(FramePhase.Render);
         Routines.Resume(endOfFrame: true);
+        Profile.Mark(FrameProfile.Part.EndOfFrame);
         Lifecycle.FlushDestroyed();
+        Profile.Mark(FrameProfile.Part.Destruction);
+        Profile.End();
     }
 
     void Run(FramePhase phase)

@@ -233,18 +233,20 @@ public sealed class RenderingTests : IDisposable
         public Vector2 ScreenSize => new(576, 1024);
         public void Render(DrawList frame) { }
         public Texture RenderOffscreen(DrawList list, int width, int height) => new(width, height);
-        public bool Upload(Texture texture) => false;
+        public bool Upload(Texture texture, ref int pixels) => true;
         public void ReleaseUnused(IReadOnlySet<Texture> keep) => Kept = keep;
         public void Release(Texture texture) { }
         public long TextureBytes => 0;
     }
 
-    /// <summary>A GPU that says which textures a frame drew before they had been sent up, and what went up in each frame.</summary>
+    /// <summary>A GPU that says which textures a frame drew before they had been sent up in full, and what went up
+    /// in each frame: the textures and the pixels of their rows sent.</summary>
     sealed class UploadRecorder : IRenderer
     {
         readonly HashSet<Texture> _up = new(ReferenceEqualityComparer.Instance);
+        readonly Dictionary<Texture, int> _rows = new(ReferenceEqualityComparer.Instance);
         public readonly List<Texture> DrawnBeforeUpload = new();
-        public readonly List<List<Texture>> UploadsByFrame = new() { new() };
+        public readonly List<List<(Texture Texture, int Pixels)>> UploadsByFrame = new() { new() };
         public Vector2 ScreenSize => new(576, 1024);
         public void Render(DrawList frame)
         {
@@ -253,14 +255,17 @@ public sealed class RenderingTests : IDisposable
             UploadsByFrame.Add(new());
         }
         public Texture RenderOffscreen(DrawList list, int width, int height) => new(width, height);
-        public bool Upload(Texture texture)
+        public bool Upload(Texture texture, ref int pixels)
         {
-            if (!_up.Add(texture)) return false;
-            UploadsByFrame[^1].Add(texture);
-            return true;
+            if (_up.Contains(texture)) return true;
+            int sent = _rows.GetValueOrDefault(texture), rows = Math.Clamp(pixels / texture.Width, 1, texture.Height - sent);
+            pixels -= rows * texture.Width;
+            UploadsByFrame[^1].Add((texture, rows * texture.Width));
+            _rows[texture] = sent + rows;
+            return sent + rows == texture.Height && _up.Add(texture);
         }
         public void ReleaseUnused(IReadOnlySet<Texture> keep) => _up.RemoveWhere(t => !keep.Contains(t));
-        public void Release(Texture texture) => _up.Remove(texture);
+        public void Release(Texture texture) { _up.Remove(texture); _rows.Remove(texture); }
         public long TextureBytes => 0;
         public bool IsUp(Texture texture) => _up.Contains(texture);
     }
@@ -288,29 +293,35 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
-    public void Uploads_ahead_are_spread_over_frames_and_skip_what_was_released_meanwhile()
+    public void Uploads_ahead_go_in_bands_of_rows_a_share_a_frame_and_skip_what_was_released_meanwhile()
     {
         var recorder = new UploadRecorder();
         _host.Engine.Rendering.Renderer = recorder;
         var canvas = MakeCanvas("Pages");
-        // Each half a frame's share: two go up a frame.
-        var pages = Enumerable.Range(0, 10).Select(_ => new Texture(512, 512)).ToList();
+        // Each a frame's share and a half: a page ends in the frame the next one starts.
+        const int Width = 512, Height = RenderSystem.UploadPixelsPerFrame * 3 / 2 / Width;
+        var pages = Enumerable.Range(0, 10).Select(_ => new Texture(Width, Height)).ToList();
         foreach (var page in pages) MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("p", page, new Rect(0, 0, 8, 8))).GameObject.SetActive(false);
         _host.Engine.Rendering.Release(pages[9]);
-        _host.Step(6);
+        _host.Step(16);
 
-        var sent = recorder.UploadsByFrame.Where(f => f.Count > 0).Select(f => f.Count).ToList();
-        Assert.Equal(new[] { 2, 2, 2, 2, 1 }, sent);
+        var frames = recorder.UploadsByFrame.Where(f => f.Count > 0).ToList();
+        Assert.Equal(14, frames.Count); // nine pages of one and a half shares
+        Assert.All(frames.SkipLast(1), f => Assert.Equal(RenderSystem.UploadPixelsPerFrame, f.Sum(u => u.Pixels)));
+        Assert.Equal(new[] { 1, 2, 1 }, frames.Take(3).Select(f => f.Count));
+        Assert.Equal(pages[..9], frames.SelectMany(f => f).Select(u => u.Texture).Distinct());
+        Assert.All(pages[..9], page => Assert.True(recorder.IsUp(page)));
         Assert.False(recorder.IsUp(pages[9]));
-        Assert.All(recorder.UploadsByFrame, f => Assert.True(f.Sum(t => (long)t.Width * t.Height) <= RenderSystem.UploadPixelsPerFrame));
 
         // Queued again with all the rest (the released page's image still holds it), what is up already takes
         // none of a frame's share.
         var more = new[] { new Texture(128, 128), new Texture(128, 128), pages[9] };
         foreach (var page in more[..2]) MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("m", page, new Rect(0, 0, 8, 8))).GameObject.SetActive(false);
         _host.Engine.Rendering.ReleaseUnusedTextures();
-        _host.Step();
-        Assert.True(recorder.UploadsByFrame[^2].ToHashSet(ReferenceEqualityComparer.Instance).SetEquals(more));
+        _host.Step(2);
+        var again = recorder.UploadsByFrame[^3..].SelectMany(f => f).ToList();
+        Assert.True(again.Select(u => u.Texture).ToHashSet(ReferenceEqualityComparer.Instance).SetEquals(more));
+        Assert.Equal(more.Sum(t => t.Width * t.Height), again.Sum(u => u.Pixels));
     }
 
     [Fact]

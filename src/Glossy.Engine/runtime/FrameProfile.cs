@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Glossy.Engine;
+
+/// <summary>Where the last frame's time went, part by part, for the benchmarks that hunt long frames. Off unless
+/// asked for; when on it only reads the clock between the parts, so the frame it measures stays the same.</summary>
+public sealed class FrameProfile
+{
+    public enum Part { Input, Starts, Updates, Routines, Animation, LateUpdates, SceneLoading, Uploads, Layout, DrawList, Draw, EndOfFrame, Destruction }
+
+    static readonly string[] Names = Enum.GetNames<Part>();
+    readonly long[] _ticks = new long[Names.Length];
+    long _begun, _last;
+    TimeSpan _jitAtBegin, _jit;
+
+    public bool Enabled { get; set; }
+
+    internal void Begin()
+    {
+        if (!Enabled) return;
+        Array.Clear(_ticks);
+        _jitAtBegin = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        _begun = _last = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>The time since the last mark goes to <paramref name="part"/>.</summary>
+    internal void Mark(Part part)
+    {
+        if (!Enabled) return;
+        long now = Stopwatch.GetTimestamp();
+        _ticks[(int)part] += now - _last;
+        _last = now;
+    }
+
+    internal void End()
+    {
+        if (Enabled) _jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - _jitAtBegin;
+    }
+
+    public double Ms(Part part) => Stopwatch.GetElapsedTime(0, _ticks[(int)part]).TotalMilliseconds;
+    public double TotalMs => Stopwatch.GetElapsedTime(_begun, _last).TotalMilliseconds;
+    /// <summary>Of the frame, the time the JIT spent compiling code met for the first time.</summary>
+    public double JitMs => _jit.TotalMilliseconds;
+
+    /// <summary>The parts over a tenth of a millisecond, e.g. "input 4.61, draw 4.02 (jit 0.26)".</summary>
+    public string Describe()
+    {
+        var text = new StringBuilder();
+        for (int i = 0; i < Names.Length; i++)
+        {
+            double ms = Ms((Part)i);
+            if (ms < 0.1) continue;
+            if (text.Length > 0) text.Append(", ");
+            text.Append(CultureInfo.InvariantCulture, $"{Names[i].ToLowerInvariant()} {ms:0.00}");
+        }
+        return text.Append(CultureInfo.InvariantCulture, $" (jit {JitMs:0.00})").ToString();
+    }
+}
