@@ -19,19 +19,15 @@ public sealed class MonkeyTests
         Assert.Empty(reached.Except(monkey.ScenesSeen));
     }
 
-    /// <summary>As on a loaded machine, whose workers finish late: the loads stand still on most frames and finish one
-    /// item a frame, so scene changes and art arrive in orders a quiet machine never shows. Those orders differ from
-    /// run to run; what breaks in any of them is a fault all the same.</summary>
+    /// <summary>The orders a loaded machine's late loads walk differ from run to run; what breaks in any of them is a
+    /// fault all the same.</summary>
     [Theory]
     [InlineData(1, 3000, "CoverLS")]
     [InlineData(18, 2000, "DressUp")]
     public void A_restless_player_on_a_busy_machine_breaks_nothing(int seed, int events, string start)
     {
         using var bed = new CoverBed(start);
-        var engine = bed.Host.Engine;
-        var late = new Random(seed);
-        engine.LoadsWait = () => late.NextDouble() < 0.85;
-        engine.Scenes.FrameBudget = engine.Assets.FrameBudget = TimeSpan.Zero;
+        BusyMachine.Imitate(bed.Host.Engine, seed);
         Play(bed, seed, events);
     }
 
