@@ -275,10 +275,11 @@ public sealed class RenderingTests : IDisposable
     {
         var recorder = new UploadRecorder();
         _host.Engine.Rendering.Renderer = recorder;
-        Texture shown = Page(), hidden = Page();
-        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden)));
+        Texture shown = Page(), hidden = Page(), held = Page();
+        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden, held)));
         _host.Engine.Scenes.LoadScene("Next");
         _host.Step(2);
+        Assert.True(recorder.IsUp(held));
         // Given to a graphic that is still hidden, as a list builds its pages before they slide into view.
         var later = Page();
         var hiddenImage = MakeImage(MakeCanvas("Later").Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("l", later, new Rect(0, 0, 8, 8)));
@@ -329,17 +330,19 @@ public sealed class RenderingTests : IDisposable
     {
         var recorder = new KeepRecorder();
         _host.Engine.Rendering.Renderer = recorder;
-        Texture shown = Page(), hidden = Page(), survivor = Page(), old = Page();
-        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden)));
+        Texture shown = Page(), hidden = Page(), held = Page(), survivor = Page(), old = Page(), oldHeld = Page();
+        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden, held)));
         var keeper = MakeCanvas("Keeper");
         keeper.GameObject.DontDestroyOnLoad();
         GameObject.CreateUI("Raw", keeper.Transform).AddComponent<RawImage>().Texture = survivor;
-        MakeImage(MakeCanvas("Old").Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("o", old, new Rect(0, 0, 8, 8)));
+        var oldCanvas = MakeCanvas("Old");
+        MakeImage(oldCanvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("o", old, new Rect(0, 0, 8, 8)));
+        oldCanvas.GameObject.AddComponent<TextureHold>().Hold([oldHeld]);
         _host.Step();
 
         _host.Engine.Scenes.LoadScene("Next");
         Assert.NotNull(recorder.Kept);
-        Assert.True(recorder.Kept!.SetEquals(new[] { shown, hidden, survivor }));
+        Assert.True(recorder.Kept!.SetEquals(new[] { shown, hidden, held, survivor }));
     }
 
     [Fact]
@@ -363,9 +366,11 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(idle + 480 * 740 * 4, Renderer.TextureBytes);
     }
 
-    static IEnumerable<object?> Build(Texture shown, Texture hidden)
+    static IEnumerable<object?> Build(Texture shown, Texture hidden, Texture? held = null)
     {
         var canvas = MakeCanvas("New");
+        // Pages a tap will make: held for them, no graphic shows them yet.
+        if (held != null) canvas.GameObject.AddComponent<TextureHold>().Hold([held]);
         MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("s", shown, new Rect(0, 0, 8, 8)));
         var popup = MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, "Popup", new Sprite("h", hidden, new Rect(0, 0, 8, 8)));
         popup.GameObject.SetActive(false); // a closed pop-up still needs its pictures
