@@ -175,6 +175,23 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void A_clear_hit_area_draws_nothing_yet_takes_taps_and_one_with_a_material_still_draws()
+    {
+        var canvas = MakeCanvas("UI");
+        var area = MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(576, 1024), Color.Clear, "HitArea");
+        int taps = 0;
+        area.GameObject.AddComponent<Button>().OnClick.AddListener(() => taps++);
+        _host.Step();
+        Assert.Equal(0, _host.Engine.Rendering.Frame.QuadCount);
+        using (var player = new Automation(_host)) Assert.True(player.Tap("UI/HitArea"));
+        Assert.Equal(1, taps);
+
+        area.Material = new Material("Shine");
+        _host.Step();
+        Assert.Equal(1, _host.Engine.Rendering.Frame.QuadCount);
+    }
+
+    [Fact]
     public void Untextured_quads_between_pictures_of_a_shared_page_draw_with_its_white_and_join_its_batch()
     {
         var page = Page();
