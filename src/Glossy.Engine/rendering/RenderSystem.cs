@@ -238,6 +238,8 @@ public sealed class RenderSystem : IFrameSystem
         }
         foreach (var r in _engine.Scenes.FindComponents<SpriteRenderer>(includeInactive: true))
             if (r.Sprite != null) keep.Add(r.Sprite.Texture);
+        foreach (var hold in _engine.Scenes.FindComponents<TextureHold>(includeInactive: true))
+            keep.UnionWith(hold.Textures);
         Renderer.ReleaseUnused(keep);
         _queued.Clear();
         _ahead.Clear();

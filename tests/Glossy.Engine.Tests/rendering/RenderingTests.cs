@@ -175,6 +175,23 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void A_clear_hit_area_draws_nothing_yet_takes_taps_and_one_with_a_material_still_draws()
+    {
+        var canvas = MakeCanvas("UI");
+        var area = MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(576, 1024), Color.Clear, "HitArea");
+        int taps = 0;
+        area.GameObject.AddComponent<Button>().OnClick.AddListener(() => taps++);
+        _host.Step();
+        Assert.Equal(0, _host.Engine.Rendering.Frame.QuadCount);
+        using (var player = new Automation(_host)) Assert.True(player.Tap("UI/HitArea"));
+        Assert.Equal(1, taps);
+
+        area.Material = new Material("Shine");
+        _host.Step();
+        Assert.Equal(1, _host.Engine.Rendering.Frame.QuadCount);
+    }
+
+    [Fact]
     public void Untextured_quads_between_pictures_of_a_shared_page_draw_with_its_white_and_join_its_batch()
     {
         var page = Page();
@@ -275,10 +292,11 @@ public sealed class RenderingTests : IDisposable
     {
         var recorder = new UploadRecorder();
         _host.Engine.Rendering.Renderer = recorder;
-        Texture shown = Page(), hidden = Page();
-        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden)));
+        Texture shown = Page(), hidden = Page(), held = Page();
+        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden, held)));
         _host.Engine.Scenes.LoadScene("Next");
         _host.Step(2);
+        Assert.True(recorder.IsUp(held));
         // Given to a graphic that is still hidden, as a list builds its pages before they slide into view.
         var later = Page();
         var hiddenImage = MakeImage(MakeCanvas("Later").Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("l", later, new Rect(0, 0, 8, 8)));
@@ -329,17 +347,19 @@ public sealed class RenderingTests : IDisposable
     {
         var recorder = new KeepRecorder();
         _host.Engine.Rendering.Renderer = recorder;
-        Texture shown = Page(), hidden = Page(), survivor = Page(), old = Page();
-        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden)));
+        Texture shown = Page(), hidden = Page(), held = Page(), survivor = Page(), old = Page(), oldHeld = Page();
+        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden, held)));
         var keeper = MakeCanvas("Keeper");
         keeper.GameObject.DontDestroyOnLoad();
         GameObject.CreateUI("Raw", keeper.Transform).AddComponent<RawImage>().Texture = survivor;
-        MakeImage(MakeCanvas("Old").Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("o", old, new Rect(0, 0, 8, 8)));
+        var oldCanvas = MakeCanvas("Old");
+        MakeImage(oldCanvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("o", old, new Rect(0, 0, 8, 8)));
+        oldCanvas.GameObject.AddComponent<TextureHold>().Hold([oldHeld]);
         _host.Step();
 
         _host.Engine.Scenes.LoadScene("Next");
         Assert.NotNull(recorder.Kept);
-        Assert.True(recorder.Kept!.SetEquals(new[] { shown, hidden, survivor }));
+        Assert.True(recorder.Kept!.SetEquals(new[] { shown, hidden, held, survivor }));
     }
 
     [Fact]
@@ -363,9 +383,11 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(idle + 480 * 740 * 4, Renderer.TextureBytes);
     }
 
-    static IEnumerable<object?> Build(Texture shown, Texture hidden)
+    static IEnumerable<object?> Build(Texture shown, Texture hidden, Texture? held = null)
     {
         var canvas = MakeCanvas("New");
+        // Pages a tap will make: held for them, no graphic shows them yet.
+        if (held != null) canvas.GameObject.AddComponent<TextureHold>().Hold([held]);
         MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("s", shown, new Rect(0, 0, 8, 8)));
         var popup = MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, "Popup", new Sprite("h", hidden, new Rect(0, 0, 8, 8)));
         popup.GameObject.SetActive(false); // a closed pop-up still needs its pictures
