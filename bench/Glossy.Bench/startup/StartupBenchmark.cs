@@ -25,10 +25,11 @@ public sealed class StartupBenchmark : IBenchmark
         try
         {
             var shipped = Publish(Path.Combine(scratch, "game"));
-            var game = new[] { Path.Combine(shipped, "Glossy.Desktop.dll"), "--mute", "--size", "576x1024", "--seconds", "60", "--data-dir", data };
+            // Started as a player starts it: its own executable, on the runtime it carries.
+            var game = new[] { Path.Combine(shipped, "Glossy.Desktop"), "--mute", "--size", "576x1024", "--seconds", "60", "--data-dir", data };
             Measured(game, "Scene 'CoverLS' takes input"); // warms the art cache, the save and the disk cache
             EndsByItself(game); // as a player's session ends, leaving what the next start reuses
-            var emptyWindow = new[] { Path.Combine(AppContext.BaseDirectory, "Glossy.Bench.dll"), EmptyWindowChild };
+            var emptyWindow = new[] { Path.Combine(AppContext.BaseDirectory, "Glossy.Bench"), EmptyWindowChild };
             var firstFrame = new List<double>();
             var coverReady = new List<double>();
             var empty = new List<double>();
@@ -74,11 +75,9 @@ public sealed class StartupBenchmark : IBenchmark
     /// <summary>Runs the game for a few seconds of its own time and lets it quit.</summary>
     static void EndsByItself(string[] game)
     {
-        var args = game.ToList();
-        args[args.IndexOf("--seconds") + 1] = "3";
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
+        var args = game.ToArray();
+        args[Array.IndexOf(args, "--seconds") + 1] = "3";
+        using var p = Process.Start(Start(args))!;
         p.OutputDataReceived += (_, _) => { };
         p.ErrorDataReceived += (_, _) => { };
         p.BeginOutputReadLine();
@@ -94,12 +93,20 @@ public sealed class StartupBenchmark : IBenchmark
         return values[values.Count / 2];
     }
 
-    /// <summary>Starts <c>dotnet</c> with <paramref name="args"/> and gives the seconds from the start to the first
-    /// output line holding each of <paramref name="marks"/>, in order; the process is ended after the last.</summary>
+    /// <summary>The program <paramref name="command"/> starts with, given the rest, its output read here.</summary>
+    static ProcessStartInfo Start(string[] command)
+    {
+        var info = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in command[1..]) info.ArgumentList.Add(a);
+        return info;
+    }
+
+    /// <summary>Starts <paramref name="args"/> (a program and what it is given) and gives the seconds from the start
+    /// to the first output line holding each of <paramref name="marks"/>, in order; the process is ended after the
+    /// last.</summary>
     static double[] Measured(string[] args, params string[] marks)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) info.ArgumentList.Add(a);
+        var info = Start(args);
         var times = new double[marks.Length];
         int next = 0;
         using var done = new ManualResetEventSlim();

@@ -13,7 +13,7 @@ public sealed class FrameProfile
     static readonly string[] Names = Enum.GetNames<Part>();
     readonly long[] _ticks = new long[Names.Length];
     long _begun, _last;
-    TimeSpan _jitAtBegin, _jit;
+    TimeSpan _jitAtBegin, _jit, _pausedAtBegin, _paused;
 
     public bool Enabled { get; set; }
 
@@ -22,6 +22,7 @@ public sealed class FrameProfile
         if (!Enabled) return;
         Array.Clear(_ticks);
         _jitAtBegin = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        _pausedAtBegin = GC.GetTotalPauseDuration();
         _begun = _last = Stopwatch.GetTimestamp();
     }
 
@@ -36,15 +37,19 @@ public sealed class FrameProfile
 
     internal void End()
     {
-        if (Enabled) _jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - _jitAtBegin;
+        if (!Enabled) return;
+        _jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - _jitAtBegin;
+        _paused = GC.GetTotalPauseDuration() - _pausedAtBegin;
     }
 
     public double Ms(Part part) => Stopwatch.GetElapsedTime(0, _ticks[(int)part]).TotalMilliseconds;
     public double TotalMs => Stopwatch.GetElapsedTime(_begun, _last).TotalMilliseconds;
     /// <summary>Of the frame, the time the JIT spent compiling code met for the first time.</summary>
     public double JitMs => _jit.TotalMilliseconds;
+    /// <summary>Of the frame, the time the garbage collector held the program still.</summary>
+    public double GcPauseMs => _paused.TotalMilliseconds;
 
-    /// <summary>The parts over a tenth of a millisecond, e.g. "input 4.61, draw 4.02 (jit 0.26)".</summary>
+    /// <summary>The parts over a tenth of a millisecond, e.g. "input 4.61, draw 4.02 (jit 0.26, gc 0.00)".</summary>
     public string Describe()
     {
         var text = new StringBuilder();
@@ -55,6 +60,6 @@ public sealed class FrameProfile
             if (text.Length > 0) text.Append(", ");
             text.Append(CultureInfo.InvariantCulture, $"{Names[i].ToLowerInvariant()} {ms:0.00}");
         }
-        return text.Append(CultureInfo.InvariantCulture, $" (jit {JitMs:0.00})").ToString();
+        return text.Append(CultureInfo.InvariantCulture, $" (jit {JitMs:0.00}, gc {GcPauseMs:0.00})").ToString();
     }
 }
