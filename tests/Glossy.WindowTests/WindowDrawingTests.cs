@@ -135,6 +135,49 @@ public sealed class WindowDrawingTests
     });
 
     [Fact]
+    public void A_picture_sent_up_in_bands_shows_whole_once_sent_and_when_drawn_before_its_last_band() => WindowProcess.Run(this, () =>
+    {
+        using var host = new WindowHost(new EngineOptions { Seed = 1 }, new Vector2(W, H));
+        host.Renderer.KeepWindowPixels = true;
+        new GameObject("Main Camera").AddComponent<Camera>().Background = Backdrop;
+        var screen = GameObject.CreateUI("Screen").AddComponent<Canvas>();
+        // Tall enough for three frames' shares: blue below, green above, red top rows to show the last band landed.
+        const int Width = 256, Height = RenderSystem.UploadPixelsPerFrame * 5 / 2 / Width;
+        Image Picture(string name)
+        {
+            var texture = new Texture(Width, Height, name: name);
+            var px = new Color32[Width * Height];
+            for (int y = 0; y < Height; y++)
+                for (int x = 0; x < Width; x++)
+                    px[y * Width + x] = y >= Height - 8 ? new Color32(255, 0, 0, 255) : y < Height / 2 ? new Color32(0, 0, 255, 255) : new Color32(0, 255, 0, 255);
+            texture.SetPixels32(px);
+            texture.Apply();
+            var image = GameObject.CreateUI(name, screen.Transform).AddComponent<Image>();
+            image.RectTransform.Stretch();
+            image.Sprite = new Sprite(name, texture, new Rect(0, 0, Width, Height));
+            image.GameObject.SetActive(false);
+            return image;
+        }
+        void ShowsWhole(Image image)
+        {
+            image.GameObject.SetActive(true);
+            host.Step();
+            var window = host.Renderer.LastWindowPixels!;
+            Near(Red, At(window, W / 2f, 0.2f));
+            Near(Green, At(window, W / 2f, H * 0.25f));
+            Near(Blue, At(window, W / 2f, H * 0.75f));
+            Near(Blue, At(window, W / 2f, H - 1));
+            image.GameObject.SetActive(false);
+        }
+        var ahead = Picture("Ahead");
+        host.Step(4);
+        ShowsWhole(ahead);
+        var early = Picture("Early");
+        host.Step();
+        ShowsWhole(early);
+    });
+
+    [Fact]
     public void A_screen_built_while_the_window_opens_is_laid_out_for_the_window_from_the_first_frame() => WindowProcess.Run(this, () =>
     {
         int builtOn = Environment.CurrentManagedThreadId;

@@ -5,6 +5,7 @@ using Glossy.Desktop;
 using Glossy.Engine;
 using Glossy.Engine.Raylib;
 using Glossy.Flow;
+using Glossy.PopUps;
 using Glossy.Screens;
 using Scene = Glossy.Flow.SceneChangingManager.Scene;
 
@@ -14,8 +15,9 @@ namespace Glossy.Bench;
 /// draw calls, its time, that time over a replay of the same draw list through plain Raylib calls, and what the
 /// GPU's copies of the textures take; for the
 /// start-up screen, the frames it shows while it holds its full bar. And the longest frame of the busiest moments
-/// (the model select's sweep, the studio's strip sliding in with a zoom and then an item's burst, a snapshot on the
-/// stage) against the screen's idle frames' 99th percentile, the median of three rounds where a moment repeats.
+/// (the model select's sweep from the last model to the first, the day's gift opening over it, the studio's strip
+/// sliding in with a zoom and then an item's burst, a snapshot on the stage) against the 99th percentile of the idle
+/// frames of the screen it happens on, the median of three rounds where a moment repeats.
 /// Needs a display.</summary>
 public sealed class ScreensBenchmark : IBenchmark
 {
@@ -44,14 +46,16 @@ public sealed class ScreensBenchmark : IBenchmark
             host.Advance(2);
 
             Steady(host, figures, "cover");
-            double coverP99 = IdleP99(host);
-            player.Tap(Play);
-            figures.Report("screens_sweep_max_frame_ratio", Longest(host, () => player.Find("PopUps/DailyRewards/Panel") is { ActiveInHierarchy: true }) / coverP99, "x");
-            // The day's gift is put off, as a player eager to play does.
-            host.Advance(1);
-            TapIfShown(player, "PopUps/DailyRewards/Panel/CloseButton");
+            // The day's gift, which would open half a second into the sweep, is a moment of its own, measured below.
+            host.Engine.Preferences.SetInt(DailyReward.LastOpenedDay, host.Engine.Clock.Now.Day);
+            double play = Measure.Ms(() => player.Tap(Play));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# the tap on Play and the frame after it: {play:0.00} ms"));
+            double sweep = Longest(host, () => !UIManager.BlockUserInput && CoverLSManager.Instance?.CharactersSnap?.CurrentPage == 0);
             host.Advance(2);
             Steady(host, figures, "model_select");
+            double modelSelectP99 = IdleP99(host);
+            figures.Report("screens_sweep_max_frame_ratio", sweep / modelSelectP99, "x");
+            figures.Report("screens_gift_max_frame_ratio", Gift(host, player) / modelSelectP99, "x");
 
             foreach (var scene in new[] { Scene.DressUp, Scene.Podium, Scene.Revista, Scene.MyMagazines })
             {
@@ -137,6 +141,19 @@ public sealed class ScreensBenchmark : IBenchmark
         var page = player.Find("DressUp/Design/StripHolder/Strip/List/Content/0");
         return page?.GetComponentsInChildren<ItemButton>()
             .FirstOrDefault(b => b.GameObject.Name != $"Item{worn}" && b.LockBadge is { GameObject.ActiveSelf: false })?.GameObject.Path;
+    }
+
+    /// <summary>The day's gift offered on the model select, as on coming back on a new day: from the push to the
+    /// panel settled after its wobble; then put off, as a player eager to play does.</summary>
+    static double Gift(WindowHost host, Automation player)
+    {
+        host.Engine.Preferences.DeleteKey(DailyReward.LastOpenedDay);
+        PopUpManager.Instance!.PushDailyRewardPopup();
+        double opened = host.Engine.Timer.Now + PopUpManager.DailyRewardDelay + 0.5f;
+        double longest = Longest(host, () => host.Engine.Timer.Now >= opened);
+        TapIfShown(player, "PopUps/DailyRewards/Panel/CloseButton");
+        host.Advance(1);
+        return longest;
     }
 
     static bool TapIfShown(Automation player, string path) => player.Find(path) is { ActiveInHierarchy: true } && player.Tap(path);

@@ -34,12 +34,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public Texture RenderOffscreen(DrawList list, int width, int height) =>
         OffscreenTarget.Render(width, height, list.ClearColor, () => Draw(list));
 
-    public bool Upload(Texture texture)
-    {
-        if (_textures.IsCurrent(texture)) return false;
-        _textures.IdOf(texture);
-        return true;
-    }
+    public bool Upload(Texture texture, ref int pixels) => _textures.Send(texture, ref pixels);
 
     public void ReleaseUnused(IReadOnlySet<Texture> keep) => _textures.ReleaseUnused(keep);
 

@@ -5,7 +5,8 @@ namespace Glossy.Engine;
 /// <summary>Turns the drawables of one canvas (or one sprite) into batches. Drawables that share texture, material
 /// and clip are drawn together even when others lie between them in tree order, as long as nothing they would
 /// jump over overlaps them: the picture stays the same, the draw calls drop to about one per texture. What lies wholly
-/// outside its clip or the target (a carousel's far pages) is left out.</summary>
+/// outside its clip or the target (a carousel's far pages), and what is wholly transparent (a clear hit area over a
+/// button), is left out.</summary>
 sealed class CanvasBatcher
 {
     // Past this many mixed drawables in one canvas the overlap search costs more than the draw calls it saves.
@@ -44,8 +45,10 @@ sealed class CanvasBatcher
             if (mesh.VertexCount == 0) continue;
             var clip = items.ClipOf(item);
             if (clip is { Width: <= 0 } or { Height: <= 0 }) continue;
-            var bounds = Bounds(mesh, item.ToTarget);
+            var bounds = Bounds(mesh, item.ToTarget, out bool clear);
             if (!bounds.Overlaps(clip ?? target) || !bounds.Overlaps(target)) continue;
+            // A clear hit area draws nothing with the plain shader; a material may still draw from it.
+            if (clear && material == null) continue;
             if (n == _parts.Length) { Array.Resize(ref _parts, n * 2); Array.Resize(ref _order, n * 2); }
             _parts[n++] = new Part
             {
@@ -121,13 +124,16 @@ sealed class CanvasBatcher
         }
     }
 
-    static Rect Bounds(MeshBuffer mesh, Matrix3x2 m)
+    /// <summary>Where the mesh lands in the target, and whether all its vertices are fully transparent.</summary>
+    static Rect Bounds(MeshBuffer mesh, Matrix3x2 m, out bool clear)
     {
         var min = new Vector2(float.MaxValue); var max = new Vector2(float.MinValue);
+        clear = true;
         foreach (ref readonly var v in mesh.Vertices)
         {
             var p = Vector2.Transform(v.Position, m);
             min = Vector2.Min(min, p); max = Vector2.Max(max, p);
+            clear &= v.Color.A <= 0;
         }
         return Rect.FromMinMax(min, max);
     }

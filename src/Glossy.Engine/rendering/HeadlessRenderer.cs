@@ -33,7 +33,11 @@ public sealed class HeadlessRenderer : IRenderer
         return Task.Run(() => SoftwareRasterizer.Draw(list, width, height));
     }
 
-    public bool Upload(Texture texture) => _held.Add(texture);
+    public bool Upload(Texture texture, ref int pixels)
+    {
+        if (_held.Add(texture)) pixels -= texture.Width * texture.Height;
+        return true;
+    }
 
     public void ReleaseUnused(IReadOnlySet<Texture> keep) => _held.RemoveWhere(t => !t.Persistent && !keep.Contains(t));
 

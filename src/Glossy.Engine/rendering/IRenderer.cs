@@ -14,9 +14,11 @@ public interface IRenderer
     /// <summary>As <see cref="RenderOffscreen"/>, finished now or later on a worker; <paramref name="list"/> is the
     /// call's own. A GPU draws at once, on the thread that owns it.</summary>
     Task<Texture> RenderOffscreenAsync(DrawList list, int width, int height) => Task.FromResult(RenderOffscreen(list, width, height));
-    /// <summary>Puts the GPU copy of <paramref name="texture"/> in place ahead of its first draw; false when it was
-    /// there and current already.</summary>
-    bool Upload(Texture texture);
+    /// <summary>Sends part of the GPU copy of <paramref name="texture"/> ahead of its first draw: whole rows, at least
+    /// one, of at most <paramref name="pixels"/> pixels, taking what it sent from them. True once the GPU holds all
+    /// of it (at once, sending nothing, when it held it already). A draw that needs a copy only part sent sends the
+    /// rest.</summary>
+    bool Upload(Texture texture, ref int pixels);
     /// <summary>Drops GPU copies of textures not in <paramref name="keep"/> (persistent ones stay).</summary>
     void ReleaseUnused(IReadOnlySet<Texture> keep);
     /// <summary>Drops the GPU copy of <paramref name="texture"/> now, persistent or not (nothing when it has none).</summary>

@@ -18,9 +18,9 @@ public sealed class RenderSystem : IFrameSystem
     readonly Queue<Texture> _ahead = new();
     readonly HashSet<Texture> _queued = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Pixels sent up ahead in one frame at most (a larger texture still goes, alone): about one model's
-    /// picture, so the frames before a busy moment share its uploads and none of them grows by much.</summary>
-    public const int UploadPixelsPerFrame = 512 * 1024;
+    /// <summary>Pixels sent up ahead in one frame at most, a large texture in bands of rows over several frames: a
+    /// quarter of a model's picture, so the frames before a busy moment share its uploads and none grows by much.</summary>
+    public const int UploadPixelsPerFrame = 128 * 1024;
 
     public RenderSystem(Engine engine)
     {
@@ -214,15 +214,13 @@ public sealed class RenderSystem : IFrameSystem
 
     void UploadAhead()
     {
-        long pixels = 0;
-        while (_ahead.TryPeek(out var next))
+        int pixels = UploadPixelsPerFrame;
+        while (pixels > 0 && _ahead.TryPeek(out var next))
         {
-            long size = (long)next.Width * next.Height;
-            if (pixels > 0 && pixels + size > UploadPixelsPerFrame) return;
-            _ahead.Dequeue();
             // Released (or left behind by a scene load) since it was queued: nothing shows it any more.
-            if (!_queued.Remove(next)) continue;
-            if (Renderer.Upload(next)) pixels += size;
+            if (_queued.Contains(next) && !Renderer.Upload(next, ref pixels)) return;
+            _ahead.Dequeue();
+            _queued.Remove(next);
         }
     }
 
@@ -240,6 +238,8 @@ public sealed class RenderSystem : IFrameSystem
         }
         foreach (var r in _engine.Scenes.FindComponents<SpriteRenderer>(includeInactive: true))
             if (r.Sprite != null) keep.Add(r.Sprite.Texture);
+        foreach (var hold in _engine.Scenes.FindComponents<TextureHold>(includeInactive: true))
+            keep.UnionWith(hold.Textures);
         Renderer.ReleaseUnused(keep);
         _queued.Clear();
         _ahead.Clear();

@@ -47,7 +47,7 @@ public static class UIShapes
     {
         int r = Radius(radius, pixelsPerUnit);
         int width = 2 * r + middle, height = 2 * r + 2;
-        var tex = new Texture(width, height, name: name) { Persistent = true };
+        var tex = new Texture(width, height, name: name);
         var pixels = tex.Pixels;
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
@@ -67,7 +67,7 @@ public static class UIShapes
     /// <summary>A white disc, anti-aliased, <paramref name="diameter"/> pixels across.</summary>
     public static Sprite Disc(int diameter = 64)
     {
-        var tex = new Texture(diameter, diameter, name: $"disc-{diameter}") { Persistent = true };
+        var tex = new Texture(diameter, diameter, name: $"disc-{diameter}");
         float c = diameter / 2f;
         for (int y = 0; y < diameter; y++)
             for (int x = 0; x < diameter; x++)
@@ -82,7 +82,7 @@ public static class UIShapes
     public static Sprite Sparkle(int size = 64)
     {
         const int Samples = 4;
-        var tex = new Texture(size, size, name: $"sparkle-{size}") { Persistent = true };
+        var tex = new Texture(size, size, name: $"sparkle-{size}");
         float c = size / 2f;
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
@@ -105,7 +105,7 @@ public static class UIShapes
     /// <summary>A vertical gradient from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
     public static Texture VerticalGradient(Color bottom, Color top, int height = 256)
     {
-        var tex = new Texture(1, height, name: "gradient") { Persistent = true };
+        var tex = new Texture(1, height, name: "gradient");
         for (int y = 0; y < height; y++) tex.SetPixel(0, y, Color.Lerp(bottom, top, y / (float)(height - 1)));
         return tex;
     }
@@ -113,7 +113,7 @@ public static class UIShapes
     /// <summary>Diagonal stripes of two colours, <paramref name="period"/> pixels apart.</summary>
     public static Texture Stripes(Color a, Color b, int size = 64, int period = 16)
     {
-        var tex = new Texture(size, size, name: "stripes") { Persistent = true };
+        var tex = new Texture(size, size, name: "stripes");
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
                 tex.SetPixel(x, y, (x + y) % period < period / 2 ? a : b);

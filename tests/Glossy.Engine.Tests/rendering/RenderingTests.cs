@@ -175,6 +175,23 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void A_clear_hit_area_draws_nothing_yet_takes_taps_and_one_with_a_material_still_draws()
+    {
+        var canvas = MakeCanvas("UI");
+        var area = MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(576, 1024), Color.Clear, "HitArea");
+        int taps = 0;
+        area.GameObject.AddComponent<Button>().OnClick.AddListener(() => taps++);
+        _host.Step();
+        Assert.Equal(0, _host.Engine.Rendering.Frame.QuadCount);
+        using (var player = new Automation(_host)) Assert.True(player.Tap("UI/HitArea"));
+        Assert.Equal(1, taps);
+
+        area.Material = new Material("Shine");
+        _host.Step();
+        Assert.Equal(1, _host.Engine.Rendering.Frame.QuadCount);
+    }
+
+    [Fact]
     public void Untextured_quads_between_pictures_of_a_shared_page_draw_with_its_white_and_join_its_batch()
     {
         var page = Page();
@@ -233,18 +250,20 @@ public sealed class RenderingTests : IDisposable
         public Vector2 ScreenSize => new(576, 1024);
         public void Render(DrawList frame) { }
         public Texture RenderOffscreen(DrawList list, int width, int height) => new(width, height);
-        public bool Upload(Texture texture) => false;
+        public bool Upload(Texture texture, ref int pixels) => true;
         public void ReleaseUnused(IReadOnlySet<Texture> keep) => Kept = keep;
         public void Release(Texture texture) { }
         public long TextureBytes => 0;
     }
 
-    /// <summary>A GPU that says which textures a frame drew before they had been sent up, and what went up in each frame.</summary>
+    /// <summary>A GPU that says which textures a frame drew before they had been sent up in full, and what went up
+    /// in each frame: the textures and the pixels of their rows sent.</summary>
     sealed class UploadRecorder : IRenderer
     {
         readonly HashSet<Texture> _up = new(ReferenceEqualityComparer.Instance);
+        readonly Dictionary<Texture, int> _rows = new(ReferenceEqualityComparer.Instance);
         public readonly List<Texture> DrawnBeforeUpload = new();
-        public readonly List<List<Texture>> UploadsByFrame = new() { new() };
+        public readonly List<List<(Texture Texture, int Pixels)>> UploadsByFrame = new() { new() };
         public Vector2 ScreenSize => new(576, 1024);
         public void Render(DrawList frame)
         {
@@ -253,14 +272,17 @@ public sealed class RenderingTests : IDisposable
             UploadsByFrame.Add(new());
         }
         public Texture RenderOffscreen(DrawList list, int width, int height) => new(width, height);
-        public bool Upload(Texture texture)
+        public bool Upload(Texture texture, ref int pixels)
         {
-            if (!_up.Add(texture)) return false;
-            UploadsByFrame[^1].Add(texture);
-            return true;
+            if (_up.Contains(texture)) return true;
+            int sent = _rows.GetValueOrDefault(texture), rows = Math.Clamp(pixels / texture.Width, 1, texture.Height - sent);
+            pixels -= rows * texture.Width;
+            UploadsByFrame[^1].Add((texture, rows * texture.Width));
+            _rows[texture] = sent + rows;
+            return sent + rows == texture.Height && _up.Add(texture);
         }
         public void ReleaseUnused(IReadOnlySet<Texture> keep) => _up.RemoveWhere(t => !keep.Contains(t));
-        public void Release(Texture texture) => _up.Remove(texture);
+        public void Release(Texture texture) { _up.Remove(texture); _rows.Remove(texture); }
         public long TextureBytes => 0;
         public bool IsUp(Texture texture) => _up.Contains(texture);
     }
@@ -270,10 +292,11 @@ public sealed class RenderingTests : IDisposable
     {
         var recorder = new UploadRecorder();
         _host.Engine.Rendering.Renderer = recorder;
-        Texture shown = Page(), hidden = Page();
-        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden)));
+        Texture shown = Page(), hidden = Page(), held = Page();
+        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden, held)));
         _host.Engine.Scenes.LoadScene("Next");
         _host.Step(2);
+        Assert.True(recorder.IsUp(held));
         // Given to a graphic that is still hidden, as a list builds its pages before they slide into view.
         var later = Page();
         var hiddenImage = MakeImage(MakeCanvas("Later").Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("l", later, new Rect(0, 0, 8, 8)));
@@ -288,29 +311,35 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
-    public void Uploads_ahead_are_spread_over_frames_and_skip_what_was_released_meanwhile()
+    public void Uploads_ahead_go_in_bands_of_rows_a_share_a_frame_and_skip_what_was_released_meanwhile()
     {
         var recorder = new UploadRecorder();
         _host.Engine.Rendering.Renderer = recorder;
         var canvas = MakeCanvas("Pages");
-        // Each half a frame's share: two go up a frame.
-        var pages = Enumerable.Range(0, 10).Select(_ => new Texture(512, 512)).ToList();
+        // Each a frame's share and a half: a page ends in the frame the next one starts.
+        const int Width = 512, Height = RenderSystem.UploadPixelsPerFrame * 3 / 2 / Width;
+        var pages = Enumerable.Range(0, 10).Select(_ => new Texture(Width, Height)).ToList();
         foreach (var page in pages) MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("p", page, new Rect(0, 0, 8, 8))).GameObject.SetActive(false);
         _host.Engine.Rendering.Release(pages[9]);
-        _host.Step(6);
+        _host.Step(16);
 
-        var sent = recorder.UploadsByFrame.Where(f => f.Count > 0).Select(f => f.Count).ToList();
-        Assert.Equal(new[] { 2, 2, 2, 2, 1 }, sent);
+        var frames = recorder.UploadsByFrame.Where(f => f.Count > 0).ToList();
+        Assert.Equal(14, frames.Count); // nine pages of one and a half shares
+        Assert.All(frames.SkipLast(1), f => Assert.Equal(RenderSystem.UploadPixelsPerFrame, f.Sum(u => u.Pixels)));
+        Assert.Equal(new[] { 1, 2, 1 }, frames.Take(3).Select(f => f.Count));
+        Assert.Equal(pages[..9], frames.SelectMany(f => f).Select(u => u.Texture).Distinct());
+        Assert.All(pages[..9], page => Assert.True(recorder.IsUp(page)));
         Assert.False(recorder.IsUp(pages[9]));
-        Assert.All(recorder.UploadsByFrame, f => Assert.True(f.Sum(t => (long)t.Width * t.Height) <= RenderSystem.UploadPixelsPerFrame));
 
         // Queued again with all the rest (the released page's image still holds it), what is up already takes
         // none of a frame's share.
         var more = new[] { new Texture(128, 128), new Texture(128, 128), pages[9] };
         foreach (var page in more[..2]) MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("m", page, new Rect(0, 0, 8, 8))).GameObject.SetActive(false);
         _host.Engine.Rendering.ReleaseUnusedTextures();
-        _host.Step();
-        Assert.True(recorder.UploadsByFrame[^2].ToHashSet(ReferenceEqualityComparer.Instance).SetEquals(more));
+        _host.Step(2);
+        var again = recorder.UploadsByFrame[^3..].SelectMany(f => f).ToList();
+        Assert.True(again.Select(u => u.Texture).ToHashSet(ReferenceEqualityComparer.Instance).SetEquals(more));
+        Assert.Equal(more.Sum(t => t.Width * t.Height), again.Sum(u => u.Pixels));
     }
 
     [Fact]
@@ -318,17 +347,19 @@ public sealed class RenderingTests : IDisposable
     {
         var recorder = new KeepRecorder();
         _host.Engine.Rendering.Renderer = recorder;
-        Texture shown = Page(), hidden = Page(), survivor = Page(), old = Page();
-        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden)));
+        Texture shown = Page(), hidden = Page(), held = Page(), survivor = Page(), old = Page(), oldHeld = Page();
+        _host.Engine.Scenes.Register(new SceneDefinition("Next", _ => Build(shown, hidden, held)));
         var keeper = MakeCanvas("Keeper");
         keeper.GameObject.DontDestroyOnLoad();
         GameObject.CreateUI("Raw", keeper.Transform).AddComponent<RawImage>().Texture = survivor;
-        MakeImage(MakeCanvas("Old").Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("o", old, new Rect(0, 0, 8, 8)));
+        var oldCanvas = MakeCanvas("Old");
+        MakeImage(oldCanvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("o", old, new Rect(0, 0, 8, 8)));
+        oldCanvas.GameObject.AddComponent<TextureHold>().Hold([oldHeld]);
         _host.Step();
 
         _host.Engine.Scenes.LoadScene("Next");
         Assert.NotNull(recorder.Kept);
-        Assert.True(recorder.Kept!.SetEquals(new[] { shown, hidden, survivor }));
+        Assert.True(recorder.Kept!.SetEquals(new[] { shown, hidden, held, survivor }));
     }
 
     [Fact]
@@ -352,9 +383,11 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(idle + 480 * 740 * 4, Renderer.TextureBytes);
     }
 
-    static IEnumerable<object?> Build(Texture shown, Texture hidden)
+    static IEnumerable<object?> Build(Texture shown, Texture hidden, Texture? held = null)
     {
         var canvas = MakeCanvas("New");
+        // Pages a tap will make: held for them, no graphic shows them yet.
+        if (held != null) canvas.GameObject.AddComponent<TextureHold>().Hold([held]);
         MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, sprite: new Sprite("s", shown, new Rect(0, 0, 8, 8)));
         var popup = MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(10, 10), Red, "Popup", new Sprite("h", hidden, new Rect(0, 0, 8, 8)));
         popup.GameObject.SetActive(false); // a closed pop-up still needs its pictures

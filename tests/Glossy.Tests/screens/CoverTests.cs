@@ -65,6 +65,13 @@ public sealed class CoverTests
         Assert.False(UIManager.BlockUserInput);
         Assert.True(CoverBed.Cover.MyMagazines.Interactable);
         Assert.StartsWith("Ver. ", CoverBed.Cover.VersionTxt!.Content);
+
+        // Visit after visit, the pages leave nothing of theirs on the GPU.
+        bed.Host.Step(2);
+        long gpu = bed.Host.Engine.Rendering.Renderer.TextureBytes;
+        bed.Revisit();
+        bed.Host.Step(2);
+        Assert.Equal(gpu, bed.Host.Engine.Rendering.Renderer.TextureBytes);
     }
 
     [Fact]

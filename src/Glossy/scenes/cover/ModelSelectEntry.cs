@@ -13,6 +13,8 @@ static class ModelSelectEntry
     const float FigureScale = 1.4f;
     /// <summary>Her frame's bottom above the page's bottom edge; her feet rest 20 frame units higher.</summary>
     const float Feet = 16;
+    /// <summary>One disc for every page's shadow, drawn once rather than once a page.</summary>
+    static readonly Lazy<Sprite> ShadowDisc = new(() => UIShapes.Disc(96));
 
     /// <summary>Each copy is a fresh page, named by its position in the list.</summary>
     public static Template<CharacterController> Template { get; } = new("CharacterTemplate", parent =>
@@ -36,7 +38,7 @@ static class ModelSelectEntry
             })
             .Children(new Node("Stage").Stretch().Children(
                 new Node("Shadow").At(Anchor.Bottom, 240, 36, y: Feet + 20 * FigureScale)
-                    .Image(Palette.Ink.WithAlpha(0.28f), UIShapes.Disc(96)).With<Image>(i => i.RaycastTarget = false),
+                    .Image(Palette.Ink.WithAlpha(0.28f), ShadowDisc.Value).With<Image>(i => i.RaycastTarget = false),
                 new Node("Figure").At(Anchor.Bottom, ModelLayers.Frame).Pivot(Anchor.Bottom).Position(0, Feet).Scale(FigureScale)
                     .Children(layers.Describe()),
                 // At twice its drawn size, so its lock and diamond keep their shapes; the price sits between them.

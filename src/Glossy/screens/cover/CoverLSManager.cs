@@ -38,7 +38,12 @@ public sealed class CoverLSManager : Component
         if (VersionTxt != null) VersionTxt.Content = "Ver. " + Engine.Current.App.Version;
         if (!IsFirstTime) InstantiaiteLSCharacters(false);
         CharactersSnap?.OnPageChanged.AddListener(PageChanged);
-        if (IsFirstTime) IsFirstTime = false;
+        if (IsFirstTime)
+        {
+            IsFirstTime = false;
+            // "Play" makes the twelve pages and sweeps across them: their pictures go up while the cover waits.
+            if (CharacterArtworkHolder.Instance is { } art) GameObject.AddComponent<TextureHold>().Hold(art.ModelPages);
+        }
         else GoTo(Scenes.LS, false, null);
         if (MyMagazines == null) return;
         MyMagazines.OnClick.AddListener(() =>

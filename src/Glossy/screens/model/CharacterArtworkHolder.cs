@@ -12,6 +12,9 @@ public sealed class CharacterArtworkHolder : Component, IModelArtStore
 
     /// <summary>One atlas per model, in model order; null where the scene did not load it.</summary>
     internal List<SpriteAtlas?> _characters = new();
+
+    /// <summary>The pages of the models' atlases this scene loaded.</summary>
+    public IEnumerable<Texture> ModelPages => _characters.SelectMany(atlas => atlas?.Pages ?? []);
     /// <summary>The element atlases of dress-up scenes 0 to 3, one per category in category order.</summary>
     internal List<SpriteAtlas?> _completari = new();
     internal List<SpriteAtlas?> _l1 = new();
