@@ -8,7 +8,7 @@ static class CommandLine
     public const string Usage =
         "usage: Glossy.Desktop [--data-dir DIR] [--pictures-dir DIR] [--size WxH] [--scene NAME] [--seed N] [--frames N] [--seconds S]\n" +
         "                      [--screenshot FILE] [--script FILE] [--headless] [--mute] [--cheats]\n" +
-        "                      [--monkey SEED EVENTS]";
+        "                      [--monkey SEED EVENTS] [--busy]";
 
     /// <summary>Null with <paramref name="error"/> set when the arguments are not understood.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -24,6 +24,7 @@ static class CommandLine
                 case "--headless": o = o with { Headless = true }; continue;
                 case "--mute": o = o with { Mute = true }; continue;
                 case "--cheats": o = o with { Cheats = true }; continue;
+                case "--busy": o = o with { Busy = true }; continue;
             }
             if (name == "--monkey")
             {

@@ -37,7 +37,7 @@ static class DesktopRun
                 StartupTimeline.Mark("game booted");
             });
         var engine = host.Engine;
-        if (options.Monkey is { } monkey) return MonkeyRun.Play(host, monkey.Seed, monkey.Events, options.Scene ?? "CoverLS");
+        if (options.Monkey is { } monkey) return MonkeyRun.Play(host, monkey.Seed, monkey.Events, options.Scene ?? "CoverLS", options.Busy);
         if (options.Script != null)
         {
             using var automation = new Automation(host);

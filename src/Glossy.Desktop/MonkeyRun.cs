@@ -3,10 +3,10 @@ using Glossy.Engine;
 namespace Glossy.Desktop;
 
 /// <summary>The --monkey command: a seeded run of random events from the first screen, which prints the seed and,
-/// when something broke, the step and event to replay it with; exit code 1 then.</summary>
+/// when something broke, the step and event to replay it with; exit code 1 then. With --busy, as on a loaded machine.</summary>
 static class MonkeyRun
 {
-    public static int Play(IHost host, int seed, int events, string firstScene)
+    public static int Play(IHost host, int seed, int events, string firstScene, bool busy)
     {
         using var player = new Automation(host);
         var clock = System.Diagnostics.Stopwatch.StartNew();
@@ -16,7 +16,8 @@ static class MonkeyRun
             host.Step();
             Thread.Sleep(1);
         }
-        Console.WriteLine($"monkey: seed {seed}, {events} events from {host.Engine.Scenes.ActiveScene.Name}");
+        if (busy) BusyMachine.Imitate(host.Engine, seed);
+        Console.WriteLine($"monkey: seed {seed}, {events} events from {host.Engine.Scenes.ActiveScene.Name}{(busy ? ", loads finishing late" : "")}");
         var failure = new Monkey(host, player, seed, new PlayChecks().Check).Run(events);
         var readBack = failure == null ? PlayChecks.SaveReadsBack() : null;
         if (failure != null) Console.WriteLine($"monkey: failed at {failure}");

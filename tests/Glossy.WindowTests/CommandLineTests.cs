@@ -10,13 +10,13 @@ public sealed class CommandLineTests
         var o = CommandLine.Parse(new[]
         {
             "--data-dir", "/tmp/x", "--size", "450x800", "--scene", "Podium", "--seed", "7", "--frames", "60", "--seconds", "2.5",
-            "--screenshot", "a.png", "--script", "s.txt", "--headless", "--mute", "--cheats", "--monkey", "-3", "500",
+            "--screenshot", "a.png", "--script", "s.txt", "--headless", "--mute", "--cheats", "--monkey", "-3", "500", "--busy",
         }, out var error);
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "/tmp/x", Size = (450, 800), Scene = "Podium", Seed = 7, Frames = 60, Seconds = 2.5f,
-            Screenshot = "a.png", Script = "s.txt", Headless = true, Mute = true, Cheats = true, Monkey = (-3, 500),
+            Screenshot = "a.png", Script = "s.txt", Headless = true, Mute = true, Cheats = true, Monkey = (-3, 500), Busy = true,
         }, o);
     }
 

@@ -82,7 +82,7 @@ public sealed class Assets : IFrameSystem
 
     public void Tick()
     {
-        if (_loading.Count == 0) return;
+        if (_loading.Count == 0 || Engine.Current.LoadsHeld) return;
         _budget.Restart(ItemsPerFrame, FrameBudget);
         for (int i = 0; i < _loading.Count; i++)
         {

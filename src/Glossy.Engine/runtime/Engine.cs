@@ -56,6 +56,10 @@ public sealed class Engine : IDisposable
     public Assets Assets { get; } = new();
     public AudioSystem Audio { get; }
     public bool HasFocus { get; private set; } = true;
+    /// <summary>Asked once a frame; true keeps every scene and asset load where it is for that frame, as on a busy
+    /// machine whose workers finish late. Lets a test walk the orders in which loads and play can interleave.</summary>
+    public Func<bool>? LoadsWait { get; set; }
+    internal bool LoadsHeld { get; private set; }
     /// <summary>Where the last frame's time went, when switched on.</summary>
     public FrameProfile Profile { get; } = new();
     /// <summary>Bumped by every change of the tree or a transform; caches compare it to skip work.</summary>
@@ -77,6 +81,7 @@ public sealed class Engine : IDisposable
     {
         Profile.Begin();
         Timer.Advance(deltaSeconds);
+        LoadsHeld = LoadsWait?.Invoke() == true;
         Run(FramePhase.Input);
         Profile.Mark(FrameProfile.Part.Input);
         Lifecycle.RunStarts();

@@ -89,7 +89,7 @@ public sealed class SceneManager
     /// <summary>The frame's loading point: builds within the budget, then activates what is ready and allowed.</summary>
     internal void Tick()
     {
-        if (_loading.Count == 0) return;
+        if (_loading.Count == 0 || Engine.Current.LoadsHeld) return;
         _budgetWatch.Restart();
         for (int i = 0; i < _loading.Count; i++)
         {

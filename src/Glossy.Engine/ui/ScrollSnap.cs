@@ -172,8 +172,15 @@ public abstract class ScrollSnap : Component
     protected internal override void Update()
     {
         if (Content == null) return;
-        if (PageCount != _laidOut) { Layout(); if (!_settling && !ScrollRect.Dragging) SetPagePosition(CurrentPage); }
+        if (PageCount != _laidOut)
+        {
+            Layout();
+            KeepWithinPages();
+            if (!_settling && !ScrollRect.Dragging) SetPagePosition(CurrentPage);
+        }
         if (_contentSize is { } size) SizeContent(size);
+        // Every page went while the list slid or glided (a scene change takes the pages first): nothing to land on.
+        if (PageCount == 0) { _settling = _gliding = false; return; }
         if (_settling)
         {
             _settleTime += Time.UnscaledDeltaTime;
@@ -194,6 +201,16 @@ public abstract class ScrollSnap : Component
         int target = (int)MathF.Round(rest);
         target = _glideDirection > 0 ? Math.Max(CurrentPage, target) : Math.Min(CurrentPage, target);
         Settle(target);
+    }
+
+    /// <summary>Pages destroyed under the list rather than taken out: the page in view is one of those left.</summary>
+    void KeepWithinPages()
+    {
+        if (CurrentPage < PageCount) return;
+        CurrentPage = Math.Max(0, PageCount - 1);
+        if (PageCount == 0) return;
+        OnPageChanged.Invoke(CurrentPage);
+        if (_settling) StartSettle(CurrentPage);
     }
 
     /// <summary>The content's position in pages (0 shows the first page).</summary>

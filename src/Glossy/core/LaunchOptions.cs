@@ -17,6 +17,8 @@ public sealed record LaunchOptions
     public string? Script { get; init; }
     /// <summary>A monkey run instead of a play: its seed and how many events.</summary>
     public (int Seed, int Events)? Monkey { get; init; }
+    /// <summary>The monkey plays with loads finishing late, as on a loaded machine.</summary>
+    public bool Busy { get; init; }
     public bool Headless { get; init; }
     public bool Mute { get; init; }
     public bool Cheats { get; init; }

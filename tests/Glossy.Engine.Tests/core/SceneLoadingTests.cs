@@ -57,4 +57,29 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.False(survivor.IsDestroyed);
         Assert.NotNull(GameObject.Find("item3"));
     }
+
+    [Fact]
+    public async Task Loads_stand_still_on_the_frames_held_back_and_go_on_once_let_go()
+    {
+        var scenes = _host.Engine.Scenes;
+        scenes.Register(new SceneDefinition("Start", _ => Array.Empty<object?>()));
+        scenes.Register(new SceneDefinition("Next", _ => Array.Empty<object?>()));
+        scenes.LoadScene(0);
+        bool held = true;
+        _host.Engine.LoadsWait = () => held;
+        var scene = scenes.LoadSceneAsync("Next");
+        var art = _host.Engine.Assets.LoadArt(Path.Combine(Path.GetTempPath(), "no art here " + Guid.NewGuid()));
+        await art.Decoding;
+
+        _host.Step(10);
+        Assert.False(scene.IsDone);
+        Assert.False(art.IsDone);
+        Assert.Equal("Start", scenes.ActiveScene.Name);
+
+        held = false;
+        _host.Step();
+        Assert.True(scene.IsDone);
+        Assert.True(art.IsDone);
+        Assert.Equal("Next", scenes.ActiveScene.Name);
+    }
 }

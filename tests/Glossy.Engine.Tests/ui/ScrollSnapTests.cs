@@ -120,6 +120,35 @@ public sealed class ScrollSnapTests : UiFixture
         Assert.Equal(1f, limited.PagePosition, 3);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pages_that_go_while_the_list_glides_leave_it_at_rest(bool destroyed)
+    {
+        var snap = MakeList(true, 8);
+        Drag(snap.GameObject, new Vector2(-400, 0), 3);
+        Assert.True(snap.ScrollRect.Velocity != Vector2.Zero, "the swipe should glide");
+        if (destroyed) foreach (var page in snap.Content!.Children.ToArray()) GameObject.Destroy(page.GameObject);
+        else snap.RemoveAllChildren();
+        Host.Advance(3);
+        Assert.Equal(0, snap.PageCount);
+        Assert.Equal(0, snap.CurrentPage);
+        Assert.False(snap.IsSettling);
+    }
+
+    [Fact]
+    public void Pages_destroyed_under_the_list_leave_the_page_in_view_among_those_left()
+    {
+        var snap = MakeList(true, 5);
+        snap.GoToScreen(4, immediate: true);
+        _events.Clear();
+        for (int i = 2; i < 5; i++) GameObject.Destroy(snap.Content!.GetChild(i).GameObject);
+        Host.Step(2);
+        Assert.Equal(1, snap.CurrentPage);
+        Assert.Equal(1f, snap.PagePosition, 3);
+        Assert.Equal(new[] { "changed 1" }, _events);
+    }
+
     [Fact]
     public void Going_to_a_page_reports_the_change_at_once_and_its_end_after_the_slide_also_when_already_in_view()
     {
