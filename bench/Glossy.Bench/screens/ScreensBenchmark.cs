@@ -114,7 +114,6 @@ public sealed class ScreensBenchmark : IBenchmark
     static void StudioMoment(WindowHost host, Automation player, Figures figures)
     {
         const string Page1 = "DressUp/Design/CategoryBar/Bar/Viewport/Content/Page1/";
-        const string Item = "DressUp/Design/StripHolder/Strip/List/Content/0/Item2";
         TapIfShown(player, "DressUp/Design/CategoryBar/Bar/Next");
         host.Advance(1);
         var rounds = new List<double>();
@@ -124,12 +123,24 @@ public sealed class ScreensBenchmark : IBenchmark
             if (!TapIfShown(player, Page1 + "Category" + category)) continue;
             double longest = Longest(host, 150);
             host.Advance(1);
-            if (TapIfShown(player, Item)) longest = Math.Max(longest, Longest(host, 90));
+            if (FreeItem(player) is { } item && TapIfShown(player, item)) longest = Math.Max(longest, Longest(host, 90));
+            else Console.WriteLine($"# studio: no free item to put on in category {category}");
             rounds.Add(longest / p99);
             host.Advance(2);
         }
         if (rounds.Count == 0) { Console.WriteLine("# studio: no category to open"); return; }
         figures.Report("screens_studio_strip_max_frame_ratio", Median(rounds), "x");
+    }
+
+    /// <summary>The strip's first item that goes on at a tap: not locked (that offers itself for sale) and not worn
+    /// (that comes off, with no burst).</summary>
+    static string? FreeItem(Automation player)
+    {
+        int scene = GlobalManager.DressupSceneIndexSelected, category = MainButtonsLoader.CurrentButtonSelected;
+        int worn = scene >= 0 && scene < CharacterDataClass.TemporaryDressupData.Count && category >= 0 ? CharacterDataClass.TemporaryDressupData[scene][category] : -1;
+        var page = player.Find("DressUp/Design/StripHolder/Strip/List/Content/0");
+        return page?.GetComponentsInChildren<ItemButton>()
+            .FirstOrDefault(b => b.GameObject.Name != $"Item{worn}" && b.LockBadge is { GameObject.ActiveSelf: false })?.GameObject.Path;
     }
 
     /// <summary>The day's gift offered on the model select, as on coming back on a new day: from the push to the
