@@ -121,9 +121,9 @@ public sealed class ScreensBenchmark : IBenchmark
         {
             double p99 = IdleP99(host);
             if (!TapIfShown(player, Page1 + "Category" + category)) continue;
-            double longest = Longest(host, 150);
+            double longest = Longest(host, seconds: 1.2f);
             host.Advance(1);
-            if (FreeItem(player) is { } item && TapIfShown(player, item)) longest = Math.Max(longest, Longest(host, 90));
+            if (FreeItem(player) is { } item && TapIfShown(player, item)) longest = Math.Max(longest, Longest(host, seconds: 0.8f));
             else Console.WriteLine($"# studio: no free item to put on in category {category}");
             rounds.Add(longest / p99);
             host.Advance(2);
@@ -170,7 +170,7 @@ public sealed class ScreensBenchmark : IBenchmark
         {
             double p99 = IdleP99(host);
             if (!TapIfShown(player, Shoot)) break;
-            rounds.Add(Longest(host, 90) / p99);
+            rounds.Add(Longest(host, seconds: 1f) / p99);
             host.Advance(2);
         }
         if (rounds.Count == 0) { Console.WriteLine("# podium: no snapshot button"); return; }
@@ -191,10 +191,12 @@ public sealed class ScreensBenchmark : IBenchmark
         return idle[(int)(IdleFrames * 0.99)];
     }
 
-    static double Longest(WindowHost host, int frames)
+    /// <summary>The longest frame over <paramref name="seconds"/> of the game's time: the moment's animations run
+    /// for a time, not a number of frames, and a frame here lasts a few milliseconds.</summary>
+    static double Longest(WindowHost host, float seconds)
     {
-        int left = frames;
-        return Longest(host, () => left-- <= 0);
+        double until = host.Engine.Timer.Now + seconds;
+        return Longest(host, () => host.Engine.Timer.Now >= until);
     }
 
     /// <summary>The longest frame until <paramref name="done"/> holds (at most a minute of frames); where its time
