@@ -42,7 +42,7 @@ public sealed class ScreensBenchmark : IBenchmark
             GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = ArtPreparation.Prepare });
             using var player = new Automation(host);
             StartUp(host, figures);
-            StepUntil(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.PercentageTransition!.ActiveSelf);
+            HostSteps.Until(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.PercentageTransition!.ActiveSelf, 120, "The cover");
             host.Advance(2);
 
             Steady(host, figures, "cover");
@@ -53,7 +53,7 @@ public sealed class ScreensBenchmark : IBenchmark
             double sweep = Longest(host, () => !UIManager.BlockUserInput && CoverLSManager.Instance?.CharactersSnap?.CurrentPage == 0);
             host.Advance(2);
             Steady(host, figures, "model_select");
-            double modelSelectP99 = IdleP99(host);
+            double modelSelectP99 = HostSteps.IdleP99(host, IdleFrames);
             figures.Report("screens_sweep_max_frame_ratio", sweep / modelSelectP99, "x");
             figures.Report("screens_gift_max_frame_ratio", Gift(host, player) / modelSelectP99, "x");
 
@@ -119,7 +119,7 @@ public sealed class ScreensBenchmark : IBenchmark
         var rounds = new List<double>();
         foreach (int category in new[] { 7, 8, 7 })
         {
-            double p99 = IdleP99(host);
+            double p99 = HostSteps.IdleP99(host, IdleFrames);
             if (!TapIfShown(player, Page1 + "Category" + category)) continue;
             double longest = Longest(host, seconds: 1.2f);
             host.Advance(1);
@@ -168,7 +168,7 @@ public sealed class ScreensBenchmark : IBenchmark
         var rounds = new List<double>();
         for (int round = 0; round < Repeats; round++)
         {
-            double p99 = IdleP99(host);
+            double p99 = HostSteps.IdleP99(host, IdleFrames);
             if (!TapIfShown(player, Shoot)) break;
             rounds.Add(Longest(host, seconds: 1f) / p99);
             host.Advance(2);
@@ -181,14 +181,6 @@ public sealed class ScreensBenchmark : IBenchmark
     {
         values.Sort();
         return values[values.Count / 2];
-    }
-
-    static double IdleP99(WindowHost host)
-    {
-        var idle = new double[IdleFrames];
-        for (int i = 0; i < IdleFrames; i++) idle[i] = TimedStep(host);
-        Array.Sort(idle);
-        return idle[(int)(IdleFrames * 0.99)];
     }
 
     /// <summary>The longest frame over <paramref name="seconds"/> of the game's time: the moment's animations run
@@ -208,7 +200,7 @@ public sealed class ScreensBenchmark : IBenchmark
         var clock = Stopwatch.StartNew();
         while (!done() && clock.Elapsed.TotalSeconds < 60)
         {
-            double ms = TimedStep(host);
+            double ms = HostSteps.Timed(host);
             if (ms <= longest) continue;
             longest = ms;
             parts = host.Engine.Profile.Describe();
@@ -222,19 +214,7 @@ public sealed class ScreensBenchmark : IBenchmark
     static void Change(WindowHost host, Scene next)
     {
         SceneChangingManager.Instance!.ChangeScene(next, 2, true);
-        StepUntil(host, () => host.Engine.Scenes.ActiveScene.Name == next.ToString() && !TransitionManager.Instance!.IsClassicTransitionOn);
+        HostSteps.Until(host, () => host.Engine.Scenes.ActiveScene.Name == next.ToString() && !TransitionManager.Instance!.IsClassicTransitionOn, 120, $"The scene {next}");
         host.Advance(2);
-    }
-
-    static double TimedStep(WindowHost host) => Measure.Ms(() => host.Step());
-
-    static void StepUntil(WindowHost host, Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > 120) throw new InvalidOperationException("The game did not reach the screen in time");
-            host.Step();
-        }
     }
 }

@@ -49,7 +49,7 @@ public sealed class CoverScriptTests
             Assert.True(run.ExitCode == 0, run.Report);
             Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
             Assert.DoesNotContain("is not on top", run.Errors);
-            CopyForReview(dir, $"{width}x{height}");
+            ReviewShots.Keep(dir, Shots, $"cover-{width}x{height}-");
             var shots = Shots.ToDictionary(n => n, n => Texture.LoadPng(File.ReadAllBytes(Shot(n))));
 
             Assert.True(Pink(At(shots["cover"], 288, 178)), "the cover's pink Play button");
@@ -62,13 +62,5 @@ public sealed class CoverScriptTests
             Assert.False(Violet(At(shots["unlocked"], 288, 356)), "no lock on an unlocked model");
         }
         finally { Directory.Delete(dir, recursive: true); }
-    }
-
-    /// <summary>Keeps the screenshots where a person can look at them.</summary>
-    static void CopyForReview(string dir, string size)
-    {
-        var review = Path.Combine(Path.GetTempPath(), "glossy-review");
-        Directory.CreateDirectory(review);
-        foreach (var name in Shots) File.Copy(Path.Combine(dir, name + ".png"), Path.Combine(review, $"cover-{size}-{name}.png"), overwrite: true);
     }
 }

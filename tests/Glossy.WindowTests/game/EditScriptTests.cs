@@ -45,9 +45,7 @@ public sealed class EditScriptTests
             Assert.True(run.ExitCode == 0, run.Report);
             Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
             Assert.DoesNotContain("Script:", run.Errors);
-            var review = Path.Combine(Path.GetTempPath(), "glossy-review");
-            Directory.CreateDirectory(review);
-            foreach (var name in Shots) File.Copy(Shot(name), Path.Combine(review, name + ".png"), overwrite: true);
+            ReviewShots.Keep(dir, Shots);
 
             // The model's body, the stage behind her, the cover: each undo changes what a player sees there.
             Assert.True(Changed(Load("edit-studio-dress"), Load("edit-studio-undone"), 120, 240, 340, 640) > 500, "the dress undone");

@@ -55,11 +55,8 @@ public sealed class ExportWindowTests : IDisposable
         Assert.DoesNotContain("Script:", run.Errors); // every step found its object
 
         var exported = Assert.Single(Directory.GetFiles(Pictures, "*.png"));
-        var review = Path.Combine(Path.GetTempPath(), "glossy-review");
-        Directory.CreateDirectory(review);
-        foreach (var name in new[] { "export-gallery", "export-saved" })
-            File.Copy(Path.Combine(_dir, name + ".png"), Path.Combine(review, name + ".png"), overwrite: true);
-        File.Copy(exported, Path.Combine(review, "export-cover.png"), overwrite: true);
+        ReviewShots.Keep(_dir, ["export-gallery", "export-saved"]);
+        ReviewShots.Keep(exported, "export-cover");
 
         var cover = Texture.LoadPng(File.ReadAllBytes(exported));
         Assert.Equal((960, 1480), (cover.Width, cover.Height));

@@ -27,9 +27,7 @@ public sealed class KeyboardRoadTests
             Assert.True(run.ExitCode == 0, run.Report);
             Assert.DoesNotContain("Script:", run.Errors);
             Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
-            var review = Path.Combine(Path.GetTempPath(), "glossy-review");
-            Directory.CreateDirectory(review);
-            foreach (var name in Shots) File.Copy(Shot(name), Path.Combine(review, name + ".png"), overwrite: true);
+            ReviewShots.Keep(dir, Shots);
 
             // The cover is saved: its picture, and a record that points at it with the four layers chosen.
             var pictures = Directory.GetFiles(Path.Combine(data, "ScreenShots"), "*.png");

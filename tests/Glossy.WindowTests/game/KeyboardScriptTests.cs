@@ -27,9 +27,7 @@ public sealed class KeyboardScriptTests
             Assert.True(run.ExitCode == 0, run.Report);
             Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
             Assert.DoesNotContain("Script:", run.Errors);
-            var review = Path.Combine(Path.GetTempPath(), "glossy-review");
-            Directory.CreateDirectory(review);
-            foreach (var name in Shots) File.Copy(Shot(name), Path.Combine(review, name + ".png"), overwrite: true);
+            ReviewShots.Keep(dir, Shots);
 
             // The ring stands round the month's list on the gate, round Play on the cover, and goes with the panel.
             var gate = Texture.LoadPng(File.ReadAllBytes(Shot("keyboard-age-gate")));

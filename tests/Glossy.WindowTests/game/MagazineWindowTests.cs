@@ -102,7 +102,7 @@ public sealed class MagazineWindowTests : IDisposable
         Assert.DoesNotContain("Script:", run.Errors); // every step found its object
         var names = new[] { "magazine-prompt", "magazine-cover", "gallery-first", "gallery-last", "gallery-delete" };
         foreach (var name in names)
-            File.Copy(Path.Combine(_dir, name + ".png"), Path.Combine(ReviewFolder(), $"magazine-{name}.png"), overwrite: true);
+            ReviewShots.Keep(Path.Combine(_dir, name + ".png"), $"magazine-{name}");
 
         // The empty cover is its white mount; the finished one is the photo under its layers.
         var prompt = Shot("magazine-prompt.png");
@@ -125,12 +125,5 @@ public sealed class MagazineWindowTests : IDisposable
         Assert.Equal(2, paths.Count);
         var made = Texture.LoadPng(File.ReadAllBytes(paths[1]));
         Assert.Equal((480, 740), (made.Width, made.Height));
-    }
-
-    static string ReviewFolder()
-    {
-        var review = Path.Combine(Path.GetTempPath(), "glossy-review");
-        Directory.CreateDirectory(review);
-        return review;
     }
 }

@@ -116,9 +116,7 @@ public sealed class PodiumTests
             Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
             Assert.DoesNotContain("Script:", run.Errors);
             Assert.DoesNotContain("is not on top", run.Errors);
-            var review = Path.Combine(Path.GetTempPath(), "glossy-review");
-            Directory.CreateDirectory(review);
-            foreach (var name in Shots) File.Copy(Shot(name), Path.Combine(review, name + ".png"), overwrite: true);
+            ReviewShots.Keep(dir, Shots);
             var shots = Shots.ToDictionary(n => n, n => Texture.LoadPng(File.ReadAllBytes(Shot(n))));
 
             // The tutorial darkens the stage around the model and offers its skip button.

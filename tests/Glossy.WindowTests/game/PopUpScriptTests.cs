@@ -46,7 +46,7 @@ public sealed class PopUpScriptTests
             Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
             Assert.DoesNotContain("Script:", run.Errors);
             Assert.DoesNotContain("is not on top", run.Errors);
-            CopyForReview(dir, $"{width}x{height}");
+            ReviewShots.Keep(dir, Shots, $"popups-{width}x{height}-");
 
             // A panel shows its pale frame in the middle, over the dimmed screen.
             foreach (var name in new[] { "age-gate", "settings", "rate", "exit", "back-confirm", "delete-confirm" })
@@ -58,13 +58,5 @@ public sealed class PopUpScriptTests
             Assert.Single(Directory.GetFiles(Path.Combine(pictures, "Glossy"), "*.png"));
         }
         finally { Directory.Delete(dir, recursive: true); }
-    }
-
-    /// <summary>Keeps the screenshots where a person can look at them.</summary>
-    static void CopyForReview(string dir, string size)
-    {
-        var review = Path.Combine(Path.GetTempPath(), "glossy-review");
-        Directory.CreateDirectory(review);
-        foreach (var name in Shots) File.Copy(Path.Combine(dir, name + ".png"), Path.Combine(review, $"popups-{size}-{name}.png"), overwrite: true);
     }
 }

@@ -76,7 +76,7 @@ public sealed class RewardTests : IDisposable
         var run = Run(KeptScript(), "--cheats");
         Assert.DoesNotContain("Script:", run.Errors); // every step found its object
         foreach (var name in new[] { "task-being-paid", "daily-first-day", "daily-claim-in-flight", "tasks-first-page" })
-            File.Copy(Path.Combine(_dir, name + ".png"), Path.Combine(ReviewFolder(), $"rewards-{name}.png"), overwrite: true);
+            ReviewShots.Keep(Path.Combine(_dir, name + ".png"), $"rewards-{name}");
 
         // The frames are pink; the first day's card is pink, the second white; the task rows are bright cards.
         var daily = Shot("daily-first-day.png");
@@ -101,16 +101,9 @@ public sealed class RewardTests : IDisposable
         var again = Run(Script($"until {Play}", "wait 1.5", $"tap {Play}", "wait 4", "tap **/LSMenu/DailyRewards", "wait 0.8",
             $"shot {Path.Combine(_dir, "after.png")}", "quit"));
         Assert.DoesNotContain("Script:", again.Errors);
-        File.Copy(Path.Combine(_dir, "after.png"), Path.Combine(ReviewFolder(), "rewards-daily-after-restart.png"), overwrite: true);
+        ReviewShots.Keep(Path.Combine(_dir, "after.png"), "rewards-daily-after-restart");
         Assert.Equal(1550, SavedDiamonds());
         var check = At(Shot("after.png"), 0.24f, 0.51f); // the green of the check, under its tick
         Assert.True(check.G > check.R + 0.2f, "day 1 shows its check mark on the next start");
-    }
-
-    static string ReviewFolder()
-    {
-        var review = Path.Combine(Path.GetTempPath(), "glossy-review");
-        Directory.CreateDirectory(review);
-        return review;
     }
 }

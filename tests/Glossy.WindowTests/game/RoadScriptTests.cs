@@ -49,9 +49,7 @@ public sealed class RoadScriptTests : IDisposable
         Assert.DoesNotContain("is not on top", run.Errors);
         Assert.DoesNotContain("Script:", run.Errors);
         Assert.DoesNotContain("did not show", run.Errors);
-        var review = Path.Combine(Path.GetTempPath(), "glossy-review");
-        Directory.CreateDirectory(review);
-        foreach (var name in Shots) File.Copy(Path.Combine(_dir, name + ".png"), Path.Combine(review, name + ".png"), overwrite: true);
+        ReviewShots.Keep(_dir, Shots);
         var shot = Shots.ToDictionary(n => n, n => Texture.LoadPng(File.ReadAllBytes(Path.Combine(_dir, n + ".png"))));
 
         // Each pair: a screen before and after a step, and the box where the step shows.

@@ -48,7 +48,8 @@ public sealed class StartUpTests
             Assert.NotNull(cover);
             var partWay = bars.Where(File.Exists).FirstOrDefault(bar => BarIsPartWay(Texture.LoadPng(File.ReadAllBytes(bar))));
             Assert.True(partWay != null, "no shot of the start-up shows the bar part-way");
-            CopyForReview(("bar", partWay!), ("cover", cover!));
+            ReviewShots.Keep(partWay!, "start-bar");
+            ReviewShots.Keep(cover!, "start-cover");
             var start = Texture.LoadPng(File.ReadAllBytes(partWay!));
             // The backdrop runs from lavender at the bottom to blush at the top.
             Assert.True(Near(At(start, 0.05f, 0.9f), "#FBE2F0") && Near(At(start, 0.05f, 0.05f), "#E7D7F8"), "the start-up background");
@@ -77,13 +78,5 @@ public sealed class StartUpTests
             else other++;
         }
         return filled > 2 && empty > 2 && other <= 1 && lastFilled < firstEmpty;
-    }
-
-    /// <summary>Keeps the last screenshots where a person can look at them.</summary>
-    static void CopyForReview(params (string Name, string File)[] files)
-    {
-        var review = Path.Combine(Path.GetTempPath(), "glossy-review");
-        Directory.CreateDirectory(review);
-        foreach (var (name, file) in files) File.Copy(file, Path.Combine(review, $"start-{name}.png"), overwrite: true);
     }
 }

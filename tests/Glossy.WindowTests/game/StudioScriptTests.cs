@@ -50,7 +50,7 @@ public sealed class StudioScriptTests
             Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
             Assert.DoesNotContain("is not on top", run.Errors);
             Assert.DoesNotContain("Script:", run.Errors);
-            CopyForReview(dir);
+            ReviewShots.Keep(dir, Shots, "studio-");
             var shots = Shots.ToDictionary(n => n, n => Texture.LoadPng(File.ReadAllBytes(Shot(n))));
 
             // Close on the feet, the faded trousers let the boots be seen: the shins, under the trousers, change when
@@ -62,13 +62,5 @@ public sealed class StudioScriptTests
             Assert.True(Gold(At(shots["item-framed-burst"], 489, 1024 - 252)), "the frame around the worn item");
         }
         finally { Directory.Delete(dir, recursive: true); }
-    }
-
-    /// <summary>Keeps the screenshots where a person can look at them.</summary>
-    static void CopyForReview(string dir)
-    {
-        var review = Path.Combine(Path.GetTempPath(), "glossy-review");
-        Directory.CreateDirectory(review);
-        foreach (var name in Shots) File.Copy(Path.Combine(dir, name + ".png"), Path.Combine(review, $"studio-{name}.png"), overwrite: true);
     }
 }
