@@ -65,6 +65,12 @@ sealed class CanvasBatcher
             ref var part = ref _parts[(int)(_order[k] & 0xFFFFFFFF)];
             ref var item = ref items[part.Item];
             var src = part.Mesh.Vertices;
+            // It covers everything, so the reordering put all drawn before it and all drawn after it on either side.
+            if (!list.HasMaterial && VeilKeep(part, item.ToTarget, item.Alpha, target) is { } keep)
+            {
+                list.Darken(keep);
+                continue;
+            }
             var dst = list.Append(part.Texture, part.Material, part.Clip, src.Length);
             var m = item.ToTarget;
             float alpha = item.Alpha;
@@ -122,6 +128,30 @@ sealed class CanvasBatcher
             if (p.White) p.Texture = page;
             else if (p.Texture?.WhiteUv != null) page = p.Texture;
         }
+    }
+
+    /// <summary>For a plain black quad over the whole target, such as a fade through black, how much of the colour
+    /// beneath it keeps; drawing it would cost a screen of blended pixels for what <see cref="DrawList.Darken"/> does
+    /// to the vertices.</summary>
+    static float? VeilKeep(in Part part, Matrix3x2 m, float alpha, Rect target)
+    {
+        if (!part.White || part.Clip is { } clip && !(clip.Contains(target.Min) && clip.Contains(target.Max))) return null;
+        var vertices = part.Mesh.Vertices;
+        if (vertices.Length != 4 || !(part.Bounds.Contains(target.Min) && part.Bounds.Contains(target.Max))) return null;
+        float a = vertices[0].Color.A;
+        Span<int> corner = stackalloc int[4];
+        for (int i = 0; i < 4; i++)
+        {
+            ref readonly var v = ref vertices[i];
+            if (v.Color.R != 0 || v.Color.G != 0 || v.Color.B != 0 || v.Color.A != a) return null;
+            var p = Vector2.Transform(v.Position, m);
+            bool right = p.X == part.Bounds.XMax, bottom = p.Y == part.Bounds.YMax;
+            if (!right && p.X != part.Bounds.X || !bottom && p.Y != part.Bounds.Y) return null;
+            corner[i] = (right ? 1 : 0) | (bottom ? 2 : 0);
+        }
+        // Drawn as the triangles 0-1-2 and 0-2-3: they fill the rectangle when 0 and 2, and 1 and 3, are opposite corners.
+        if ((corner[0] ^ corner[2]) != 3 || (corner[1] ^ corner[3]) != 3) return null;
+        return 1 - Math.Clamp(a * alpha, 0, 1);
     }
 
     /// <summary>Where the mesh lands in the target, and whether all its vertices are fully transparent.</summary>

@@ -15,8 +15,23 @@ public sealed class DrawList
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, VertexCount);
     public ReadOnlySpan<DrawBatch> Batches => _batches.AsSpan(0, BatchCount);
     public int QuadCount => VertexCount / 4;
+    /// <summary>Whether a batch so far is shaded by a material, whose colours need not scale with its vertices'.</summary>
+    public bool HasMaterial { get; private set; }
 
-    public void Clear() { VertexCount = 0; BatchCount = 0; }
+    public void Clear() { VertexCount = 0; BatchCount = 0; HasMaterial = false; }
+
+    /// <summary>Darkens all that is drawn so far to <paramref name="keep"/> of its colour, as a black veil of
+    /// alpha 1 - keep over it would, without drawing a pixel: blending is linear in the colours, so scaling every
+    /// vertex and the clear colour scales the picture. Nothing shows under a veil that keeps nothing, so that drops
+    /// the batches. Only for plain batches: a material may not scale with its vertices (see <see cref="HasMaterial"/>).</summary>
+    public void Darken(float keep)
+    {
+        if (HasMaterial) throw new InvalidOperationException("A material's colours need not scale with its vertices'");
+        ClearColor = ClearColor with { R = ClearColor.R * keep, G = ClearColor.G * keep, B = ClearColor.B * keep };
+        if (keep <= 0) { Clear(); return; }
+        foreach (ref var v in _vertices.AsSpan(0, VertexCount))
+            v.Color = v.Color with { R = v.Color.R * keep, G = v.Color.G * keep, B = v.Color.B * keep };
+    }
 
     /// <summary>Room for <paramref name="count"/> more vertices under <paramref name="texture"/>, <paramref name="material"/>
     /// and <paramref name="clip"/>; they join the last batch when it has the same three.</summary>
@@ -31,6 +46,7 @@ public sealed class DrawList
             if (BatchCount == _batches.Length) Array.Resize(ref _batches, _batches.Length * 2);
             _batches[BatchCount++] = new DrawBatch(texture, material, clip, VertexCount, count);
         }
+        HasMaterial |= material != null;
         var span = _vertices.AsSpan(VertexCount, count);
         VertexCount += count;
         return span;

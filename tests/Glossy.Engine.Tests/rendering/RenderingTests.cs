@@ -191,6 +191,62 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(1, _host.Engine.Rendering.Frame.QuadCount);
     }
 
+    /// <summary>A grey background, a picture, a see-through quad, then a fade through black over the whole screen
+    /// and a badge above the fade.</summary>
+    (Image Fade, Image Glass) Veiled(float veil)
+    {
+        new GameObject("Main Camera").AddComponent<Camera>().Background = new Color(0.5f, 0.6f, 0.7f);
+        var page = Page(8);
+        for (int y = 0; y < 8; y++) for (int x = 0; x < 8; x++) page.SetPixel(x, y, new Color(x / 7f, y / 7f, 0.5f, 0.5f + x / 14f));
+        var canvas = MakeCanvas("UI");
+        MakeImage(canvas.Transform, new Vector2(0.4f), new Vector2(300, 300), Color.White, "Picture", new Sprite("p", page, new Rect(0, 0, 8, 8)));
+        var glass = MakeImage(canvas.Transform, new Vector2(0.6f), new Vector2(300, 300), Blue.WithAlpha(0.5f), "Glass");
+        var fade = MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(576, 1024), Color.Black.WithAlpha(veil), "Fade");
+        MakeImage(canvas.Transform, new Vector2(0.5f, 0.9f), new Vector2(100, 60), Green, "Badge");
+        return (fade, glass);
+    }
+
+    [Theory]
+    [InlineData(0.35f, 3)]  // the picture, the glass and the badge are left
+    [InlineData(1f, 1)]     // nothing shows under it: only the badge is left
+    public void A_fade_through_black_over_the_screen_darkens_what_is_under_it_instead_of_drawing_a_screen_of_pixels(float veil, int left)
+    {
+        var (fade, _) = Veiled(veil);
+        _host.Step();
+        var folded = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(left, _host.Engine.Rendering.Frame.QuadCount);
+
+        // The same fade as a picture of white texels tinted black is drawn as a quad: the reference.
+        var white = new Texture(1, 1, name: "White");
+        white.SetPixel(0, 0, Color.White);
+        fade.Sprite = new Sprite("white", white, new Rect(0, 0, 1, 1));
+        _host.Step();
+        var drawn = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(4, _host.Engine.Rendering.Frame.QuadCount);
+        for (int i = 0; i < drawn.Pixels.Length; i++)
+            Assert.InRange(folded.Pixels[i] - drawn.Pixels[i], -1, 1);
+        Assert.Equal(Green, At(folded, 288, 102));
+    }
+
+    [Theory]
+    [InlineData("material below")]
+    [InlineData("short of the screen")]
+    [InlineData("not black")]
+    [InlineData("turned")]
+    public void A_dark_quad_that_is_not_a_plain_black_fade_over_everything_is_drawn(string unlike)
+    {
+        var (fade, glass) = Veiled(0.5f);
+        switch (unlike)
+        {
+            case "material below": glass.Material = new Material("Shine"); break;
+            case "short of the screen": fade.RectTransform.Place(new Vector2(0.5f), new Vector2(570, 1024), pivot: new Vector2(0.5f)); break;
+            case "not black": fade.Color = new Color(0.01f, 0, 0, 0.5f); break;
+            case "turned": fade.RectTransform.Place(new Vector2(0.5f), new Vector2(2400, 2400), pivot: new Vector2(0.5f)); fade.Transform.LocalRotation = 30; break;
+        }
+        _host.Step();
+        Assert.Equal(4, _host.Engine.Rendering.Frame.QuadCount);
+    }
+
     [Fact]
     public void Untextured_quads_between_pictures_of_a_shared_page_draw_with_its_white_and_join_its_batch()
     {
