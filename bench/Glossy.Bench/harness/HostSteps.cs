@@ -11,12 +11,24 @@ public static class HostSteps
     public static double Timed(IHost host) => Measure.Ms(() => host.Step());
 
     /// <summary>The 99th percentile in milliseconds of <paramref name="frames"/> frames in which nothing is asked of the game.</summary>
-    public static double IdleP99(IHost host, int frames)
+    public static double IdleP99(IHost host, int frames) => Idle(host, frames).P99;
+
+    /// <summary><paramref name="frames"/> frames in which nothing is asked of the game, in milliseconds: their 99th
+    /// percentile and their longest (the longest over the percentile is how far a frame strays on its own), and the
+    /// 99th percentile of their time less the wait for their pixels to be made and shown, where the profile measures it.</summary>
+    public static (double P99, double Longest, double EngineP99) Idle(IHost host, int frames)
     {
-        var idle = new double[frames];
-        for (int i = 0; i < frames; i++) idle[i] = Timed(host);
-        Array.Sort(idle);
-        return idle[(int)(frames * 0.99)];
+        var wall = new double[frames];
+        var engine = new double[frames];
+        for (int i = 0; i < frames; i++)
+        {
+            wall[i] = Timed(host);
+            engine[i] = wall[i] - host.Engine.Profile.PixelsMs;
+        }
+        Array.Sort(wall);
+        Array.Sort(engine);
+        int p99 = (int)(frames * 0.99);
+        return (wall[p99], wall[^1], engine[p99]);
     }
 
     /// <summary>Frames until <paramref name="condition"/> holds; past <paramref name="seconds"/> of real time the

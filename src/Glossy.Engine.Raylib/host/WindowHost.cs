@@ -34,6 +34,7 @@ public sealed class WindowHost : IHost
         StartupTimeline.Mark("window open");
         Engine = building.GetAwaiter().GetResult();
         Engine.Rendering.Renderer = _renderer;
+        _renderer.Profile = Engine.Profile;
         Engine.Input.Source = new RaylibInputSource();
         Engine.Input.FullScreenToggleRequested += Raylib_cs.Raylib.ToggleBorderlessWindowed;
         if (iconFile != null) ShowIcon(iconFile);

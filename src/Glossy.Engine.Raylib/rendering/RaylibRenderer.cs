@@ -17,6 +17,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>When set, every frame's window pixels are read back into <see cref="LastWindowPixels"/> (slow; for tests).</summary>
     public bool KeepWindowPixels { get; set; }
     public Texture? LastWindowPixels { get; private set; }
+    /// <summary>The engine's profile: while it is on, each frame waits for its pixels before it is shown, the wait
+    /// its <see cref="FrameProfile.Part.Raster"/> and the showing its <see cref="FrameProfile.Part.Present"/> (off,
+    /// the GPU draws while the next frame is made).</summary>
+    public FrameProfile? Profile { get; set; }
 
     public void Render(DrawList frame)
     {
@@ -27,7 +31,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         try { Draw(frame); }
         finally { _textures.InWindowFrame = false; }
         if (KeepWindowPixels) LastWindowPixels = OffscreenTarget.TakeTexture(Raylib_cs.Raylib.LoadImageFromScreen(), flip: true, "Window");
+        var profile = Profile is { Enabled: true } && GpuWait.Available ? Profile : null;
+        if (profile != null)
+        {
+            profile.Mark(FrameProfile.Part.Draw);
+            GpuWait.UntilDrawn();
+            profile.Mark(FrameProfile.Part.Raster);
+        }
         Raylib_cs.Raylib.EndDrawing();
+        profile?.Mark(FrameProfile.Part.Present);
         LastBatchCount = frame.BatchCount;
     }
 

@@ -8,7 +8,10 @@ namespace Glossy.Engine;
 /// asked for; when on it only reads the clock between the parts, so the frame it measures stays the same.</summary>
 public sealed class FrameProfile
 {
-    public enum Part { Input, Starts, Updates, Routines, Animation, LateUpdates, SceneLoading, Uploads, Layout, DrawList, Draw, EndOfFrame, Destruction }
+    /// <summary><see cref="Part.Raster"/> is the time a renderer waited for the GPU to finish the frame's pixels
+    /// (a software GL rasterises them on the CPU) and <see cref="Part.Present"/> the time it took to show them;
+    /// only a renderer that can wait for its GPU measures them, others leave them in <see cref="Part.Draw"/>.</summary>
+    public enum Part { Input, Starts, Updates, Routines, Animation, LateUpdates, SceneLoading, Uploads, Layout, DrawList, Draw, Raster, Present, EndOfFrame, Destruction }
 
     static readonly string[] Names = Enum.GetNames<Part>();
     readonly long[] _ticks = new long[Names.Length];
@@ -27,7 +30,7 @@ public sealed class FrameProfile
     }
 
     /// <summary>The time since the last mark goes to <paramref name="part"/>.</summary>
-    internal void Mark(Part part)
+    public void Mark(Part part)
     {
         if (!Enabled) return;
         long now = Stopwatch.GetTimestamp();
@@ -44,6 +47,9 @@ public sealed class FrameProfile
 
     public double Ms(Part part) => Stopwatch.GetElapsedTime(0, _ticks[(int)part]).TotalMilliseconds;
     public double TotalMs => Stopwatch.GetElapsedTime(_begun, _last).TotalMilliseconds;
+    /// <summary>Of the frame, the time it waited for its pixels to be made and shown (<see cref="Part.Raster"/>
+    /// and <see cref="Part.Present"/>): work a GPU and the window system do beside the engine's next frame.</summary>
+    public double PixelsMs => Ms(Part.Raster) + Ms(Part.Present);
     /// <summary>Of the frame, the time the JIT spent compiling code met for the first time.</summary>
     public double JitMs => _jit.TotalMilliseconds;
     /// <summary>Of the frame, the time the garbage collector held the program still.</summary>
