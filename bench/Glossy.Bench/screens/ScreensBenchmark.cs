@@ -17,8 +17,8 @@ namespace Glossy.Bench;
 /// start-up screen, the frames it shows while it holds its full bar. And the longest frame of the busiest moments
 /// (the model select's sweep from the last model to the first, the day's gift opening over it, the studio's strip
 /// sliding in with a zoom and then an item's burst, a snapshot on the stage) against the 99th percentile of the idle
-/// frames of the screen it happens on, the median of three rounds.
-/// Needs a display.</summary>
+/// frames of the screen it happens on, and the engine's own longest frame in it (less the wait for its pixels), the
+/// median of three rounds. Needs a display.</summary>
 public sealed class ScreensBenchmark : IBenchmark
 {
     const int Frames = 120, Warmup = 30, IdleFrames = 300;
