@@ -48,9 +48,10 @@ public partial class DataManager
         return -1;
     }
 
-    /// <summary>Whether item <paramref name="element"/> of <paramref name="category"/> is locked now, in the list of
-    /// <paramref name="type"/>'s screen (for the studio, of dress-up collection <paramref name="collection"/>).</summary>
-    public static bool IsItemLocked(CharacterDataClass.SceneType type, int collection, int category, int element)
+    /// <summary>Whether item <paramref name="item"/> (counted from 0, as the choices hold it) of
+    /// <paramref name="category"/> is locked now, in the list of <paramref name="type"/>'s screen (for the studio, of
+    /// dress-up collection <paramref name="collection"/>).</summary>
+    public static bool IsItemLocked(CharacterDataClass.SceneType type, int collection, int category, int item)
     {
         var list = type switch
         {
@@ -59,7 +60,8 @@ public partial class DataManager
             _ => MagazineLockedItems,
         };
         var entry = list != null && category >= 0 && category < list.Count ? list[category] : null;
-        return entry != null && FindLockedElement(entry, element, false) >= 0;
+        // The lists count their items from 1.
+        return entry != null && FindLockedElement(entry, item + 1, false) >= 0;
     }
 
     /// <summary>Clears the item's lock when the balance covers its price; the caller's spend animation takes the diamonds.</summary>

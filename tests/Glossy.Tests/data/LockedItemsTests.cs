@@ -232,4 +232,44 @@ public sealed class LockedItemsTests : IDisposable
         DataManager.DressupScenesLockedItems![2].Clear();
         Assert.True(DataManager.IsAnyFashionCollectionUnlocked());
     }
+
+    public static TheoryData<CharacterDataClass.SceneType, int, bool, bool, bool> DressedAgain => new()
+    {
+        // What a cover's look names (item counted from 0) in category 0; whether it was bought, the game reset since; worn.
+        { CharacterDataClass.SceneType.Dressup, 2, false, false, false }, // the hairstyle numbered 3 is sold
+        { CharacterDataClass.SceneType.Dressup, 3, false, false, true }, // number 4 is free
+        { CharacterDataClass.SceneType.Dressup, 2, true, false, true },
+        { CharacterDataClass.SceneType.Dressup, 2, true, true, false },
+        { CharacterDataClass.SceneType.Podium, 2, false, false, false },
+        { CharacterDataClass.SceneType.Podium, 3, false, false, true },
+        { CharacterDataClass.SceneType.Podium, 2, true, false, true },
+        { CharacterDataClass.SceneType.Podium, 2, true, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(DressedAgain))]
+    public void A_cover_dressed_again_wears_what_is_free_or_bought_and_leaves_off_what_is_locked_now(
+        CharacterDataClass.SceneType kind, int item, bool bought, bool resetSince, bool worn)
+    {
+        var store = _bed.NewStore();
+        List<DiamondCategoryClass> Locks() => kind == CharacterDataClass.SceneType.Podium ? DataManager.PodiumLockedItems! : DataManager.DressupScenesLockedItems![0];
+        if (bought)
+        {
+            Locks()[0].Items().Single(e => e.Item.Index == item + 1).Item.IsLocked = false;
+            store.SaveGameData();
+        }
+        if (resetSince)
+        {
+            DataManager.ResetData();
+            _bed.NewStore();
+        }
+        var look = new PhotoLook { Character = 0, Collection = 0, Outfit = Enumerable.Repeat(-1, 10).ToArray(), Stage = [-1, -1, -1, -1, -1] };
+        (kind == CharacterDataClass.SceneType.Podium ? look.Stage : look.Outfit)[0] = item;
+
+        DataManager.CharacterData![0].PrepareTemporaryData(look);
+
+        var wearing = kind == CharacterDataClass.SceneType.Podium ? CharacterDataClass.TemporaryPodiumData : CharacterDataClass.TemporaryDressupData[0];
+        Assert.Equal(worn ? item : -1, wearing[0]);
+        Assert.Equal(!worn, _bed.Logged($"Item {item} of {kind} category 0 is locked again: it is left off"));
+    }
 }

@@ -13,13 +13,13 @@ public sealed class DressAgainTests : IDisposable
 
     static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
     const string Button = "Controls/Design/CoverActions/DressAgain";
-    const int LockedHair = 3; // the first hairstyle the first collection sells
+    const int LockedHair = 2; // the first hairstyle the first collection sells (the lists number it 3)
 
     static PhotoLook Look(int model = 2, int collection = 0, int hair = 1) => new()
     {
         Character = model,
         Collection = collection,
-        Outfit = [hair, 2, -1, 0, -1, 1, -1, 0, 2, -1],
+        Outfit = [hair, 2, -1, 0, -1, 1, -1, 0, 1, -1],
         Stage = [1, -1, 0, -1, -1],
         X = 30,
         Y = -12,
@@ -77,7 +77,7 @@ public sealed class DressAgainTests : IDisposable
     [Fact]
     public void An_item_locked_now_is_left_off_the_working_copy_and_worn_again_once_bought()
     {
-        var hair = DataManager.DressupScenesLockedItems![0][0].Items().Single(p => p.Item.Index == LockedHair).Item;
+        var hair = DataManager.DressupScenesLockedItems![0][0].Items().Single(p => p.Item.Index == LockedHair + 1).Item;
         Assert.True(hair.IsLocked);
         _bed.Save("A", Red, [0, 0, 0, 0]).Look = Look(hair: LockedHair);
         _bed.OpenGallery();
