@@ -116,6 +116,7 @@ internal static class SaveRepairs
                 pictures[i].MagazineData = FitChoices(data, MagazineDataClass.DistinctElementCount, $"picture {i} choices");
             if (pictures[i].Look is { } look) pictures[i].Look = RepairLook(look, $"picture {i} look");
         }
+        MovedPictures.Find(pictures);
     }
 
     /// <summary>A look of no model or no collection cannot be dressed again and goes (the cover stays, as one without

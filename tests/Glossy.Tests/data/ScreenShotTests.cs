@@ -62,4 +62,53 @@ public sealed class ScreenShotTests : IDisposable
         Assert.True(manager.SaveToPhone(Picture()));
         Assert.Equal(new[] { "2024-03-03 14-05-09 (2).png", "2024-03-03 14-05-09.png" }, Directory.GetFiles(album).Select(Path.GetFileName).Order());
     }
+
+    const string Name = "2024-01-05_10-00-00.png";
+
+    public static TheoryData<string, bool> MovedRecords => new()
+    {
+        // How the record names its photo (OLD: the folder it came from, which holds a copy); found in the picture folder.
+        { "OLD/ScreenShots/" + Name, true },
+        { "/media/backup/glossy/ScreenShots/" + Name, true },
+        { @"C:\Users\Ann\AppData\Glossy\ScreenShots\" + Name, true },
+        { Name, true },
+        { "OLD/ScreenShots/other.png", false }, // the folder has no photo of that name
+        { "OLD/ScreenShots/..", false },
+        { "OLD/ScreenShots/held.png", false }, // another record's photo
+        { "OLD/ScreenShots/link.png", false }, // a link, not a photo the game wrote
+    };
+
+    [Theory]
+    [MemberData(nameof(MovedRecords))]
+    public void A_record_of_a_moved_data_folder_finds_its_photo_by_name_in_the_picture_folder_and_keeps_the_path_found(string saved, bool found)
+    {
+        var store = _bed.NewStore();
+        var old = Path.Combine(_bed.DataPath, "old");
+        var folder = ScreenShotDataClass.GetDirectoryPath();
+        Directory.CreateDirectory(old + "/ScreenShots");
+        Directory.CreateDirectory(folder);
+        foreach (var name in new[] { Name, "held.png" })
+        {
+            File.WriteAllBytes(old + "/ScreenShots/" + name, Picture().EncodeToPng());
+            File.WriteAllBytes(folder + "/" + name, Picture().EncodeToPng());
+        }
+        File.CreateSymbolicLink(folder + "/link.png", old + "/ScreenShots/" + Name);
+        var path = saved.Replace("OLD", old);
+        DataManager.ScreenShots!.AddRange([new() { path = folder + "/held.png" }, new() { path = path }]);
+        store.SaveGameData();
+
+        _bed.Restart().SaveGameData();
+
+        var record = DataManager.ScreenShots![1];
+        Assert.Equal(found ? folder + "/" + Name : path, record.path);
+        Assert.Equal(found, _bed.Logged($"The picture '{path}' is found in the game's picture folder as '{folder}/{Name}'"));
+        Assert.Equal(found, File.ReadAllText(_bed.FileOf("/Data/Screenshots Data")).Contains($"<path>{folder}/{Name}</path>"));
+        Assert.Equal(folder + "/held.png", DataManager.ScreenShots[0].path);
+
+        // Deleting the cover deletes the photo of the picture folder only.
+        ScreenShotManager.DeleteSavedPicture(record.path);
+        Assert.Equal(!found, File.Exists(folder + "/" + Name));
+        Assert.True(File.Exists(old + "/ScreenShots/" + Name));
+        Assert.True(File.Exists(folder + "/held.png") && SafeFile.IsLink(folder + "/link.png"));
+    }
 }
