@@ -99,10 +99,10 @@ public partial class DataManager : Component
     {
         if (CharacterData != null) return;
         if (_journalPath.Length > 0 && SaveSet.Recover(_journalPath, SavePaths) is { } unfinished) SaveFileLoader.Report(unfinished);
-        CharacterData = SaveFileLoader.Load(characterDataFilePath, createCharacterData);
+        CharacterData = SaveFileLoader.LoadList(characterDataFilePath, createCharacterData);
         SettingsData = SaveFileLoader.Load(settingsDataPath, () => new SettingsDataClass(1f, 1f));
         SettingsData.ApplyMotion();
-        LockedDressupScenes = SaveFileLoader.Load(_lockedDressupScenesPath, DefaultLockedDressupScenes);
+        LockedDressupScenes = SaveFileLoader.LoadList(_lockedDressupScenesPath, DefaultLockedDressupScenes);
         PlayerData = SaveFileLoader.Load(playerDataPath, () => new PlayerData());
         SaveRepairs.RepairBalance(PlayerData);
         if (!PlayerData.Jan2022UpdateDiamondPackageReceived)
@@ -110,14 +110,14 @@ public partial class DataManager : Component
             PlayerData.AddDiamonds(PlayerData.Jan2022UpdateDiamondPackageAmount);
             PlayerData.Jan2022UpdateDiamondPackageReceived = true;
         }
-        ScreenShots = SaveFileLoader.Load(screenShotsFilePath, () => new List<ScreenShotDataClass>());
+        ScreenShots = SaveFileLoader.LoadList(screenShotsFilePath, () => new List<ScreenShotDataClass>(), nameof(ScreenShotDataClass.Look));
         PrivacyText = privacyTextParser(FileManager.LoadData(privacyTextPath, FileManager.FileTypes.TXT), out PrivacyTitleText);
-        SceneData = SaveFileLoader.Load(sceneDataPath, CreateSceneData);
-        Achievements = SaveFileLoader.Load(achievementsPath, AchievementsManager.CreateAchievements);
-        DressupScenesLockedItems = SaveFileLoader.Load(dressupScenesLockedItemsPath,
+        SceneData = SaveFileLoader.LoadList(sceneDataPath, CreateSceneData);
+        Achievements = SaveFileLoader.LoadList(achievementsPath, AchievementsManager.CreateAchievements);
+        DressupScenesLockedItems = SaveFileLoader.LoadList(dressupScenesLockedItemsPath,
             () => Enumerable.Range(0, DressupDataClass.ScenesCount).Select(i => ShippedLockedItems(CharacterDataClass.SceneType.Dressup, i)).ToList());
-        PodiumLockedItems = SaveFileLoader.Load(podiumLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Podium, -1));
-        MagazineLockedItems = SaveFileLoader.Load(magazineLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Magazine, -1));
+        PodiumLockedItems = SaveFileLoader.LoadList(podiumLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Podium, -1));
+        MagazineLockedItems = SaveFileLoader.LoadList(magazineLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Magazine, -1));
         SaveRepairs.Run();
         StartupTimeline.Mark("save read");
         OnFinishLoadingData.Invoke();

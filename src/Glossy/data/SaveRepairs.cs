@@ -23,8 +23,10 @@ internal static class SaveRepairs
         RepairAchievements(DataManager.Achievements!);
         RepairLockedScenes(DataManager.LockedDressupScenes!);
         RepairLockedLists(DataManager.DressupScenesLockedItems!);
-        RepairCategories(DataManager.PodiumLockedItems!, PodiumDataClass.DistinctElementCount, "Podium locked items");
-        RepairCategories(DataManager.MagazineLockedItems!, MagazineDataClass.DistinctElementCount, "Magazine locked items");
+        RepairCategories(DataManager.PodiumLockedItems!, PodiumDataClass.DistinctElementCount, "Podium locked items",
+            () => DataManager.ShippedLockedItems(CharacterDataClass.SceneType.Podium, -1));
+        RepairCategories(DataManager.MagazineLockedItems!, MagazineDataClass.DistinctElementCount, "Magazine locked items",
+            () => DataManager.ShippedLockedItems(CharacterDataClass.SceneType.Magazine, -1));
     }
 
     static void Repaired(string what) => Log.Warning("Repaired save: " + what);
@@ -188,12 +190,18 @@ internal static class SaveRepairs
     static void RepairLockedLists(List<List<DiamondCategoryClass>> lists)
     {
         FitCount(lists, DressupDataClass.ScenesCount, i => DataManager.ShippedLockedItems(CharacterDataClass.SceneType.Dressup, i), "Collection locked items");
-        for (int i = 0; i < lists.Count; i++) RepairCategories(lists[i], DressupDataClass.IndividualCategoryElementCount, $"Collection {i} locked items");
+        for (int i = 0; i < lists.Count; i++)
+        {
+            int collection = i;
+            RepairCategories(lists[i], DressupDataClass.IndividualCategoryElementCount, $"Collection {i} locked items",
+                () => DataManager.ShippedLockedItems(CharacterDataClass.SceneType.Dressup, collection));
+        }
     }
 
     /// <summary>At most one entry per category of the screen, and in each an item number only once (the first is the
-    /// one every lookup finds), up to a bound; price groups left empty go.</summary>
-    static void RepairCategories(List<DiamondCategoryClass> categories, int count, string what)
+    /// one every lookup finds), up to a bound; price groups left empty go. A category that could not be read is
+    /// <paramref name="shipped"/>'s, locked as shipped: losing it never gives its items away.</summary>
+    static void RepairCategories(List<DiamondCategoryClass> categories, int count, string what, Func<List<DiamondCategoryClass>> shipped)
     {
         if (categories.Count > count)
         {
@@ -204,8 +212,9 @@ internal static class SaveRepairs
         {
             if (categories[i] == null)
             {
-                Repaired($"{what}: category {i} was empty");
-                categories[i] = new DiamondCategoryClass { Elements = new List<DiamondPriceElementsClass>() };
+                Repaired($"{what}: category {i} was empty, now as shipped");
+                var defaults = shipped();
+                categories[i] = i < defaults.Count ? defaults[i] : new DiamondCategoryClass { Elements = new List<DiamondPriceElementsClass>() };
             }
             if (categories[i].Elements is { } groups) RepairItems(groups, $"{what}: category {i}");
         }

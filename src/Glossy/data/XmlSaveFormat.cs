@@ -1,5 +1,6 @@
 using System.Text;
 using System.Xml;
+using System.Xml.Linq;
 using System.Xml.Serialization;
 
 namespace Glossy;
@@ -84,5 +85,64 @@ public static class XmlSaveFormat
     {
         using var reader = XmlReader.Create(stream, ReaderSettings);
         return (T?)Cache<T>.Serializer.Deserialize(reader);
+    }
+
+    /// <summary>A list read item by item, so an item that cannot be read costs only itself: it is null in its place
+    /// (positions hold) and named in <paramref name="lost"/>. An item that reads without its members named in
+    /// <paramref name="optional"/> comes without them. Null when the text is no such list (another root) or not one
+    /// of its items could be read; malformed text throws <see cref="XmlException"/>.</summary>
+    public static List<TItem>? ReadEach<TItem>(Stream stream, IReadOnlyCollection<string> optional, List<string> lost) where TItem : class
+    {
+        XElement? root;
+        using (var reader = XmlReader.Create(stream, ReaderSettings)) root = XDocument.Load(reader).Root;
+        if (root == null || !Names<List<TItem>>(root)) return null;
+        var items = new List<TItem>();
+        int unread = 0;
+        foreach (var element in root.Elements())
+        {
+            // As in a read of the whole list, an element that names no item is passed over.
+            if (!Names<TItem>(element)) continue;
+            if (TryRead(element, out TItem? item, out var why))
+            {
+                items.Add(item!);
+                continue;
+            }
+            var without = new XElement(element);
+            without.Elements().Where(e => optional.Contains(e.Name.LocalName)).Remove();
+            if (optional.Count > 0 && TryRead(without, out item, out _))
+            {
+                lost.Add($"the {string.Join(", ", optional)} of record {items.Count} ({why})");
+                items.Add(item!);
+                continue;
+            }
+            lost.Add($"record {items.Count} ({why})");
+            items.Add(null!);
+            unread++;
+        }
+        return items.Count > 0 && unread == items.Count ? null : items;
+    }
+
+    static bool Names<T>(XElement element)
+    {
+        using var reader = element.CreateReader();
+        reader.MoveToContent();
+        return Cache<T>.Serializer.CanDeserialize(reader);
+    }
+
+    static bool TryRead<T>(XElement element, out T? item, out string why)
+    {
+        try
+        {
+            using var reader = element.CreateReader();
+            item = (T?)Cache<T>.Serializer.Deserialize(reader);
+            why = "";
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            item = default;
+            why = e.InnerException?.Message ?? e.Message;
+            return false;
+        }
     }
 }

@@ -188,4 +188,62 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Empty(Directory.EnumerateFiles(_bed.DataPath, "*.tmp", SearchOption.AllDirectories));
         Assert.Equal(10, Directory.EnumerateFiles(_bed.DataPath, "*.bak", SearchOption.AllDirectories).Count());
     }
+
+    /// <summary>The file's text with the first number or truth value inside its <paramref name="n"/>th
+    /// <paramref name="record"/> element made a word.</summary>
+    static string WithBadValue(string text, string record, int n)
+    {
+        int at = -1;
+        for (int i = 0; i <= n; i++) at = text.IndexOf("<" + record + ">", at + 1, StringComparison.Ordinal);
+        var value = System.Text.RegularExpressions.Regex.Match(text[at..], ">(-?\\d+|true|false)<");
+        return text[..(at + value.Index)] + ">word<" + text[(at + value.Index + value.Length)..];
+    }
+
+    public static TheoryData<int, string, int> OneBadRecord => new()
+    {
+        // File, record element, the record made unreadable (never the marked one).
+        { 0, "CharacterDataClass", 5 },
+        { 4, "SceneDataClass", 0 },
+        { 5, "Achievement", 0 },
+        { 6, "ArrayOfDiamondCategoryClass", 0 },
+        { 7, "DiamondCategoryClass", 0 },
+        { 8, "DiamondCategoryClass", 0 },
+        { 9, "DiamondSceneClass", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneBadRecord))]
+    public void A_record_that_cannot_be_read_starts_afresh_alone_in_its_place_and_its_file_is_kept_aside(int file, string record, int bad)
+    {
+        var store = _bed.NewStore();
+        foreach (var f in Files) f.Mark();
+        // Bought, so that starting afresh shows.
+        DataManager.CharacterData![5].isLocked = false;
+        foreach (var (_, item) in DataManager.DressupScenesLockedItems![0][0].Items().Concat(DataManager.PodiumLockedItems![0].Items()).Concat(DataManager.MagazineLockedItems![0].Items()))
+            item.IsLocked = false;
+        DataManager.LockedDressupScenes![1].IsLocked = false;
+        DataManager.Achievements![0].IsAchieved = true;
+        Assert.True(store.SaveGameData(new SaveSet(_bed.DataPath + "/Data/Save In Progress")));
+        var path = _bed.FileOf(Files[file].File);
+        var damaged = WithBadValue(File.ReadAllText(path), record, bad);
+        File.WriteAllText(path, damaged);
+
+        _bed.Restart();
+
+        Assert.All(Files, f => Assert.True(f.IsMarked(), f.File));
+        Assert.Equal(damaged, File.ReadAllText(path + ".damaged"));
+        Assert.Contains(OnScreenLog.Lines, l => l.StartsWith($"Loading game data: {Path.GetFileName(path)}: record {bad} (") && l.EndsWith("the rest of it was loaded"));
+        bool afresh = file switch
+        {
+            0 => DataManager.CharacterData![5].isLocked && DataManager.CharacterData[6].characterIndex == 6,
+            4 => DataManager.SceneData![0].SceneName == "PreLoading",
+            5 => !DataManager.Achievements![0].IsAchieved,
+            6 => DataManager.DressupScenesLockedItems![0][0].Items().All(e => e.Item.IsLocked),
+            7 => DataManager.PodiumLockedItems![0].Items().All(e => e.Item.IsLocked),
+            8 => DataManager.MagazineLockedItems![0].Items().All(e => e.Item.IsLocked),
+            _ => DataManager.LockedDressupScenes!.Single(s => s.SceneIndex == 2) is { IsLocked: true, Price: 150 },
+        };
+        Assert.True(afresh);
+        Assert.Equal((12, 15, 4), (DataManager.CharacterData!.Count, DataManager.Achievements!.Count, DataManager.DressupScenesLockedItems!.Count));
+    }
 }

@@ -104,4 +104,35 @@ public sealed class PhotoLookSaveTests : IDisposable
         else AssertSame(repaired, cover.Look);
         Assert.True(_bed.Logged("Repaired save: picture 0 " + logged), logged);
     }
+
+    static string Cover(string path, string choices = "<int>1</int><int>2</int><int>3</int><int>0</int>", string look = "") =>
+        $"<ScreenShotDataClass><path>{path}</path><MagazineData>{choices}</MagazineData>{look}</ScreenShotDataClass>";
+
+    [Fact]
+    public void A_record_that_cannot_be_read_costs_only_itself_and_a_look_that_cannot_be_read_only_the_look()
+    {
+        _bed.NewStore();
+        var text = "<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<ArrayOfScreenShotDataClass>" +
+            Cover("/a.png", look: "<Look><Character>2</Character><X>left</X></Look>") +
+            Cover("/b.png", choices: "<int>1</int><int>two</int>") +
+            Cover("/c.png", look: "<Look><Character>1</Character><Collection>0</Collection></Look>") +
+            "</ArrayOfScreenShotDataClass>";
+        // The backup holds the same damage: it has nothing better to give.
+        File.WriteAllText(_bed.FileOf(Pictures), text);
+        File.WriteAllText(_bed.FileOf(Pictures) + SaveSet.BackupSuffix, text);
+
+        _bed.Restart();
+
+        var covers = DataManager.ScreenShots!;
+        Assert.Equal(new[] { "/a.png", "/c.png" }, covers.Select(c => c.path));
+        Assert.Null(covers[0].Look);
+        Assert.Equal(new[] { 1, 2, 3, 0 }, covers[0].MagazineData);
+        Assert.Equal(1, covers[1].Look!.Character);
+        Assert.Equal(text, File.ReadAllText(_bed.FileOf(Pictures) + SaveFileLoader.DamagedSuffix));
+        Assert.Equal(text, File.ReadAllText(_bed.FileOf(Pictures) + SaveSet.BackupSuffix));
+        var told = Assert.Single(OnScreenLog.Lines);
+        Assert.StartsWith("Loading game data: Screenshots Data.xml: the Look of record 0 (", told);
+        Assert.Contains("record 1 (", told);
+        Assert.EndsWith("the rest of it was loaded", told);
+    }
 }
