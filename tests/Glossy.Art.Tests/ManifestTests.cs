@@ -14,14 +14,16 @@ public sealed class ManifestTests(ArtSetFixture set)
         ["rame"] = "ramaRevista", ["titlu"] = "titluRevista", ["subtitlu"] = "subtitlu", ["filtru"] = "filtru",
     };
 
-    /// <summary>Collection, its ten category words in order and the item count of each.</summary>
+    /// <summary>Collection, its ten category words in order and the item count of each, as the game counts them.</summary>
     public static readonly (int Collection, string[] Words, int[] Counts)[] Catalogue =
     {
-        (0, Words, new[] { 24, 20, 24, 16, 48, 16, 12, 24, 16, 12 }),
-        (1, Words, new[] { 12, 8, 12, 12, 12, 8, 8, 12, 8, 8 }),
-        (2, new[] { "coafuri", "rochii", "bluze", "fuste", "pantaloni", "coliere", "jachete", "pantofi", "posete", "colanti" }, new[] { 12, 12, 12, 8, 12, 8, 8, 12, 8, 8 }),
-        (3, new[] { "coafuri", "rochii", "bluze", "fuste", "pantaloni", "coliere", "jachete", "pantofi", "posete", "coronite" }, new[] { 12, 12, 12, 12, 12, 8, 8, 12, 8, 8 }),
+        (0, Words, Counts(0)),
+        (1, Words, Counts(1)),
+        (2, new[] { "coafuri", "rochii", "bluze", "fuste", "pantaloni", "coliere", "jachete", "pantofi", "posete", "colanti" }, Counts(2)),
+        (3, new[] { "coafuri", "rochii", "bluze", "fuste", "pantaloni", "coliere", "jachete", "pantofi", "posete", "coronite" }, Counts(3)),
     };
+
+    static int[] Counts(int collection) => Enumerable.Range(0, 10).Select(c => DressupDataClass.ItemCount(collection, c)).ToArray();
 
     public static IEnumerable<(string Atlas, string Prefix, int Count)> ItemAtlases()
     {
@@ -32,10 +34,15 @@ public sealed class ManifestTests(ArtSetFixture set)
                 yield return ($"E-{infix}{words[c]}", $"E-{infix}{Stems[words[c]]}", counts[c]);
                 yield return ($"B-{infix}{words[c]}", $"B-{infix}{Stems[words[c]]}", counts[c]);
             }
-        foreach (var w in new[] { "pereti", "podele", "lumini", "confetti", "baloane", "rame", "titlu", "subtitlu", "filtru" })
+        foreach (var w in new[] { "pereti", "podele", "lumini", "confetti", "baloane" })
         {
-            yield return ($"E-{w}", $"E-{Stems[w]}", 12);
-            yield return ($"B-{w}", $"B-{Stems[w]}", 12);
+            yield return ($"E-{w}", $"E-{Stems[w]}", PodiumDataClass.ItemsPerCategory);
+            yield return ($"B-{w}", $"B-{Stems[w]}", PodiumDataClass.ItemsPerCategory);
+        }
+        foreach (var w in new[] { "rame", "titlu", "subtitlu", "filtru" })
+        {
+            yield return ($"E-{w}", $"E-{Stems[w]}", MagazineDataClass.ItemsPerCategory);
+            yield return ($"B-{w}", $"B-{Stems[w]}", MagazineDataClass.ItemsPerCategory);
         }
     }
 

@@ -5,26 +5,34 @@ public static class Generation
 {
     public static void Write(int g)
     {
-        DataManager.CharacterData![0].Dressup[0] = g;
+        DataManager.CharacterData![0].Dressup[0] = g % ChoiceCycle;
         DataManager.SettingsData!.MusicVolume = g;
         DataManager.PlayerData!.AddedClicks = g;
         var pictures = DataManager.ScreenShots!;
         if (pictures.Count == 0) pictures.Add(new ScreenShotDataClass { MagazineData = [0, 0, 0, 0] });
-        pictures[0].MagazineData![0] = g;
+        pictures[0].MagazineData![0] = g % ChoiceCycle;
         DataManager.SceneData![0].SceneIndex = g;
-        DataManager.Achievements![0].RewardAmount = g;
+        DataManager.Achievements![0].RewardAmount = g % PriceCycle;
         Named(DataManager.DressupScenesLockedItems![0]).Name = "g" + g;
         Named(DataManager.PodiumLockedItems!).Name = "g" + g;
         Named(DataManager.MagazineLockedItems!).Name = "g" + g;
         DataManager.LockedDressupScenes![0].Price = g % PriceCycle;
     }
 
-    // A price beyond any the game asks is repaired at the load: the collection's carries the generation in a cycle.
-    const int PriceCycle = SaveRepairs.MaxPrice + 1;
+    // A price or reward beyond any the game asks or pays, or a choice of no item, is repaired at the load: those carry
+    // the generation in a cycle.
+    static readonly int PriceCycle = Math.Min(SaveRepairs.MaxPrice, SaveRepairs.MaxReward) + 1;
+    const int ChoiceCycle = MagazineDataClass.ItemsPerCategory;
+
+    /// <summary>The generation of what was loaded, read where it is kept whole.</summary>
+    public static int Of(int[] loaded) => loaded[2];
 
     /// <summary>Whether the ten files were loaded with one and the same generation.</summary>
-    public static bool IsWhole(int[] loaded) =>
-        loaded.Take(9).All(g => g == loaded[0]) && loaded[9] == loaded[0] % PriceCycle;
+    public static bool IsWhole(int[] loaded)
+    {
+        int g = Of(loaded);
+        return loaded.Select((value, i) => i switch { 0 or 3 => value == g % ChoiceCycle, 5 or 9 => value == g % PriceCycle, _ => value == g }).All(same => same);
+    }
 
     /// <summary>The ten generations in the order of writing; a record that never held one reads as 0.</summary>
     public static int[] Read() =>

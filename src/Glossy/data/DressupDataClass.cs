@@ -30,6 +30,18 @@ public abstract class DressupDataClass : DataClass
         [Hairstyles, Dresses, Blouses, Skirts, Trousers, Necklaces, Jackets, Shoes, Purses, Tiaras],
     ];
 
+    /// <summary>How many items each category of each collection holds, in category order: the art draws as many.</summary>
+    static readonly int[][] ItemCounts =
+    [
+        [24, 20, 24, 16, 48, 16, 12, 24, 16, 12],
+        [12, 8, 12, 12, 12, 8, 8, 12, 8, 8],
+        [12, 12, 12, 8, 12, 8, 8, 12, 8, 8],
+        [12, 12, 12, 12, 12, 8, 8, 12, 8, 8],
+    ];
+
+    /// <summary>The items of <paramref name="category"/> in dress-up scene <paramref name="dressupScene"/> (0 to 3).</summary>
+    public static int ItemCount(int dressupScene, int category) => ItemCounts[dressupScene][category];
+
     /// <summary>The collections' names as the player reads them.</summary>
     public static readonly string[] CollectionNames = ["All you need & more", "Blooming Blossom", "Disco Fever", "Honey & Gold"];
 

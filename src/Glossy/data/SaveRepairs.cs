@@ -40,15 +40,30 @@ internal static class SaveRepairs
         while (list.Count < count) list.Add(make(list.Count));
     }
 
-    /// <summary>A choice array of the right length whose values are items or -1.</summary>
-    static int[] FitChoices(int[]? values, int length, string what)
+    /// <summary>A choice array of the right length whose values are items of their category (fewer than
+    /// <paramref name="items"/> gives for its position) or -1, none.</summary>
+    static int[] FitChoices(int[]? values, int length, Func<int, int> items, string what)
     {
         var fitted = Enumerable.Repeat(-1, length).ToArray();
         if (values != null) Array.Copy(values, fitted, Math.Min(values.Length, length));
-        for (int i = 0; i < length; i++) if (fitted[i] < -1) fitted[i] = -1;
-        if (values == null || !values.SequenceEqual(fitted)) Repaired($"{what} ({values?.Length ?? 0} values)");
+        if (values?.Length != length) Repaired($"{what} ({values?.Length ?? 0} values)");
+        for (int i = 0; i < length; i++)
+        {
+            if (fitted[i] >= -1 && fitted[i] < items(i)) continue;
+            Repaired($"{what}: choice {i} is no item ({fitted[i]}), now none");
+            fitted[i] = -1;
+        }
         return fitted;
     }
+
+    static int[] FitOutfit(int[]? values, int collection, string what) =>
+        FitChoices(values, DressupDataClass.IndividualCategoryElementCount, c => DressupDataClass.ItemCount(collection, c), what);
+
+    static int[] FitStage(int[]? values, string what) =>
+        FitChoices(values, PodiumDataClass.DistinctElementCount, _ => PodiumDataClass.ItemsPerCategory, what);
+
+    static int[] FitCover(int[]? values, string what) =>
+        FitChoices(values, MagazineDataClass.DistinctElementCount, _ => MagazineDataClass.ItemsPerCategory, what);
 
     static void RepairCharacters(List<CharacterDataClass> models)
     {
@@ -57,18 +72,19 @@ internal static class SaveRepairs
         {
             var m = models[i];
             string who = $"model {i}";
-            m.Dressup = FitChoices(m.Dressup, DressupDataClass.IndividualCategoryElementCount, who + " outfit");
-            m.Podium = FitChoices(m.Podium, PodiumDataClass.DistinctElementCount, who + " podium");
-            m.Magazine = FitChoices(m.Magazine, MagazineDataClass.DistinctElementCount, who + " magazine");
-            if (m.DiamondPrice is < 0 or > MaxPrice)
-            {
-                Repaired($"{who} price {m.DiamondPrice}, now {CharacterDataClass.Prices[i]}");
-                m.DiamondPrice = CharacterDataClass.Prices[i];
-            }
+            // The outfit's items are those of its collection, so the collection comes first.
             if (m.DressupSceneIndex < 0 || m.DressupSceneIndex >= DressupDataClass.ScenesCount)
             {
                 Repaired($"{who} collection {m.DressupSceneIndex}");
                 m.DressupSceneIndex = 0;
+            }
+            m.Dressup = FitOutfit(m.Dressup, m.DressupSceneIndex, who + " outfit");
+            m.Podium = FitStage(m.Podium, who + " podium");
+            m.Magazine = FitCover(m.Magazine, who + " magazine");
+            if (m.DiamondPrice is < 0 or > MaxPrice)
+            {
+                Repaired($"{who} price {m.DiamondPrice}, now {CharacterDataClass.Prices[i]}");
+                m.DiamondPrice = CharacterDataClass.Prices[i];
             }
             m.DressupSceneDoneBtn ??= new List<bool>();
             FitCount(m.DressupSceneDoneBtn, DressupDataClass.ScenesCount, _ => false, who + " done buttons");
@@ -114,15 +130,14 @@ internal static class SaveRepairs
         for (int i = 0; i < pictures.Count; i++)
         {
             pictures[i].path ??= "";
-            if (pictures[i].MagazineData is { Length: not MagazineDataClass.DistinctElementCount } data)
-                pictures[i].MagazineData = FitChoices(data, MagazineDataClass.DistinctElementCount, $"picture {i} choices");
+            if (pictures[i].MagazineData is { } data) pictures[i].MagazineData = FitCover(data, $"picture {i} choices");
             if (pictures[i].Look is { } look) pictures[i].Look = RepairLook(look, $"picture {i} look");
         }
         MovedPictures.Find(pictures);
     }
 
     /// <summary>A look of no model or no collection cannot be dressed again and goes (the cover stays, as one without
-    /// a look); choices of the wrong length or below -1 are fitted, a position that is no number goes to the middle.</summary>
+    /// a look); choices of the wrong length or of no item are fitted, a position that is no number goes to the middle.</summary>
     static PhotoLook? RepairLook(PhotoLook look, string what)
     {
         if (look.Character is < 0 or >= CharacterDataClass.CharactersAmount || look.Collection is < 0 or >= DressupDataClass.ScenesCount)
@@ -130,8 +145,8 @@ internal static class SaveRepairs
             Repaired($"{what} of model {look.Character}, collection {look.Collection} dropped");
             return null;
         }
-        look.Outfit = FitChoices(look.Outfit, DressupDataClass.IndividualCategoryElementCount, what + " outfit");
-        look.Stage = FitChoices(look.Stage, PodiumDataClass.DistinctElementCount, what + " stage");
+        look.Outfit = FitOutfit(look.Outfit, look.Collection, what + " outfit");
+        look.Stage = FitStage(look.Stage, what + " stage");
         if (!float.IsFinite(look.X) || !float.IsFinite(look.Y))
         {
             Repaired($"{what} position");

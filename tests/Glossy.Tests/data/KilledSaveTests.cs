@@ -30,9 +30,9 @@ public sealed class KilledSaveTests : IDisposable
                 var where = $"start {kill}: loaded {string.Join(' ', loaded)}";
                 Assert.True(Generation.IsWhole(loaded), where);
                 // The run before saved at least once before it was killed.
-                Assert.True(loaded[0] > last, $"{where}, after {last} was loaded before");
+                Assert.True(Generation.Of(loaded) > last, $"{where}, after {last} was loaded before");
                 Assert.Empty(Directory.EnumerateFiles(_bed.DataPath, "*" + SaveFileLoader.DamagedSuffix + "*", SearchOption.AllDirectories));
-                last = loaded[0];
+                last = Generation.Of(loaded);
                 if (kill == Kills) break;
                 AwaitLine(driver, "saved ");
                 Thread.Sleep(random.Next(0, 30));

@@ -80,22 +80,13 @@ public sealed class LockedItemsTests : IDisposable
         Assert.True(_bed.Logged("For dressup scenes please input a scene index (0-3)"));
     }
 
-    // Item counts per collection and category, as the art draws them.
-    static readonly int[][] ItemCounts =
-    [
-        [24, 20, 24, 16, 48, 16, 12, 24, 16, 12],
-        [12, 8, 12, 12, 12, 8, 8, 12, 8, 8],
-        [12, 12, 12, 8, 12, 8, 8, 12, 8, 8],
-        [12, 12, 12, 12, 12, 8, 8, 12, 8, 8],
-    ];
-
     public static TheoryData<string, string[], int[]> ShippedLists()
     {
         var data = new TheoryData<string, string[], int[]>();
         for (int s = 0; s < 4; s++)
-            data.Add("d" + s, DressupDataClass.CategoriesOf(s).Select(e => e.FolderName).ToArray(), ItemCounts[s]);
-        data.Add("podium", PodiumDataClass.Categories.Select(e => e.FolderName).ToArray(), [12, 12, 12, 12, 12]);
-        data.Add("magazine", ["rame", "filtru"], [12, 12]);
+            data.Add("d" + s, DressupDataClass.CategoriesOf(s).Select(e => e.FolderName).ToArray(), Enumerable.Range(0, 10).Select(c => DressupDataClass.ItemCount(s, c)).ToArray());
+        data.Add("podium", PodiumDataClass.Categories.Select(e => e.FolderName).ToArray(), Enumerable.Repeat(PodiumDataClass.ItemsPerCategory, 5).ToArray());
+        data.Add("magazine", ["rame", "filtru"], [MagazineDataClass.ItemsPerCategory, MagazineDataClass.ItemsPerCategory]);
         return data;
     }
 

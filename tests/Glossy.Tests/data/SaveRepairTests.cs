@@ -225,4 +225,60 @@ public sealed class SaveRepairTests : IDisposable
             Assert.True(expected[kind] == read, $"{file} priced {price} reads {read}");
         }
     }
+
+    public static TheoryData<string, int, bool> Choices => new()
+    {
+        // Where the choice is saved, its value, kept (else none).
+        { "outfit", 23, true }, // the last of the first collection's 24 hairstyles
+        { "outfit", 24, false },
+        { "outfit", 9999, false },
+        { "outfit", int.MaxValue, false },
+        { "outfit", -2, false },
+        { "outfit in collection 1", 12, false }, // that collection has 12 hairstyles
+        { "outfit in collection 1", 11, true },
+        { "podium", 11, true },
+        { "podium", 12, false },
+        { "magazine", int.MaxValue, false },
+        { "look outfit", 12, false }, // the look's collection is 1
+        { "look outfit", 11, true },
+        { "look stage", 9999, false },
+        { "cover", 12, false },
+        { "cover", 11, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public void A_saved_choice_of_no_item_of_its_category_is_none_once_loaded(string where, int value, bool kept)
+    {
+        var store = _bed.NewStore();
+        DataManager.ScreenShots!.Add(new ScreenShotDataClass
+        {
+            path = "/a.png",
+            MagazineData = [-1, -1, -1, -1],
+            Look = new PhotoLook { Character = 3, Collection = 1, Outfit = Enumerable.Repeat(-1, 10).ToArray(), Stage = [-1, -1, -1, -1, -1] },
+        });
+        DataManager.CharacterData![3].DressupSceneIndex = where == "outfit in collection 1" ? 1 : 0;
+        int[] Saved()
+        {
+            var model = DataManager.CharacterData![3];
+            var cover = DataManager.ScreenShots![0];
+            return where switch
+            {
+                "podium" => model.Podium,
+                "magazine" => model.Magazine,
+                "look outfit" => cover.Look!.Outfit,
+                "look stage" => cover.Look!.Stage,
+                "cover" => cover.MagazineData!,
+                _ => model.Dressup,
+            };
+        }
+        Saved()[0] = value;
+        store.SaveGameData();
+
+        _bed.Restart();
+
+        Assert.Equal(kept ? value : -1, Saved()[0]);
+        Assert.Equal(!kept, _bed.Logged($"choice 0 is no item ({value}), now none"));
+        Assert.NotNull(DataManager.ScreenShots![0].Look);
+    }
 }
