@@ -11,6 +11,8 @@ public sealed class AgeData : Component
 {
     public const string ageKey = "Age";
     public const int YearsOffered = 100;
+    /// <summary>A kept age above it (or below 0) is no one's: it counts as none given.</summary>
+    public const int OldestAge = 120;
 
     public GameObject? agePanel;
     public Dropdown? yearDropdown;
@@ -40,6 +42,11 @@ public sealed class AgeData : Component
     protected override void Start()
     {
         var preferences = GameEngine.Current.Preferences;
+        if (preferences.HasKey(ageKey) && preferences.GetInt(ageKey) is < 0 or > OldestAge)
+        {
+            Log.Warning($"The kept age {preferences.GetInt(ageKey)} is no age: the gate asks again");
+            preferences.DeleteKey(ageKey);
+        }
         if (preferences.HasKey(ageKey))
         {
             Age = preferences.GetInt(ageKey);

@@ -126,6 +126,24 @@ public sealed class AgeGateTests : IDisposable
         Assert.Equal((0, true), (AgeData.Age, AgeData.IsUnderage));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(120, true)]
+    [InlineData(-5, false)]
+    [InlineData(121, false)]
+    [InlineData(int.MaxValue, false)]
+    [InlineData(int.MinValue, false)]
+    public void A_kept_age_outside_0_to_120_counts_as_none_and_the_gate_asks_again(int kept, bool taken)
+    {
+        _host.Engine.Preferences.SetInt(AgeData.ageKey, kept);
+        Open(new DateTime(2024, 3, 10));
+        Assert.Equal(!taken, AgeData.IsActive);
+        Assert.Equal(taken, Gone);
+        Assert.Equal(taken ? kept : null, Kept);
+        Assert.Equal(!taken, _host.Contains($"The kept age {kept} is no age: the gate asks again"));
+        if (taken) Assert.Equal(kept, AgeData.Age);
+    }
+
     [Fact]
     public void The_lists_open_and_choose_with_the_mouse()
     {
