@@ -12,11 +12,13 @@ namespace Glossy.Tests.screens;
 /// data store is loaded first (in "Ready"), so a test can shape the save before it opens a screen.</summary>
 sealed class StudioBed : IDisposable
 {
+    static int[] CountsOf(int collection) => Enumerable.Range(0, DressupDataClass.IndividualCategoryElementCount).Select(c => DressupDataClass.ItemCount(collection, c)).ToArray();
+
     /// <summary>Item counts per category of the collections the art holds.</summary>
     public static readonly Dictionary<int, int[]> Counts = new()
     {
-        [0] = [24, 20, 24, 16, 48, 16, 12, 24, 16, 12],
-        [2] = [12, 12, 12, 8, 12, 8, 8, 12, 8, 8],
+        [0] = CountsOf(0),
+        [2] = CountsOf(2),
     };
 
     public const string Bar = "DressUp/Design/CategoryBar/Bar/Viewport/Content";

@@ -10,7 +10,7 @@ namespace Glossy.Tests.screens.podium;
 /// items on the stage and on the buttons, the stage's defaults, the category looks, the first model and the cover layers.</summary>
 sealed class PodiumBed : IDisposable
 {
-    public const int Items = 12;
+    public const int Items = PodiumDataClass.ItemsPerCategory;
 
     public FlowHost Host { get; }
     public Automation Automation { get; }
