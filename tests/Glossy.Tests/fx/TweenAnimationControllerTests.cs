@@ -115,6 +115,6 @@ public sealed class TweenAnimationControllerTests : IDisposable
         controller.GameObject.GetComponents(steps);
         Assert.NotEmpty(steps);
         Assert.All(steps, d => Assert.Same(other, d.Target));
-        Assert.Empty(_host.Engine.Log.Entries.Where(e => e.Level == LogLevel.Error));
+        Assert.DoesNotContain(_host.Engine.Log.Entries, e => e.Level == LogLevel.Error);
     }
 }

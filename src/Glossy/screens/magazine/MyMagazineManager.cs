@@ -196,6 +196,12 @@ public sealed class MyMagazineManager : Component
             _unreadable.Add(loader);
             return;
         }
+        // A cover saved a moment ago may still be on its way to the disk: its pixels are still at hand.
+        if (ScreenShotManager.BeingWritten(path) is { } unwritten)
+        {
+            loader.ShowPhoto(unwritten);
+            return;
+        }
         if (!File.Exists(path))
         {
             Log.Error("Path was wrong: " + path);
