@@ -94,6 +94,30 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void A_cover_deleted_while_its_photo_is_still_being_read_loses_its_file_once_the_read_is_done()
+    {
+        _bed.Save("A", Red, [0, 0, 0, 0]);
+        _bed.Save("B", Green, [0, 0, 0, 0]);
+        var c = _bed.Save("C", Blue, [0, 0, 0, 0]);
+        var gallery = _bed.OpenGallery();
+        _bed.Host.Engine.LoadsWait = () => true;
+        gallery.Snap!.NextScreen();
+        gallery.Snap.NextScreen();
+        _bed.Host.Advance(0.5f);
+        Assert.Null(MagazineBed.PhotoColour(_bed.Shown()[2])); // C's photo is on its way
+
+        _bed.Delete();
+        Assert.True(_bed.Automation.Tap("Controls/Design/Menu/Back"));
+        Assert.True(File.Exists(c.path));
+
+        _bed.Host.Engine.LoadsWait = null;
+        _bed.StepUntil(() => _bed.Scene == "CoverLS");
+        Assert.False(File.Exists(c.path));
+        Assert.False(_bed.Host.Engine.Log.Contains("Could not load picture"));
+        Assert.Equal(2, DataManager.ScreenShots!.Count);
+    }
+
+    [Fact]
     public void The_arrows_lead_only_where_there_are_pages_and_go_with_the_last_two()
     {
         foreach (var (name, colour) in new[] { ("A", Red), ("B", Green), ("C", Blue) }) _bed.Save(name, colour, [0, 0, 0, 0]);
