@@ -20,18 +20,21 @@ public sealed class PhotoGallery
     {
         try
         {
-            Directory.CreateDirectory(AlbumFolder);
-            var stem = Path.GetFileNameWithoutExtension(fileName);
-            var ext = Path.GetExtension(fileName);
-            var path = Path.Combine(AlbumFolder, fileName);
-            for (int n = 2; File.Exists(path); n++) path = Path.Combine(AlbumFolder, $"{stem} ({n}){ext}");
-            File.WriteAllBytes(path, png);
-            return path;
+            return PictureFile.Write(AlbumFolder, NumberedNames(fileName), png);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not save the picture to the album '{AlbumFolder}': {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>"NAME.png", then "NAME (2).png", "NAME (3).png" and on.</summary>
+    public static IEnumerable<string> NumberedNames(string fileName)
+    {
+        yield return fileName;
+        var stem = Path.GetFileNameWithoutExtension(fileName);
+        var ext = Path.GetExtension(fileName);
+        for (int n = 2; n <= 10_000; n++) yield return $"{stem} ({n}){ext}";
     }
 }

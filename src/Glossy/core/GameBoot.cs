@@ -28,6 +28,7 @@ public static class GameBoot
         GameArt.BeginPreparing();
         GameArt.LoadStartUpLook(options.MadeArt?.Invoke());
         PreLoadingScene.FirstScene = FirstScene(options.Scene);
+        StartingScene.Enter(PreLoadingScene.FirstScene);
         CrossSceneObjects.Cheats = options.Cheats;
         engine.Scenes.LoadScene(0);
     }

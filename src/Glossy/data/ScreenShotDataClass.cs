@@ -28,12 +28,13 @@ public class ScreenShotDataClass
     }
 
     /// <summary>A free path named by the local date and time; a second picture in the same second gets a suffix
-    /// instead of replacing the first, and so does a name that a folder or a link holds already.</summary>
+    /// instead of replacing the first (also while the first is still being written), and so does a name that a
+    /// folder or a link holds already.</summary>
     public static string GetNewScreenShotPath()
     {
         var stamp = GameEngine.Current.Clock.Now.ToString("yyyy-MM-dd_HH-mm-ss", System.Globalization.CultureInfo.InvariantCulture);
         var candidate = string.Format("{0}/{1}/{2}.png", PictureBase, folderName, stamp);
-        for (int n = 2; !SafeFile.IsFree(candidate); n++) candidate = string.Format("{0}/{1}/{2}-{3}.png", PictureBase, folderName, stamp, n);
+        for (int n = 2; !SafeFile.IsFree(candidate) || ScreenShotManager.IsBeingWritten(candidate); n++) candidate = string.Format("{0}/{1}/{2}-{3}.png", PictureBase, folderName, stamp, n);
         return candidate;
     }
 

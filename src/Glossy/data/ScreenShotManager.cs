@@ -8,7 +8,11 @@ namespace Glossy;
 public class ScreenShotManager : Component
 {
     static ScreenShotManager? _instance;
-    internal static void ForgetState() => _instance = null;
+    internal static void ForgetState()
+    {
+        _instance = null;
+        WritesHeld = Task.CompletedTask;
+    }
     public static ScreenShotManager? Instance => SceneInstance.Find(ref _instance);
 
     /// <summary>What the main camera sees, or none (with a log line) when the scene has no camera.</summary>
@@ -32,69 +36,96 @@ public class ScreenShotManager : Component
     }
 
     /// <summary>Takes the picture's name and makes the folder now, and leaves the encoding and the writing to a worker,
-    /// so the frame is not held up by them. The name is held by an empty file until the picture is renamed into place,
-    /// so a second picture never takes it and no half-written picture is ever found under it. The path, or none (with
-    /// a log line) when the folder or the name could not be made; <paramref name="written"/> tells whether the picture
-    /// then reached the disk.</summary>
+    /// so the frame is not held up by them. Until the picture is in place it is kept here, in memory, where
+    /// <see cref="BeingWritten"/> finds it. The path, or none (with a log line) when the folder could not be made;
+    /// <paramref name="written"/> tells whether the picture then reached the disk.</summary>
     public static string? SaveToAlbumInBackground(Texture texture, out Task<bool> written)
     {
-        var path = ScreenShotDataClass.GetNewScreenShotPath();
-        return SaveInBackground(texture, ScreenShotDataClass.GetDirectoryPath(), () =>
-        {
-            SafeFile.CreateFresh(path).Dispose();
-            return path;
-        }, out written);
-    }
-
-    /// <summary>As <see cref="SaveToAlbumInBackground"/>, into <paramref name="folder"/> (made when missing) under the
-    /// name <paramref name="reserve"/> takes there (making the empty file that holds it). With
-    /// <paramref name="handOver"/> the worker takes the texture itself, which nothing may touch any more.</summary>
-    public static string? SaveInBackground(Texture texture, string folder, Func<string> reserve, out Task<bool> written, bool handOver = false)
-    {
         written = Task.FromResult(false);
-        string path;
+        var folder = ScreenShotDataClass.GetDirectoryPath();
         try
         {
             Directory.CreateDirectory(folder);
+            // The gallery reads and deletes only what lies in the game's own folder, never through a link.
             if (SafeFile.IsLink(folder)) throw new IOException("the picture folder is a link");
-            path = reserve();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not save the picture in '{folder}': {e.Message}");
             return null;
         }
-        // Unless handed over, the worker gets a copy: the texture stays the main thread's.
-        var copy = handOver ? texture : new Texture(texture.Width, texture.Height, texture.Pixels.ToArray(), texture.Name);
-        var done = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
-        // Not a background thread: a game closed meanwhile still finishes the picture.
-        new Thread(() => done.SetResult(Write(copy, path))) { Name = "Picture save", Priority = ThreadPriority.BelowNormal }.Start();
-        written = done.Task;
+        var path = ScreenShotDataClass.GetNewScreenShotPath();
+        var copy = Copy(texture);
+        lock (Writing) Writing[path] = copy;
+        var saving = SaveInBackground(copy, folder, [Path.GetFileName(path)], handOver: true);
+        written = saving.ContinueWith(t =>
+        {
+            bool deleted;
+            lock (Writing)
+            {
+                Writing.Remove(path);
+                deleted = DeletedWhileWriting.Remove(path);
+            }
+            if (deleted && t.Result != null) Delete(path);
+            return t.Result != null && !deleted;
+        }, TaskContinuationOptions.ExecuteSynchronously);
         return path;
     }
 
-    static bool Write(Texture picture, string path)
+    /// <summary>Encodes and writes the picture on a worker into <paramref name="folder"/>, under the first of
+    /// <paramref name="names"/> that is free (<see cref="PictureFile"/>); the path written, or none with a log line.
+    /// With <paramref name="handOver"/> the worker takes the texture itself, which nothing may touch any more.</summary>
+    public static Task<string?> SaveInBackground(Texture texture, string folder, IEnumerable<string> names, bool handOver = false)
     {
-        var temporary = path + ".tmp";
+        // Unless handed over, the worker gets a copy: the texture stays the main thread's.
+        var picture = handOver ? texture : Copy(texture);
+        var held = WritesHeld;
+        var done = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Not a background thread: a game closed meanwhile still finishes the picture.
+        new Thread(() =>
+        {
+            held.Wait();
+            done.SetResult(Write(picture, folder, names));
+        }) { Name = "Picture save", Priority = ThreadPriority.BelowNormal }.Start();
+        return done.Task;
+    }
+
+    static string? Write(Texture picture, string folder, IEnumerable<string> names)
+    {
         try
         {
-            var png = picture.EncodeToPng();
-            using (var file = SafeFile.CreateFresh(temporary))
-            {
-                file.Write(png);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-            return true;
+            return PictureFile.Write(folder, names, picture.EncodeToPng());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save the picture '{path}': {e.Message}");
-            SafeFile.TryRemove(temporary);
-            SafeFile.TryRemove(path);
-            return false;
+            Log.Error($"Could not save the picture in '{folder}': {e.Message}");
+            return null;
         }
     }
+
+    static Texture Copy(Texture texture) => new(texture.Width, texture.Height, texture.Pixels.ToArray(), texture.Name);
+
+    // Pictures on their way to the disk, by path, and those of them deleted meanwhile; the workers finish them, so
+    // both are only touched under the lock of the first.
+    static readonly Dictionary<string, Texture> Writing = new();
+    static readonly HashSet<string> DeletedWhileWriting = new();
+
+    /// <summary>While the worker of <see cref="SaveToAlbumInBackground"/> is still writing <paramref name="path"/>: a
+    /// new texture of the picture it writes, so a reader never meets a file that is not there yet; none otherwise.</summary>
+    public static Texture? BeingWritten(string path)
+    {
+        Texture? picture;
+        lock (Writing) Writing.TryGetValue(path, out picture);
+        return picture == null ? null : Copy(picture);
+    }
+
+    public static bool IsBeingWritten(string path)
+    {
+        lock (Writing) return Writing.ContainsKey(path);
+    }
+
+    /// <summary>The writers wait for this before they write (tests hold it to keep a picture on its way).</summary>
+    internal static Task WritesHeld = Task.CompletedTask;
 
     /// <summary>Whether <paramref name="path"/> names a picture of the game's own folder: directly inside it, neither
     /// the folder nor the file a link. Paths read from the save are only ever opened or deleted when it holds.</summary>
@@ -121,6 +152,14 @@ public class ScreenShotManager : Component
             Log.Warning($"The picture '{path}' is not in the game's picture folder: its record goes, the file is kept");
             return;
         }
+        // One still being written goes once it is written, or it would stay behind with no record.
+        lock (Writing)
+            if (Writing.ContainsKey(path) && DeletedWhileWriting.Add(path)) return;
+        Delete(path);
+    }
+
+    static void Delete(string path)
+    {
         try
         {
             File.Delete(path);

@@ -10,11 +10,16 @@ public sealed class TweenAnimationController : Component
     public SpawnData.StartOption Moment = SpawnData.StartOption.Custom;
     TweenAnimationData[]? _animations;
 
-    protected override void Awake()
+    // A controller under a panel never shown has not woken, yet its steps are there: they are collected at first use.
+    TweenAnimationData[] Animations => _animations ??= Collect();
+
+    protected override void Awake() => _animations = Collect();
+
+    TweenAnimationData[] Collect()
     {
         var found = new List<TweenAnimationData>();
         GameObject.GetComponents(found);
-        _animations = found.ToArray();
+        return found.ToArray();
     }
 
     protected override void OnEnable()
@@ -33,7 +38,7 @@ public sealed class TweenAnimationController : Component
     {
         var run = new GameObject("TweeningSystem", Transform);
         var system = run.AddComponent<TweeningSystem>();
-        if (_animations is not { Length: > 0 })
+        if (Animations.Length == 0)
         {
             // Nothing to play: finish rather than leave the caller (and blocked input) waiting forever.
             Log.Warning($"'{Name}' has no animations to play");
@@ -46,22 +51,18 @@ public sealed class TweenAnimationController : Component
 
     public void UpdateAnimationsTarget(RectTransform? target)
     {
-        if (_animations == null)
-        {
-            Log.Error("Animations did not load correctly");
-            return;
-        }
-        foreach (var a in _animations) a.SetTarget(target);
+        foreach (var a in Animations) a.SetTarget(target);
     }
 
     public void TriggerAnimation() { }
 
     void DoAnimation(GameObject obj, int animationIndex)
     {
-        if (_animations == null || animationIndex >= _animations.Length) return;
-        var a = _animations[animationIndex];
-        if (animationIndex == _animations.Length - 1) StartOne(obj, a, null);
-        else if (_animations[animationIndex + 1].WaitForPreviousAnimationToFinish) StartOne(obj, a, () => DoAnimation(obj, animationIndex + 1));
+        var animations = Animations;
+        if (animationIndex >= animations.Length) return;
+        var a = animations[animationIndex];
+        if (animationIndex == animations.Length - 1) StartOne(obj, a, null);
+        else if (animations[animationIndex + 1].WaitForPreviousAnimationToFinish) StartOne(obj, a, () => DoAnimation(obj, animationIndex + 1));
         else
         {
             StartOne(obj, a, null);
@@ -92,14 +93,15 @@ public sealed class TweenAnimationController : Component
 
     void DoAnimationForMultipleObjs(TweeningSystem system, List<GameObject> objs, Action onComplete, int animationIndex, Action? onDestroyElement)
     {
-        if (_animations == null || animationIndex >= _animations.Length) return;
-        if (animationIndex == _animations.Length - 1)
+        var animations = Animations;
+        if (animationIndex >= animations.Length) return;
+        if (animationIndex == animations.Length - 1)
             TriggerAnimationForMultipleObjs(system, objs, animationIndex, () =>
             {
                 GameObject.Destroy(system.GameObject);
                 onComplete();
             }, onDestroyElement);
-        else if (_animations[animationIndex + 1].WaitForPreviousAnimationToFinish)
+        else if (animations[animationIndex + 1].WaitForPreviousAnimationToFinish)
             TriggerAnimationForMultipleObjs(system, objs, animationIndex,
                 () => DoAnimationForMultipleObjs(system, objs, onComplete, animationIndex + 1, onDestroyElement), onDestroyElement);
         else
@@ -111,7 +113,7 @@ public sealed class TweenAnimationController : Component
 
     void TriggerAnimationForMultipleObjs(TweeningSystem system, List<GameObject> objs, int animationIndex, Action? onComplete, Action? onDestroyElement)
     {
-        var a = _animations![animationIndex];
+        var a = Animations[animationIndex];
         switch (a.Animation)
         {
             case TweenAnimationData.AnimationType.Wobble: system.WobbleElements(objs, a, onComplete); break;

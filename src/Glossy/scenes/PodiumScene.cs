@@ -1,5 +1,6 @@
 using Glossy.Display;
 using Glossy.Engine;
+using Glossy.Flow;
 using Glossy.Screens;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
@@ -12,9 +13,7 @@ static class PodiumScene
 {
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
-        // Opened straight from the start-up, the podium is built while the save is still being read.
-        if (DataManager.CharacterData == null) yield return Wait.Until(() => DataManager.CharacterData != null);
-        PodiumManager.EnsureWorkingCopy();
+        foreach (var step in StartingScene.ModelInPlay()) yield return step;
         int model = GlobalManager.LastDisplayedCharacter;
         var worn = WornAtlases();
         foreach (var step in GameArt.Prepare(name => GameArt.IsSkinAtlas(name) || IsPodiumAtlas(name) || name == ModelArt.AtlasName(model) || worn.Contains(name)))

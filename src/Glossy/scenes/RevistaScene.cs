@@ -30,6 +30,7 @@ static class RevistaScene
 
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
+        foreach (var step in StartingScene.ModelInPlay()) yield return step;
         var atlases = MagazineCover.ElementAtlases.Concat(ButtonAtlases).ToHashSet(StringComparer.Ordinal);
         foreach (var step in GameArt.Prepare(name => GameArt.IsSkinAtlas(name) || atlases.Contains(name) || name == CategoryBarTemplates.Atlas))
             yield return step;

@@ -50,13 +50,19 @@ public sealed class ScreenShotTests : IDisposable
         Assert.Equal(new[] { 1, -1, 2, 0 }, record.MagazineData);
     }
 
+    /// <summary>The game run again with its photo album at <paramref name="album"/>.</summary>
+    HeadlessHost WithAlbum(string album)
+    {
+        GameState.ForgetAll();
+        _bed.Host.Dispose();
+        return new HeadlessHost(new EngineOptions { App = GameInfo.App(_bed.DataPath), Clock = _bed.Clock, PhotoAlbumFolder = album, Seed = 1 });
+    }
+
     [Fact]
     public void A_copy_goes_to_the_photo_album_named_by_the_local_time()
     {
         var album = Path.Combine(_bed.DataPath, "Pictures", "Glossy");
-        GameState.ForgetAll();
-        _bed.Host.Dispose();
-        using var host = new HeadlessHost(new EngineOptions { App = GameInfo.App(_bed.DataPath), Clock = _bed.Clock, PhotoAlbumFolder = album, Seed = 1 });
+        using var host = WithAlbum(album);
         var manager = new GameObject("Shots").AddComponent<ScreenShotManager>();
         Assert.True(manager.SaveToPhone(Picture()));
         Assert.True(manager.SaveToPhone(Picture()));
@@ -110,5 +116,30 @@ public sealed class ScreenShotTests : IDisposable
         Assert.Equal(!found, File.Exists(folder + "/" + Name));
         Assert.True(File.Exists(old + "/ScreenShots/" + Name));
         Assert.True(File.Exists(folder + "/held.png") && SafeFile.IsLink(folder + "/link.png"));
+    }
+
+    /// <summary>The photo frame's album copy and "Save picture" both write through the one rule for pictures.</summary>
+    [Theory]
+    [InlineData("album copy", "2024-03-03 14-05-09.png")]
+    [InlineData("Save picture", "Cover 2024-03-03 14-05-09.png")]
+    public void A_linked_pictures_folder_is_followed_and_the_players_files_beside_the_picture_are_kept(string writer, string name)
+    {
+        var otherDisk = Path.Combine(_bed.DataPath, "other disk");
+        var album = Path.Combine(_bed.DataPath, "Pictures", "Glossy");
+        Directory.CreateDirectory(otherDisk);
+        Directory.CreateDirectory(Path.GetDirectoryName(album)!);
+        Directory.CreateSymbolicLink(album, otherDisk);
+        var own = Path.Combine(otherDisk, name + ".tmp");
+        File.WriteAllText(own, "the player's own file");
+        using var host = WithAlbum(album);
+
+        var path = writer == "album copy"
+            ? new GameObject("Shots").AddComponent<ScreenShotManager>().SaveToPhone(Picture()) ? Path.Combine(album, name) : null
+            : ScreenShotManager.SaveInBackground(Picture(), album, PhotoGallery.NumberedNames(name)).Result;
+
+        Assert.Equal(Path.Combine(album, name), path);
+        Assert.Equal(Color.White, Texture.LoadPng(File.ReadAllBytes(Path.Combine(otherDisk, name))).GetPixel(3, 4));
+        Assert.Equal("the player's own file", File.ReadAllText(own));
+        Assert.Equal([name, name + ".tmp"], Directory.GetFiles(otherDisk).Select(Path.GetFileName).Order());
     }
 }

@@ -1,5 +1,6 @@
 using Glossy.Engine;
 using Glossy.Flow;
+using Glossy.Screens;
 
 namespace Glossy.Tests.flow;
 
@@ -26,6 +27,37 @@ public sealed class GameStartTests
         Assert.Equal(usual, (host.Engine.Scenes.FrameBudget, host.Engine.Assets.FrameBudget));
         Assert.Equal(scene == "Nowhere", host.Contains("Unknown scene 'Nowhere'"));
         Assert.Null(GameObject.Find("GameManagers/DebugPanel"));
+    }
+
+    /// <summary>Every scene the command line starts in: coming back to the cover screen after it (as after a
+    /// magazine, with a task to pay) leads to the model select, where the task's diamonds have their counter to fly to.</summary>
+    [Theory]
+    [InlineData("CoverLS")]
+    [InlineData("DressUp")]
+    [InlineData("MyMagazines")]
+    [InlineData("Podium")]
+    [InlineData("Revista")]
+    public void A_start_in_any_scene_leaves_the_flow_as_a_player_who_walked_there_has_it(string scene)
+    {
+        using var bed = new Glossy.Tests.screens.CoverBed(scene);
+        Assert.Equal(scene, bed.Host.Scenes.ActiveScene.Name);
+        if (scene == "CoverLS") Assert.True(CoverLSManager.Instance!.Cover!.ActiveSelf); // a first visit shows the cover
+        if (scene is "DressUp" or "Podium" or "Revista")
+        {
+            Assert.NotEmpty(CharacterDataClass.TemporaryDressupData);
+            Assert.Equal(3, CharacterDataClass.TemporaryPodiumSnapshots.Count);
+            Assert.Equal(GlobalManager.LastDisplayedCharacter, GlobalManager.LastPlayedCharacter);
+        }
+
+        AchievementsManager.AchievementsToUnlock.Add(0);
+        bed.Revisit();
+        bed.Host.Advance(6f);
+
+        var cover = CoverLSManager.Instance!;
+        Assert.False(cover.Cover!.ActiveSelf);
+        Assert.True(cover.LS!.ActiveSelf);
+        Assert.Empty(AchievementsManager.AchievementsToUnlock);
+        Assert.False(bed.Host.Contains("has no target"));
     }
 
     [Fact]

@@ -93,19 +93,28 @@ public sealed class TweenAnimationControllerTests : IDisposable
         Assert.Equal(new Vector2(100, 0), controller.Transform.Position);
     }
 
-    [Fact]
-    public void Targets_are_set_on_every_step_and_refused_before_the_steps_are_collected()
+    /// <summary>A controller that has woken, and one whose object was never active (a row under a panel not yet shown).</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Targets_are_set_on_every_step_whether_or_not_the_controller_has_woken(bool woken)
     {
         var controller = Controller(SpawnData.StartOption.Custom, 0f, (T.MoveToPosition, true, 0.1f, 1), (T.Wobble, false, 0.1f, 1));
+        if (!woken)
+        {
+            var asleep = GameObject.CreateUI("Asleep");
+            asleep.SetActive(false);
+            asleep.AddComponent<TweenAnimationData>().Animation = T.MoveToPosition;
+            controller = asleep.AddComponent<TweenAnimationController>();
+        }
         var other = GameObject.CreateUI("Other").RectTransform;
+
         controller.UpdateAnimationsTarget(other);
+
         var steps = new List<TweenAnimationData>();
         controller.GameObject.GetComponents(steps);
+        Assert.NotEmpty(steps);
         Assert.All(steps, d => Assert.Same(other, d.Target));
-
-        var asleep = GameObject.CreateUI("Asleep");
-        asleep.SetActive(false);
-        asleep.AddComponent<TweenAnimationController>().UpdateAnimationsTarget(other);
-        Assert.True(_host.Engine.Log.Contains("Animations did not load correctly", LogLevel.Error));
+        Assert.DoesNotContain(_host.Engine.Log.Entries, e => e.Level == LogLevel.Error);
     }
 }

@@ -132,5 +132,8 @@ public sealed class AchievementsPopupTests : IDisposable
         Assert.Empty(AchievementsManager.AchievementsToUnlock);
         Assert.False(UIManager.BlockUserInput);
         Assert.Equal(PopUp.Settings, _bed.PopUps.CurrentActivePopUp);
+        // The rows under the closed panel never woke: their flights fly all the same.
+        Assert.False(_bed.Logged("Animations did not load correctly"));
+        Assert.False(_bed.Logged("has no animations to play"));
     }
 }

@@ -45,6 +45,7 @@ static class DressUpScene
 
     public static IEnumerable<object?> Build(Glossy.Engine.Scene scene)
     {
+        foreach (var step in StartingScene.ModelInPlay()) yield return step;
         int collection = Math.Clamp(GlobalManager.DressupSceneIndexSelected, 0, DressupDataClass.ScenesCount - 1);
         var categories = DressupDataClass.CategoriesOf(collection);
         var atlases = categories.SelectMany(c => new[] { c.AtlasName("E", collection), c.AtlasName("B", collection) }).ToHashSet(StringComparer.Ordinal);

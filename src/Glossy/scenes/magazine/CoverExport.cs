@@ -56,7 +56,7 @@ public sealed class CoverExport : Component
         foreach (var _ in GameArt.Prepare(atlases.Contains)) yield return null;
 
         Texture? photo = null;
-        if (look == null)
+        if (look == null && (photo = ScreenShotManager.BeingWritten(record.path)) == null)
         {
             var reading = ReadPhoto(record.path);
             while (reading is { IsDone: false }) yield return null;
@@ -102,9 +102,18 @@ public sealed class CoverExport : Component
         }
 
         yield return null; // the drawing and the handing over to the writer each take a frame of their own
-        var path = Save(cover.Result, out var written);
-        while (path != null && !written.IsCompleted) yield return null;
-        Done(path != null && written.Result ? path : null);
+        var engine = Engine.Current;
+        var names = Names();
+        var saving = ScreenShotManager.SaveInBackground(cover.Result, engine.Gallery.AlbumFolder, names, handOver: true);
+        while (!saving.IsCompleted) yield return null;
+        if (saving.Result == null)
+        {
+            var fallback = Path.Combine(engine.App.DataPath, "Exports");
+            Log.Warning($"The pictures folder '{engine.Gallery.AlbumFolder}' cannot be written: the picture goes to '{fallback}'");
+            saving = ScreenShotManager.SaveInBackground(cover.Result, fallback, names, handOver: true);
+            while (!saving.IsCompleted) yield return null;
+        }
+        Done(saving.Result);
     }
 
     /// <summary>The atlases the cover is drawn from: its layers', and with a look the model's, her outfit's and the stage's.</summary>
@@ -170,33 +179,11 @@ public sealed class CoverExport : Component
         image.Enabled = photo != null;
     }
 
-    /// <summary>Into the pictures folder, or (with a log line) the data folder's when that one cannot be made. The
-    /// picture is the writer's from now on.</summary>
-    static string? Save(Texture picture, out Task<bool> written)
-    {
-        var engine = Engine.Current;
-        var path = ScreenShotManager.SaveInBackground(picture, engine.Gallery.AlbumFolder, () => Reserve(engine.Gallery.AlbumFolder), out written, handOver: true);
-        if (path != null) return path;
-        var fallback = Path.Combine(engine.App.DataPath, "Exports");
-        Log.Warning($"The pictures folder '{engine.Gallery.AlbumFolder}' cannot be written: the picture goes to '{fallback}'");
-        return ScreenShotManager.SaveInBackground(picture, fallback, () => Reserve(fallback), out written, handOver: true);
-    }
-
-    /// <summary>A new name in <paramref name="folder"/>, held by an empty file: a name taken already, by a file, a
-    /// folder or a link, gets a number instead.</summary>
-    static string Reserve(string folder)
+    /// <summary>"Cover DATE TIME.png" of now, numbered when the name is taken.</summary>
+    static IEnumerable<string> Names()
     {
         var stamp = Engine.Current.Clock.Now.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture);
-        for (int n = 1; ; n++)
-        {
-            var path = Path.Combine(folder, n == 1 ? $"Cover {stamp}.png" : $"Cover {stamp} ({n}).png");
-            try
-            {
-                new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None).Dispose();
-                return path;
-            }
-            catch (IOException) when (!SafeFile.IsFree(path) && n < 10_000) { }
-        }
+        return PhotoGallery.NumberedNames($"Cover {stamp}.png");
     }
 
     void Done(string? path)

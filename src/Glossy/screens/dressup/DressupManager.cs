@@ -15,15 +15,6 @@ public sealed class DressupManager : Component
     /// <summary>The tint of each collection's backdrop, so the studio takes on the collection's colours.</summary>
     public Color[] _bkTints = [];
 
-    // A studio opened without passing the chooser (a start straight into it) dresses the last model played.
-    protected override void Awake()
-    {
-        if (CharacterDataClass.TemporaryDressupData.Count > 0 || DataManager.CharacterData is not { } models) return;
-        int model = Math.Clamp(GlobalManager.LastPlayedCharacter, 0, models.Count - 1);
-        Log.Debug($"No working look yet: model {model} starts from her saved one");
-        models[model].PrepareTemporaryData();
-    }
-
     protected override void Start()
     {
         Character?.InitializeCharacter(-1);

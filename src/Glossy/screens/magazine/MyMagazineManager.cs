@@ -32,6 +32,9 @@ public sealed class MyMagazineManager : Component
     readonly List<Sprite[]> atlases = new();
     // Photos being read, by page: a page that leaves the reach before its photo arrives does without it.
     readonly Dictionary<MagazineLoader, TextureLoader> _reading = new();
+    // Every read of a photo not finished yet, by path, also of pages gone since: a deleted cover's file waits for its
+    // read, which would otherwise find it gone.
+    readonly Dictionary<string, TextureLoader> _inFlight = new();
     // Pages whose photo cannot be shown: tried once a visit, told once in the log.
     readonly HashSet<MagazineLoader> _unreadable = new();
 
@@ -131,7 +134,9 @@ public sealed class MyMagazineManager : Component
                 Log.Error($"No saved picture {index} to delete");
                 continue;
             }
-            ScreenShotManager.DeleteSavedPicture(records[index].path);
+            var path = records[index].path;
+            if (_inFlight.TryGetValue(path, out var reading)) reading.Completed += _ => ScreenShotManager.DeleteSavedPicture(path);
+            else ScreenShotManager.DeleteSavedPicture(path);
             records.RemoveAt(index);
         }
         _removedPhotos.Clear();
@@ -196,6 +201,12 @@ public sealed class MyMagazineManager : Component
             _unreadable.Add(loader);
             return;
         }
+        // A cover saved a moment ago may still be on its way to the disk: its pixels are still at hand.
+        if (ScreenShotManager.BeingWritten(path) is { } unwritten)
+        {
+            loader.ShowPhoto(unwritten);
+            return;
+        }
         if (!File.Exists(path))
         {
             Log.Error("Path was wrong: " + path);
@@ -204,7 +215,12 @@ public sealed class MyMagazineManager : Component
         }
         var reading = GameEngine.Current.Assets.LoadTextureAsync(path);
         _reading[loader] = reading;
-        reading.Completed += _ => PhotoRead(loader, reading);
+        _inFlight[path] = reading;
+        reading.Completed += _ =>
+        {
+            if (_inFlight.GetValueOrDefault(path) == reading) _inFlight.Remove(path);
+            PhotoRead(loader, reading);
+        };
     }
 
     void PhotoRead(MagazineLoader loader, TextureLoader reading)

@@ -29,19 +29,6 @@ public sealed class PodiumManager : Component
         ManageSnapshotButton();
     }
 
-    /// <summary>A podium opened straight from the command line has no working copy yet: the model on show takes
-    /// hers from her saved record, so her look and the photo slots are there to work with.</summary>
-    internal static void EnsureWorkingCopy()
-    {
-        if (CharacterDataClass.TemporaryDressupData.Count > 0) return;
-        int model = GlobalManager.LastDisplayedCharacter;
-        if (DataManager.CharacterData is not { } models || model < 0 || model >= models.Count) return;
-        Log.Warning($"The podium opened without a working copy; model {model} starts from her saved look");
-        GlobalManager.LastPlayedCharacter = model;
-        GlobalManager.DressupSceneIndexSelected = models[model].DressupSceneIndex;
-        models[model].PrepareTemporaryData();
-    }
-
     /// <summary>Shows the photos already taken in their slots (no pop).</summary>
     public void UpdateSnapshots()
     {

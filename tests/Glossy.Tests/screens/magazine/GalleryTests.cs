@@ -41,6 +41,83 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void A_cover_still_on_its_way_to_the_disk_shows_its_photo_from_memory_and_its_file_comes_whole()
+    {
+        var held = new TaskCompletionSource();
+        ScreenShotManager.WritesHeld = held.Task;
+        try
+        {
+            var path = ScreenShotManager.SaveToAlbumInBackground(MagazineBed.Photo(Red), out var written)!;
+            _bed.Record(path, [0, -1, -1, -1]);
+
+            _bed.OpenGallery();
+
+            Assert.Equal(Red, MagazineBed.PhotoColour(_bed.Shown()[0]));
+            Assert.False(written.IsCompleted);
+            Assert.False(_bed.Host.Engine.Log.Contains("Could not load picture") || _bed.Host.Engine.Log.Contains("Path was wrong"));
+            Assert.False(File.Exists(path)); // no empty or half-written file stands under the name meanwhile
+            held.SetResult();
+            Assert.True(written.Wait(TimeSpan.FromSeconds(30)) && written.Result);
+            Assert.Equal(Red, Texture.LoadPng(File.ReadAllBytes(path)).GetPixel(10, 10));
+            Assert.Null(ScreenShotManager.BeingWritten(path));
+        }
+        finally
+        {
+            held.TrySetResult();
+        }
+    }
+
+    [Fact]
+    public void A_cover_deleted_while_its_file_is_being_written_leaves_no_file_behind()
+    {
+        var held = new TaskCompletionSource();
+        ScreenShotManager.WritesHeld = held.Task;
+        try
+        {
+            var path = ScreenShotManager.SaveToAlbumInBackground(MagazineBed.Photo(Red), out var written)!;
+            _bed.Record(path, [0, -1, -1, -1]);
+            _bed.Save("B", Green, [0, 0, 0, 0]);
+            _bed.OpenGallery();
+            _bed.Delete();
+            Assert.True(_bed.Automation.Tap("Controls/Design/Menu/Back"));
+            _bed.StepUntil(() => _bed.Scene == "CoverLS");
+
+            held.SetResult();
+            Assert.True(written.Wait(TimeSpan.FromSeconds(30)));
+            Assert.False(written.Result);
+            Assert.Equal(["B.png"], Directory.GetFiles(_bed.Folder).Select(Path.GetFileName));
+        }
+        finally
+        {
+            held.TrySetResult();
+        }
+    }
+
+    [Fact]
+    public void A_cover_deleted_while_its_photo_is_still_being_read_loses_its_file_once_the_read_is_done()
+    {
+        _bed.Save("A", Red, [0, 0, 0, 0]);
+        _bed.Save("B", Green, [0, 0, 0, 0]);
+        var c = _bed.Save("C", Blue, [0, 0, 0, 0]);
+        var gallery = _bed.OpenGallery();
+        _bed.Host.Engine.LoadsWait = () => true;
+        gallery.Snap!.NextScreen();
+        gallery.Snap.NextScreen();
+        _bed.Host.Advance(0.5f);
+        Assert.Null(MagazineBed.PhotoColour(_bed.Shown()[2])); // C's photo is on its way
+
+        _bed.Delete();
+        Assert.True(_bed.Automation.Tap("Controls/Design/Menu/Back"));
+        Assert.True(File.Exists(c.path));
+
+        _bed.Host.Engine.LoadsWait = null;
+        _bed.StepUntil(() => _bed.Scene == "CoverLS");
+        Assert.False(File.Exists(c.path));
+        Assert.False(_bed.Host.Engine.Log.Contains("Could not load picture"));
+        Assert.Equal(2, DataManager.ScreenShots!.Count);
+    }
+
+    [Fact]
     public void The_arrows_lead_only_where_there_are_pages_and_go_with_the_last_two()
     {
         foreach (var (name, colour) in new[] { ("A", Red), ("B", Green), ("C", Blue) }) _bed.Save(name, colour, [0, 0, 0, 0]);
