@@ -131,9 +131,10 @@ public sealed class MyMagazineManager : Component
                 Log.Error($"No saved picture {index} to delete");
                 continue;
             }
-            ScreenShotManager.DeleteSavedPicture(records[index].path);
+            AutoSave.DeleteAfterSave(records[index].path);
             records.RemoveAt(index);
         }
+        if (_removedPhotos.Count > 0) AutoSave.Request("cover deleted");
         _removedPhotos.Clear();
     }
 

@@ -1,0 +1,51 @@
+using Glossy.Engine;
+
+namespace Glossy;
+
+/// <summary>Covers' pictures that no record names: a crash came between writing the picture and saving its record.
+/// Such a picture is never deleted; it is taken in as a cover without layers.</summary>
+public static class LonePictures
+{
+    /// <summary>Appends a record for every picture of the game's folder that <paramref name="records"/> lacks, oldest
+    /// first, each with a log line.</summary>
+    public static void Adopt(List<ScreenShotDataClass>? records)
+    {
+        var folder = ScreenShotDataClass.GetDirectoryPath();
+        if (records == null || !Directory.Exists(folder)) return;
+        string[] pictures;
+        try
+        {
+            pictures = Directory.GetFiles(folder, "*.png");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The saved pictures in '{folder}' could not be listed: {e.Message}");
+            return;
+        }
+        var named = new HashSet<string>(records.Select(r => FullPath(r.path)).OfType<string>());
+        foreach (var picture in pictures.Order(StringComparer.Ordinal))
+        {
+            if (named.Contains(FullPath(picture)!) || !ScreenShotManager.IsInPictureFolder(picture)) continue;
+            // The name held for a picture that was never written: nothing to show, but not the game's to delete.
+            if (new FileInfo(picture).Length == 0)
+            {
+                Log.Warning($"The picture '{picture}' is empty and has no record; left where it is");
+                continue;
+            }
+            records.Add(new ScreenShotDataClass { path = picture, MagazineData = [-1, -1, -1, -1] });
+            Log.Warning($"The picture '{picture}' had no record; it is kept as a cover without layers");
+        }
+    }
+
+    static string? FullPath(string path)
+    {
+        try
+        {
+            return Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
+    }
+}
