@@ -26,6 +26,9 @@ public static class AutoSave
     /// <summary>Saves started in this run; tests and benchmarks count with it.</summary>
     public static int Started { get; private set; }
 
+    /// <summary>Whether a worker is writing a save now.</summary>
+    public static bool Writing => _writing is { IsCompleted: false };
+
     /// <summary>Whether a save is waiting for its time or still being written.</summary>
     public static bool Busy => _due != null || _writing != null;
 
