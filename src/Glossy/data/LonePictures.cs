@@ -3,7 +3,8 @@ using Glossy.Engine;
 namespace Glossy;
 
 /// <summary>Covers' pictures that no record names: a crash came between writing the picture and saving its record.
-/// Such a picture is never deleted; it is taken in as a cover without layers.</summary>
+/// Such a picture is never deleted; it is taken in as a cover without layers. Only the empty file that held a
+/// picture's name while it was being written goes, when the crash came before the picture.</summary>
 public static class LonePictures
 {
     /// <summary>Appends a record for every picture of the game's folder that <paramref name="records"/> lacks, oldest
@@ -26,10 +27,11 @@ public static class LonePictures
         foreach (var picture in pictures.Order(StringComparer.Ordinal))
         {
             if (named.Contains(FullPath(picture)!) || !ScreenShotManager.IsInPictureFolder(picture)) continue;
-            // The name held for a picture that was never written: nothing to show, but not the game's to delete.
+            // The name held for a picture that was never written: no picture to keep, and no write of this run comes for it.
             if (new FileInfo(picture).Length == 0)
             {
-                Log.Warning($"The picture '{picture}' is empty and has no record; left where it is");
+                Log.Warning($"The picture '{picture}' was never written and has no record; its empty file is removed");
+                SafeFile.TryRemove(picture);
                 continue;
             }
             records.Add(new ScreenShotDataClass { path = picture, MagazineData = [-1, -1, -1, -1] });

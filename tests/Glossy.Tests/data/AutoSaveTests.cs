@@ -172,7 +172,7 @@ public sealed class AutoSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_left_without_its_record_is_taken_in_as_a_cover_without_layers_and_an_empty_one_is_left_alone()
+    public void A_picture_left_without_its_record_is_taken_in_as_a_cover_without_layers_and_a_name_never_written_goes()
     {
         var folder = Directory.CreateDirectory(_bed.DataPath + "/ScreenShots").FullName;
         var lone = Path.Combine(folder, "2024-03-03_14-05-09.png");
@@ -189,7 +189,8 @@ public sealed class AutoSaveTests : IDisposable
         _bed.Restart();
         Assert.Equal([(kept, new[] { 1, 2, 3, 4 }), (lone, new[] { -1, -1, -1, -1 })], DataManager.ScreenShots!.Select(r => (r.path, r.MagazineData!)));
         Assert.True(_bed.Logged($"The picture '{lone}' had no record; it is kept as a cover without layers"));
-        Assert.True(_bed.Logged($"The picture '{empty}' is empty and has no record; left where it is"));
-        Assert.True(File.Exists(lone) && File.Exists(empty));
+        Assert.True(_bed.Logged($"The picture '{empty}' was never written and has no record; its empty file is removed"));
+        Assert.True(File.Exists(lone) && File.Exists(kept));
+        Assert.False(File.Exists(empty));
     }
 }

@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using Glossy.Engine;
 using Glossy.Tests.data;
+using Xunit.Abstractions;
 
 namespace Glossy.Tests.play;
 
 /// <summary>The real game, headless, playing the road of one play and killed at moments along it: every next start
 /// finds what was saved up to the kill, and all of it agrees.</summary>
-public sealed class KilledRoadTests
+public sealed class KilledRoadTests(ITestOutputHelper output)
 {
     const int Kills = 100;
     const int Lanes = 4;
@@ -19,7 +20,8 @@ public sealed class KilledRoadTests
         ("purchase", s => s.Unlocked.Count == 1),
         ("done in the studio", s => s.Player.DressUsed == 1),
         ("done on the podium", s => DataManager.SceneData![3].HasBeenPlayed),
-        ("cover saved", s => s.Covers == 1),
+        // The cover itself may be deleted later on; the model that made it stays counted.
+        ("cover saved", s => s.Player.ModelsUsedToCreateMagazines.Contains(0)),
         ("tasks paid", s => s.TasksPaid > 0),
         ("cover deleted", s => s.Covers == 0 && s.TasksPaid > 0),
     ];
@@ -63,7 +65,7 @@ public sealed class KilledRoadTests
             }
         });
         Assert.Equal(Kills, tally.Sum());
-        Console.WriteLine($"killed {Kills} times: " + string.Join(", ", Moments.Select((m, i) => $"{m.Moment} {tally[i]}"))
+        output.WriteLine($"killed {Kills} times: " + string.Join(", ", Moments.Select((m, i) => $"{m.Moment} {tally[i]}"))
             + $"; {beforeSave} before the moment's save; {adopted} starts took in a picture without a record");
     }
 
@@ -133,6 +135,7 @@ public sealed class KilledRoadTests
                 App = GameInfo.App(data), Clock = new ManualClock(DataTestBed.Start), Seed = 1,
                 PreferencesFile = Path.Combine(data, "preferences.json"),
             });
+            Scenes.BuildList.Register(host.Engine.Scenes);
             new GameObject("DataManager").AddComponent<DataManager>();
             adoptedAPicture = host.Engine.Log.Contains("had no record");
             var prefs = host.Engine.Preferences;
