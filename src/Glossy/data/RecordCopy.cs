@@ -26,16 +26,34 @@ public static class RecordCopy
                 var copied = (Array)array.Clone();
                 for (int i = 0; i < copied.Length; i++) copied.SetValue(Copy(copied.GetValue(i)), i);
                 return copied;
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var items = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                bool plain = value.GetType().GetGenericArguments()[0].IsValueType;
-                foreach (var item in list) items.Add(plain ? item : Copy(item));
-                return items;
+            case IList when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                return ListCopier(value.GetType())(value);
         }
         var type = value.GetType();
         if (type.IsValueType) return value;
         var copy = Shallow(value);
         foreach (var field in FieldsOf(type)) field.SetValue(copy, Copy(field.GetValue(value)));
+        return copy;
+    }
+
+    /// <summary>Per list type, a copier that neither boxes its items nor builds the list through reflection: a save
+    /// copies a few hundred lists, on the main thread.</summary>
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Type, Func<object, object>> ListCopiers = new();
+
+    static Func<object, object> ListCopier(Type listType) => ListCopiers.GetValue(listType, static t =>
+    {
+        var item = t.GetGenericArguments()[0];
+        var copy = typeof(RecordCopy).GetMethod(item.IsValueType ? nameof(CopyPlainList) : nameof(CopyRecordList), BindingFlags.Static | BindingFlags.NonPublic)!;
+        return (Func<object, object>)copy.MakeGenericMethod(item).CreateDelegate(typeof(Func<object, object>));
+    });
+
+    static object CopyPlainList<T>(object list) => new List<T>((List<T>)list);
+
+    static object CopyRecordList<T>(object list) where T : class
+    {
+        var items = (List<T>)list;
+        var copy = new List<T>(items.Count);
+        for (int i = 0; i < items.Count; i++) copy.Add((T)Copy(items[i])!);
         return copy;
     }
 
