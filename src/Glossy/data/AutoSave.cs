@@ -62,28 +62,39 @@ public static class AutoSave
 
     static void Start(DataManager store)
     {
+        if (Take(store) is { } save) _writing = Task.Run(save);
+    }
+
+    /// <summary>The save of all asked for so far, as the records stand now, for a worker to run; none without a data folder.</summary>
+    static Func<string?>? Take(DataManager store)
+    {
         _due = null;
         _lastStart = Now;
-        if (!store.CanSave) return;
+        if (!store.CanSave) return null;
         var set = store.Snapshot();
-        var moments = string.Join(", ", _moments);
-        _moments.Clear();
         var pictures = _picturesWriting.ToArray();
         _picturesWriting.Clear();
         var deletions = _picturesToDelete.ToArray();
         _picturesToDelete.Clear();
+        var moments = _moments.Count > 0 ? string.Join(", ", _moments) : "at once";
+        _moments.Clear();
         Started++;
-        _writing = Task.Run(() => Write(set, pictures, deletions, moments));
+        return () => Write(set, pictures, deletions, moments);
     }
 
     /// <summary>Null when the set is in place, else why not.</summary>
     static string? Write(SaveSet set, Task[] pictures, string[] deletions, string moments)
     {
-        // A record goes to disk only after its picture.
+        // A record goes to disk only after its picture, and a picture goes only after its record.
         Task.WaitAll(pictures);
-        // Not saved, the records on disk still name them: the pictures stay.
-        if (!set.Commit()) return set.Failure ?? "";
-        foreach (var picture in deletions) ScreenShotManager.DeleteSavedPicture(picture);
+        var setAside = deletions.Where(ScreenShotManager.SetAsideForDeletion).ToArray();
+        if (!set.Commit())
+        {
+            // The records on disk still name them.
+            foreach (var picture in setAside) ScreenShotManager.PutBack(picture);
+            return set.Failure ?? "";
+        }
+        foreach (var picture in setAside) SafeFile.TryRemove(picture + ScreenShotManager.DeletingSuffix);
         Log.Info("Game saved: " + moments);
         return null;
     }
@@ -101,18 +112,8 @@ public static class AutoSave
     internal static bool SaveNow(DataManager store)
     {
         WaitForWrite(store);
-        _due = null;
-        _lastStart = Now;
-        if (!store.CanSave) return false;
-        var set = store.Snapshot();
-        var pictures = _picturesWriting.ToArray();
-        _picturesWriting.Clear();
-        var deletions = _picturesToDelete.ToArray();
-        _picturesToDelete.Clear();
-        var moments = _moments.Count > 0 ? string.Join(", ", _moments) : "at once";
-        _moments.Clear();
-        Started++;
-        var failure = Write(set, pictures, deletions, moments);
+        if (Take(store) is not { } save) return false;
+        var failure = save();
         store.Told(failure);
         return failure == null;
     }

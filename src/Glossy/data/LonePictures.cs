@@ -8,14 +8,16 @@ namespace Glossy;
 public static class LonePictures
 {
     /// <summary>Appends a record for every picture of the game's folder that <paramref name="records"/> lacks, oldest
-    /// first, each with a log line.</summary>
+    /// first, each with a log line. A deleted cover's picture, set aside while the save without it was written, is
+    /// put back when the save still names it and goes when it does not.</summary>
     public static void Adopt(List<ScreenShotDataClass>? records)
     {
         var folder = ScreenShotDataClass.GetDirectoryPath();
         if (records == null || !Directory.Exists(folder)) return;
-        string[] pictures;
+        string[] pictures, setAside;
         try
         {
+            setAside = Directory.GetFiles(folder, "*.png" + ScreenShotManager.DeletingSuffix);
             pictures = Directory.GetFiles(folder, "*.png");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -24,6 +26,16 @@ public static class LonePictures
             return;
         }
         var named = new HashSet<string>(records.Select(r => FullPath(r.path)).OfType<string>());
+        foreach (var deleting in setAside)
+        {
+            var picture = deleting[..^ScreenShotManager.DeletingSuffix.Length];
+            if (!named.Contains(FullPath(picture)!)) SafeFile.TryRemove(deleting);
+            else if (!File.Exists(picture))
+            {
+                ScreenShotManager.PutBack(picture);
+                Log.Warning($"The picture '{picture}' was being deleted when the game stopped; its cover is still saved, so it is put back");
+            }
+        }
         foreach (var picture in pictures.Order(StringComparer.Ordinal))
         {
             if (named.Contains(FullPath(picture)!) || !ScreenShotManager.IsInPictureFolder(picture)) continue;

@@ -112,22 +112,42 @@ public class ScreenShotManager : Component
         }
     }
 
-    /// <summary>Deletes a saved picture of the game's folder; anything else is left where it is, with a log line. A
-    /// picture already gone is no fault.</summary>
-    public static void DeleteSavedPicture(string path)
+    /// <summary>What a deleted cover's picture is renamed to until the save without its record is in place: no
+    /// longer a picture of the folder, and still there to put back when that save does not come.</summary>
+    public const string DeletingSuffix = ".deleting";
+
+    /// <summary>Takes a saved picture of the game's folder out of the way for its deletion; anything else is left
+    /// where it is, with a log line. True when it was moved; a picture already gone is no fault.</summary>
+    public static bool SetAsideForDeletion(string path)
     {
         if (!IsInPictureFolder(path))
         {
             Log.Warning($"The picture '{path}' is not in the game's picture folder: its record goes, the file is kept");
-            return;
+            return false;
         }
         try
         {
-            File.Delete(path);
+            if (!File.Exists(path)) return false;
+            File.Move(path, path + DeletingSuffix, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not delete the picture '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The save still names the picture: it goes back to its name.</summary>
+    public static void PutBack(string path)
+    {
+        try
+        {
+            File.Move(path + DeletingSuffix, path, overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not put the picture '{path}' back: {e.Message}");
         }
     }
 

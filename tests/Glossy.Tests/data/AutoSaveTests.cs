@@ -193,4 +193,31 @@ public sealed class AutoSaveTests : IDisposable
         Assert.True(File.Exists(lone) && File.Exists(kept));
         Assert.False(File.Exists(empty));
     }
+
+    /// <summary>A deleted cover's picture is set aside while the save without its record is written: a crash before
+    /// that save is in place finds the cover saved and its picture put back; one after it finds neither.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_crash_while_a_cover_is_deleted_leaves_the_cover_with_its_picture_or_neither(bool savedWithout)
+    {
+        var store = _bed.NewStore();
+        var folder = Directory.CreateDirectory(_bed.DataPath + "/ScreenShots").FullName;
+        var picture = Path.Combine(folder, "2024-03-03_14-05-09.png");
+        File.WriteAllBytes(picture, new Texture(2, 2).EncodeToPng());
+        DataManager.ScreenShots!.Add(new ScreenShotDataClass { path = picture, MagazineData = [1, 2, 3, 4] });
+        store.SaveGameData();
+        // Where the crash left it: the picture set aside, and the save without its record written or not.
+        Assert.True(ScreenShotManager.SetAsideForDeletion(picture));
+        if (savedWithout)
+        {
+            DataManager.ScreenShots.Clear();
+            store.SaveGameData();
+        }
+
+        _bed.Restart();
+        Assert.Equal(savedWithout ? [] : [picture], DataManager.ScreenShots!.Select(r => r.path));
+        Assert.Equal(!savedWithout, File.Exists(picture));
+        Assert.False(File.Exists(picture + ScreenShotManager.DeletingSuffix));
+    }
 }
