@@ -35,8 +35,12 @@ public static class AutoSave
     /// <summary>A moment worth keeping: the save that holds it starts within <see cref="Spacing"/> seconds.</summary>
     public static void Request(string moment)
     {
-        Log.Info("Moment to save: " + moment);
-        if (!_moments.Contains(moment)) _moments.Add(moment);
+        // Once for each kind of moment a save holds: a dragged slider asks many times.
+        if (!_moments.Contains(moment))
+        {
+            _moments.Add(moment);
+            Log.Info("Moment to save: " + moment);
+        }
         var due = Math.Max(Now, _lastStart + Spacing);
         if (_due is not { } earlier || due < earlier) _due = due;
     }

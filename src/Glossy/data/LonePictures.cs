@@ -12,8 +12,9 @@ public static class LonePictures
     /// put back when the save still names it and goes when it does not.</summary>
     public static void Adopt(List<ScreenShotDataClass>? records)
     {
+        if (records == null || string.IsNullOrEmpty(Glossy.Engine.Engine.Current.App.DataPath)) return;
         var folder = ScreenShotDataClass.GetDirectoryPath();
-        if (records == null || !Directory.Exists(folder)) return;
+        if (!Directory.Exists(folder)) return;
         string[] pictures, setAside;
         try
         {

@@ -101,10 +101,13 @@ public sealed class AutoSaveTests : IDisposable
         DataManager.PlayerData.Diamonds = 20;
         DataManager.CharacterData![0].Dressup[0] = 7;
         Settle();
+        string Outfits() => File.ReadAllText(_bed.FileOf("/Data/Character Data"));
         Assert.Contains("<Diamonds>10</Diamonds>", Profile);
+        Assert.DoesNotContain("<int>7</int>", Outfits());
         AutoSave.Request("purchase");
         Settle();
         Assert.Contains("<Diamonds>20</Diamonds>", Profile);
+        Assert.Contains("<int>7</int>", Outfits());
     }
 
     [Fact]

@@ -29,6 +29,8 @@ public sealed class KilledRoadTests(ITestOutputHelper output)
     [Fact]
     public void The_game_killed_anywhere_along_one_play_starts_again_with_all_it_saved_and_all_of_it_agreeing()
     {
+        // Made once before the lanes, so no kill lands while the art is being generated.
+        Assert.NotNull(Glossy.Desktop.ArtPreparation.Prepare(new Progress<float>(), CancellationToken.None).Result);
         var script = KillScript();
         var tally = new int[Moments.Length];
         int beforeSave = 0, adopted = 0;
@@ -91,13 +93,16 @@ public sealed class KilledRoadTests(ITestOutputHelper output)
         game.OutputDataReceived += (_, _) => { };
         game.BeginOutputReadLine();
         var saved = new HashSet<string>();
+        // A game that stops talking is ended too: its output then ends and the test says where it stood.
+        using var stuck = new Timer(_ =>
+        {
+            try { game.Kill(); } catch (InvalidOperationException) { }
+        }, null, TimeSpan.FromMinutes(3), Timeout.InfiniteTimeSpan);
         try
         {
-            var deadline = Stopwatch.StartNew();
             bool met = false;
             while (game.StandardError.ReadLine() is { } line)
             {
-                Assert.True(deadline.Elapsed < TimeSpan.FromMinutes(2), $"the game never reached '{moment}'");
                 Assert.DoesNotContain("Script:", line);
                 if (line.Contains("Moment to save: " + moment, StringComparison.Ordinal)) met = true;
                 if (line.IndexOf("Game saved: ", StringComparison.Ordinal) is var at and >= 0)
