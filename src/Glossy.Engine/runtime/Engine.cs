@@ -11,6 +11,11 @@ public sealed class Engine : IDisposable
     public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running: a host creates one first");
     public static Engine? TryCurrent => _current;
 
+    readonly int _mainThread = Environment.CurrentManagedThreadId;
+
+    /// <summary>Whether the caller runs on the thread that made the engine and steps its frames.</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThread;
+
     public Engine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();

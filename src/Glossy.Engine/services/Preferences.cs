@@ -12,7 +12,19 @@ public sealed class Preferences
     public Preferences(string? file)
     {
         _file = file;
-        if (file == null || !File.Exists(file)) return;
+        Reload();
+    }
+
+    /// <summary>The file the preferences live in; null when they are kept in memory only.</summary>
+    public string? File => _file;
+
+    /// <summary>Reads the file again, for a game that has just put a newer one in place (finishing a save that a
+    /// crash cut short); what was set meanwhile is forgotten.</summary>
+    public void Reload()
+    {
+        _values.Clear();
+        var file = _file;
+        if (file == null || !System.IO.File.Exists(file)) return;
         try
         {
             foreach (var (k, v) in Read(file)) _values[k] = v;
@@ -30,7 +42,7 @@ public sealed class Preferences
     static Dictionary<string, int> Read(string file)
     {
         var read = new Dictionary<string, int>();
-        using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
+        using var doc = JsonDocument.Parse(System.IO.File.ReadAllBytes(file));
         var root = doc.RootElement;
         if (root.ValueKind == JsonValueKind.Null) return read;
         if (root.ValueKind != JsonValueKind.Object) throw new JsonException($"it holds {root.ValueKind}, not an object of whole numbers");
@@ -48,6 +60,18 @@ public sealed class Preferences
     public void DeleteKey(string key) => _values.Remove(key);
     public void DeleteAll() => _values.Clear();
 
+    /// <summary>A copy of every pair, for <see cref="Write"/> to put on disk away from the main thread.</summary>
+    public KeyValuePair<string, int>[] Snapshot() => _values.ToArray();
+
+    /// <summary>The file's form of <paramref name="pairs"/>.</summary>
+    public static void Write(KeyValuePair<string, int>[] pairs, Stream stream)
+    {
+        using var json = new Utf8JsonWriter(stream);
+        json.WriteStartObject();
+        foreach (var (k, v) in pairs) json.WriteNumber(k, v);
+        json.WriteEndObject();
+    }
+
     public void Save()
     {
         if (_file == null) return;
@@ -57,15 +81,10 @@ public sealed class Preferences
             Directory.CreateDirectory(Path.GetDirectoryName(_file)!);
             using (var s = SafeFile.CreateFresh(tmp))
             {
-                using (var json = new Utf8JsonWriter(s))
-                {
-                    json.WriteStartObject();
-                    foreach (var (k, v) in _values) json.WriteNumber(k, v);
-                    json.WriteEndObject();
-                }
+                Write(Snapshot(), s);
                 s.Flush(flushToDisk: true);
             }
-            File.Move(tmp, _file, overwrite: true);
+            System.IO.File.Move(tmp, _file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -4,11 +4,18 @@ namespace Glossy.Engine;
 /// where a temporary file goes is removed, not written through, and a name already taken is never reused.</summary>
 public static class SafeFile
 {
+    static long _mainThreadWrites;
+
+    /// <summary>Files opened for writing on the engine's main thread since the start: a frame that writes waits on
+    /// the disk, so during play this stays where it was (the game writes on workers).</summary>
+    public static long MainThreadWrites => Interlocked.Read(ref _mainThreadWrites);
+
     /// <summary>A new, empty file at <paramref name="path"/>, open for writing. A file or link already there is removed
     /// first (a link, not what it points at); a folder there, or anything that reappears meanwhile, is refused with
     /// an <see cref="IOException"/>.</summary>
     public static FileStream CreateFresh(string path)
     {
+        if (Engine.TryCurrent?.IsMainThread == true) Interlocked.Increment(ref _mainThreadWrites);
         if (IsLink(path) || File.Exists(path)) File.Delete(path);
         return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
     }

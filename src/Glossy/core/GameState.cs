@@ -18,6 +18,7 @@ public static class GameState
     /// alive (the cross-scene ones with their listeners) and the lookups of them.</summary>
     public static void ForgetProgress()
     {
+        AutoSave.Forget();
         DataManager.ForgetRecords();
         CharacterDataClass.ForgetWorkingCopy();
         DiamondCategoryClass.CategoryElementSelected = -1;

@@ -19,6 +19,8 @@ public sealed class CurrencyBuyAnimation : Component
     /// when it has one, else at once, so nothing bought is ever left unpaid.</summary>
     public static void Pay(int amount, RectTransform? target, Action? onComplete)
     {
+        // The lock is cleared already and the flight's price counts as taken: saved together.
+        AutoSave.Request("purchase");
         if (Instance is { } flight) flight.BuyAnimation(amount, target, onComplete);
         else TakeAtOnce(amount, onComplete);
     }

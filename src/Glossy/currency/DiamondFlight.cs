@@ -70,6 +70,9 @@ public sealed class DiamondFlight
         if (cut) UIManager.BlockUserInput = false;
     }
 
+    /// <summary>What every open flight has still to pay (positive) or take (negative), together.</summary>
+    public static int PendingAll => _open.Sum(f => f._pending);
+
     public static void SettleAll()
     {
         foreach (var flight in _open.ToArray()) flight.Settle();

@@ -4,8 +4,9 @@ using Glossy.Engine;
 namespace Glossy;
 
 /// <summary>The data store: every record that outlives a run lives in its static fields. The first store of a run
-/// loads the ten save files (or their defaults); every store writes them all when the game loses focus or quits.
-/// Other components change the records in place and never save by themselves.</summary>
+/// loads the ten save files (or their defaults); the store writes them all, with the preferences, after the moments
+/// the game tells <see cref="AutoSave"/> of, when the game loses focus and when it quits. Other components change the
+/// records in place and never write them themselves.</summary>
 public partial class DataManager : Component
 {
     static DataManager? _instance;
@@ -50,6 +51,8 @@ public partial class DataManager : Component
         SetDataPaths();
         LoadGameData();
     }
+
+    protected override void Update() => AutoSave.Tick(this);
 
     protected override void OnApplicationFocus(bool hasFocus)
     {
@@ -98,7 +101,12 @@ public partial class DataManager : Component
     void LoadGameData()
     {
         if (CharacterData != null) return;
-        if (_journalPath.Length > 0 && SaveSet.Recover(_journalPath, SavePaths) is { } unfinished) SaveFileLoader.Report(unfinished);
+        if (_journalPath.Length > 0 && File.Exists(_journalPath))
+        {
+            if (SaveSet.Recover(_journalPath, SavePaths) is { } unfinished) SaveFileLoader.Report(unfinished);
+            // Read before the save was finished: the preferences on disk now agree with the records.
+            GameEngine.Current.Preferences.Reload();
+        }
         CharacterData = SaveFileLoader.LoadList(characterDataFilePath, createCharacterData);
         SettingsData = SaveFileLoader.Load(settingsDataPath, () => new SettingsDataClass(1f, 1f));
         SettingsData.ApplyMotion();
@@ -119,37 +127,58 @@ public partial class DataManager : Component
         PodiumLockedItems = SaveFileLoader.LoadList(podiumLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Podium, -1));
         MagazineLockedItems = SaveFileLoader.LoadList(magazineLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Magazine, -1));
         SaveRepairs.Run();
+        LonePictures.Adopt(ScreenShots);
         StartupTimeline.Mark("save read");
         OnFinishLoadingData.Invoke();
     }
 
-    /// <summary>Writes the ten files as one set: all or none of them change.</summary>
+    /// <summary>Writes the ten files and the preferences as one set, now, after any save still being written: all
+    /// or none of them change.</summary>
     public void SaveGameData()
     {
         // Diamonds still in the air count as landed: the save holds every flight's whole result.
         Currency.DiamondFlight.SettleAll();
-        if (_journalPath.Length == 0) return;
-        SaveGameData(new SaveSet(_journalPath));
+        AutoSave.SaveNow(this);
     }
 
     internal bool SaveGameData(SaveSet set)
     {
         if (!StageGameData(set)) return false;
-        if (set.Commit()) return true;
-        // Every later save of the run would fail alike: the player hears of it once.
-        if (!_toldSavingFails) OnScreenLog.Append("Saving game data: progress cannot be saved: " + set.Failure);
-        _toldSavingFails = true;
-        return false;
+        bool saved = set.Commit();
+        Told(saved ? null : set.Failure ?? "");
+        return saved;
     }
 
-    /// <summary>The ten save files, in the order of writing.</summary>
+    /// <summary>Whether there is a data folder to save into.</summary>
+    internal bool CanSave => _journalPath.Length > 0;
+
+    /// <summary>A set over copies of the records as they stand now, for a worker to write while play goes on.</summary>
+    internal SaveSet Snapshot()
+    {
+        var set = new SaveSet(_journalPath);
+        StageGameData(set);
+        return set;
+    }
+
+    /// <summary>Hears how a save went: null when it was written, else why not. Every later save of the run would
+    /// fail alike, so the player hears of a failure once.</summary>
+    internal void Told(string? failure)
+    {
+        if (failure == null || _toldSavingFails) return;
+        OnScreenLog.Append("Saving game data: progress cannot be saved: " + failure);
+        _toldSavingFails = true;
+    }
+
+    /// <summary>The ten save files in the order of writing, then the preferences when they live in a file.</summary>
     string[] SavePaths =>
     [
         characterDataFilePath, settingsDataPath, playerDataPath, screenShotsFilePath, sceneDataPath, achievementsPath,
         dressupScenesLockedItemsPath, podiumLockedItemsPath, magazineLockedItemsPath, _lockedDressupScenesPath,
+        .. GameEngine.Current.Preferences.File is { } preferences ? [preferences] : Array.Empty<string>(),
     ];
 
-    /// <summary>Hands the ten records to <paramref name="set"/> in the order of writing; false before any load.</summary>
+    /// <summary>Hands copies of the ten records to <paramref name="set"/> in the order of writing, and the preferences
+    /// with them, so a gift and the diamonds it paid are written together; false before any load.</summary>
     internal bool StageGameData(SaveSet set)
     {
         if (CharacterData == null)
@@ -159,7 +188,8 @@ public partial class DataManager : Component
         }
         Stage(set, CharacterData, characterDataFilePath);
         Stage(set, SettingsData, settingsDataPath);
-        Stage(set, PlayerData, playerDataPath);
+        // Diamonds still in the air are counted as landed, without cutting their flight short.
+        Stage(set, PlayerData?.WithFlightsLanded(Currency.DiamondFlight.PendingAll), playerDataPath);
         Stage(set, ScreenShots, screenShotsFilePath);
         Stage(set, SceneData, sceneDataPath);
         Stage(set, Achievements, achievementsPath);
@@ -167,6 +197,12 @@ public partial class DataManager : Component
         Stage(set, PodiumLockedItems, podiumLockedItemsPath);
         Stage(set, MagazineLockedItems, magazineLockedItemsPath);
         Stage(set, LockedDressupScenes, _lockedDressupScenesPath);
+        var preferences = GameEngine.Current.Preferences;
+        if (preferences.File is { } file)
+        {
+            var pairs = preferences.Snapshot();
+            set.Stage(file, stream => Preferences.Write(pairs, stream));
+        }
         return true;
     }
 
@@ -177,12 +213,14 @@ public partial class DataManager : Component
             Log.Error($"'{Path.GetFileName(path)}' has no record to write; its file is left as it was");
             return;
         }
-        set.Stage(path, FileManager.Writer(record, GlobalFileType));
+        set.Stage(path, FileManager.Writer(RecordCopy.Of(record), GlobalFileType));
     }
 
     /// <summary>Deletes the save and starts the game again from its first scene, where every default is made anew.</summary>
     public static void ResetData()
     {
+        // A save being written would put files back into the folders deleted here.
+        AutoSave.WaitForWrite(Instance);
         var data = GameEngine.Current.App.DataPath;
         if (!string.IsNullOrEmpty(data))
         {
@@ -199,6 +237,8 @@ public partial class DataManager : Component
             }
         }
         GameState.ForgetProgress();
+        // The new game's defaults are saved as soon as they are made.
+        AutoSave.Request("game reset");
         if (GameEngine.Current.Scenes.BuildList.Count > 0) GameEngine.Current.Scenes.LoadScene(0);
     }
 

@@ -68,6 +68,15 @@ public class PlayerData
 
     /// <summary>Adds <paramref name="amount"/> (a negative one takes) through <see cref="Diamonds"/>, never past what
     /// the counter shows: a balance above it would be cut at the next load.</summary>
+    /// <summary>A copy to save, its balance moved by <paramref name="pending"/> diamonds still in the air as if they
+    /// had landed; the profile itself, and the counters that show it, are left alone.</summary>
+    internal PlayerData WithFlightsLanded(int pending)
+    {
+        var copy = RecordCopy.Of(this);
+        copy._diamonds = (int)Math.Min((long)_diamonds + pending, MaxDiamonds);
+        return copy;
+    }
+
     public void AddDiamonds(int amount) => Diamonds = (int)Math.Min((long)_diamonds + amount, MaxDiamonds);
 
     internal static void ForgetListeners() => _onCurrencychange = null;

@@ -60,15 +60,11 @@ public class ScreenShotManager : Component
         var saving = SaveInBackground(copy, folder, [Path.GetFileName(path)], handOver: true);
         written = saving.ContinueWith(t =>
         {
-            bool deleted;
-            lock (Writing)
-            {
-                Writing.Remove(path);
-                deleted = DeletedWhileWriting.Remove(path);
-            }
-            if (deleted && t.Result != null) Delete(path);
-            return t.Result != null && !deleted;
+            lock (Writing) Writing.Remove(path);
+            return t.Result != null;
         }, TaskContinuationOptions.ExecuteSynchronously);
+        // The save that records it, or drops it again, waits for it first.
+        AutoSave.WaitForPicture(written);
         return path;
     }
 
@@ -105,10 +101,9 @@ public class ScreenShotManager : Component
 
     static Texture Copy(Texture texture) => new(texture.Width, texture.Height, texture.Pixels.ToArray(), texture.Name);
 
-    // Pictures on their way to the disk, by path, and those of them deleted meanwhile; the workers finish them, so
-    // both are only touched under the lock of the first.
+    // Pictures on their way to the disk, by path; the workers finish them, so it is only touched under its lock.
+    // A cover deleted meanwhile loses its picture in the next save, which waits for the picture first.
     static readonly Dictionary<string, Texture> Writing = new();
-    static readonly HashSet<string> DeletedWhileWriting = new();
 
     /// <summary>While the worker of <see cref="SaveToAlbumInBackground"/> is still writing <paramref name="path"/>: a
     /// new texture of the picture it writes, so a reader never meets a file that is not there yet; none otherwise.</summary>
@@ -143,30 +138,42 @@ public class ScreenShotManager : Component
         }
     }
 
-    /// <summary>Deletes a saved picture of the game's folder; anything else is left where it is, with a log line. A
-    /// picture already gone is no fault.</summary>
-    public static void DeleteSavedPicture(string path)
+    /// <summary>What a deleted cover's picture is renamed to until the save without its record is in place: no
+    /// longer a picture of the folder, and still there to put back when that save does not come.</summary>
+    public const string DeletingSuffix = ".deleting";
+
+    /// <summary>Takes a saved picture of the game's folder out of the way for its deletion; anything else is left
+    /// where it is, with a log line. True when it was moved; a picture already gone is no fault.</summary>
+    public static bool SetAsideForDeletion(string path)
     {
         if (!IsInPictureFolder(path))
         {
             Log.Warning($"The picture '{path}' is not in the game's picture folder: its record goes, the file is kept");
-            return;
+            return false;
         }
-        // One still being written goes once it is written, or it would stay behind with no record.
-        lock (Writing)
-            if (Writing.ContainsKey(path) && DeletedWhileWriting.Add(path)) return;
-        Delete(path);
-    }
-
-    static void Delete(string path)
-    {
         try
         {
-            File.Delete(path);
+            if (!File.Exists(path)) return false;
+            File.Move(path, path + DeletingSuffix, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not delete the picture '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The save still names the picture: it goes back to its name.</summary>
+    public static void PutBack(string path)
+    {
+        try
+        {
+            File.Move(path + DeletingSuffix, path, overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not put the picture '{path}' back: {e.Message}");
         }
     }
 

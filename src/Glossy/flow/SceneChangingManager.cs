@@ -120,6 +120,7 @@ public sealed class SceneChangingManager : Component
         yield return Wait.Seconds(1f);
         TransitionManager.Instance?.StopClasingTransition();
         Log.Info($"Scene '{load.Scene.Name}' takes input");
+        AutoSave.Request("scene changed");
         onComplete?.Invoke();
         ReleaseUnusedAssets();
     }

@@ -87,6 +87,8 @@ public sealed class AchievementsPopup : PopUpClass, IClosablePanel
         foreach (int a in list) all![a].IsAchieved = true;
         _unlocking = list;
         var flight = DiamondFlight.Open(this, list.Sum(a => all![a].RewardAmount / DiamondsPerPiece * DiamondsPerPiece));
+        // Marked done and paid in one save: the rewards in the air count as landed.
+        if (list.Count > 0) AutoSave.Request("tasks paid");
         UnlockFrom(0, flight);
     }
 

@@ -92,6 +92,7 @@ public sealed class AgeData : Component
         }
         Age = AgeOn(new DateTime(Year, Month, Day), Today);
         GameEngine.Current.Preferences.SetInt(ageKey, Age);
+        AutoSave.Request("age given");
         IsUnderage = Age < ageCutoff;
         RemoveGate();
     }
@@ -101,6 +102,7 @@ public sealed class AgeData : Component
     {
         Age = 0;
         GameEngine.Current.Preferences.SetInt(ageKey, 0);
+        AutoSave.Request("age given");
         IsUnderage = true;
         RemoveGate();
     }
@@ -141,7 +143,6 @@ public sealed class AgeData : Component
 
     void RemoveGate()
     {
-        GameEngine.Current.Preferences.Save();
         IsActive = false;
         GameObject.SetActive(false); // not drawn in the frame it goes
         GameObject.Destroy(GameObject);

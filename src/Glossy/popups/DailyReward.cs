@@ -145,7 +145,8 @@ public sealed class DailyReward : PopUpClass, IDailyRewardPanel
         Prefs.SetInt(LastRewardedCalendarDay, today.Day);
         Prefs.SetInt(LastRewardedCalendarMonth, today.Month);
         Prefs.SetInt(LastRewardedGift, g);
-        Prefs.Save(); // a claim holds even if the game is stopped before it quits
+        // Saved with the diamonds it pays, which count as landed from now on: a crash keeps both or neither.
+        AutoSave.Request("gift claimed");
         _claimButton?.GameObject.SetActive(false);
         var day = dailyRewardConfig[g];
         ClaimedMark(day)?.SetActive(true);

@@ -86,6 +86,7 @@ public sealed partial class PopUpManager
             ActivatePanel(PopUp.NotEnoughDiamonds);
             return;
         }
+        AutoSave.Request("purchase");
         ForgetReturnToLast();
         int task = CollectionAchievement(collection.SceneIndex);
         if (task < 0 || !AchievementsManager.QueueAchievement(task) || Achievements is not AchievementsPopup tasks)

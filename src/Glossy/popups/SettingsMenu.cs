@@ -26,10 +26,17 @@ public sealed class SettingsMenu : Component
         if (settings == null) return;
         MusicSlider?.SetValueWithoutNotify(settings.MusicVolume);
         SoundSlider?.SetValueWithoutNotify(settings.EffectsVolume);
-        MusicSlider?.OnValueChanged.AddListener(v => DataManager.SettingsData?.ChangeMusicVolume(v));
-        SoundSlider?.OnValueChanged.AddListener(v => DataManager.SettingsData?.ChangeEffectsVolume(v));
+        MusicSlider?.OnValueChanged.AddListener(v => Changed(() => DataManager.SettingsData?.ChangeMusicVolume(v)));
+        SoundSlider?.OnValueChanged.AddListener(v => Changed(() => DataManager.SettingsData?.ChangeEffectsVolume(v)));
         ReducedMotionToggle?.SetIsOnWithoutNotify(settings.ReducedMotion);
-        ReducedMotionToggle?.OnValueChanged.AddListener(on => DataManager.SettingsData?.ChangeReducedMotion(on));
+        ReducedMotionToggle?.OnValueChanged.AddListener(on => Changed(() => DataManager.SettingsData?.ChangeReducedMotion(on)));
+    }
+
+    // A slider dragged asks many times; the saves are joined.
+    static void Changed(Action change)
+    {
+        change();
+        AutoSave.Request("settings changed");
     }
 
     protected override void OnEnable()

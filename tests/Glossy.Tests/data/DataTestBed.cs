@@ -9,7 +9,8 @@ public sealed class DataTestBed : IDisposable
 {
     public static readonly DateTime Start = new(2024, 3, 3, 14, 5, 9);
 
-    public DataTestBed(string? assetPath = null, int seed = 7)
+    /// <param name="preferences">The preferences live in the data folder's file, as in the game, rather than in memory.</param>
+    public DataTestBed(string? assetPath = null, int seed = 7, bool preferences = false)
     {
         DataPath = Path.Combine(Path.GetTempPath(), "glossy-data-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
@@ -17,7 +18,10 @@ public sealed class DataTestBed : IDisposable
         var app = assetPath == null ? GameInfo.App(DataPath)
             : new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = DataPath, AssetPath = assetPath };
         Clock = new ManualClock(Start);
-        Host = new HeadlessHost(new EngineOptions { App = app, Clock = Clock, Seed = seed });
+        Host = new HeadlessHost(new EngineOptions
+        {
+            App = app, Clock = Clock, Seed = seed, PreferencesFile = preferences ? Path.Combine(DataPath, "preferences.json") : null,
+        });
     }
 
     public string DataPath { get; }

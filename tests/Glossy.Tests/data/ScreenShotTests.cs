@@ -108,11 +108,12 @@ public sealed class ScreenShotTests : IDisposable
         var record = DataManager.ScreenShots![1];
         Assert.Equal(found ? folder + "/" + Name : path, record.path);
         Assert.Equal(found, _bed.Logged($"The picture '{path}' is found in the game's picture folder as '{folder}/{Name}'"));
-        Assert.Equal(found, File.ReadAllText(_bed.FileOf("/Data/Screenshots Data")).Contains($"<path>{folder}/{Name}</path>"));
+        // Not found, the photo of that name is a picture without a record, and taken in as a cover of its own.
+        Assert.Contains($"<path>{record.path}</path>", File.ReadAllText(_bed.FileOf("/Data/Screenshots Data")));
         Assert.Equal(folder + "/held.png", DataManager.ScreenShots[0].path);
 
         // Deleting the cover deletes the photo of the picture folder only.
-        ScreenShotManager.DeleteSavedPicture(record.path);
+        ScreenShotManager.SetAsideForDeletion(record.path);
         Assert.Equal(!found, File.Exists(folder + "/" + Name));
         Assert.True(File.Exists(old + "/ScreenShots/" + Name));
         Assert.True(File.Exists(folder + "/held.png") && SafeFile.IsLink(folder + "/link.png"));

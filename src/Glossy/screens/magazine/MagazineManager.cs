@@ -90,7 +90,7 @@ public sealed class MagazineManager : Component
             Log.Error("The saved pictures are not loaded: the magazine is not saved");
             return;
         }
-        var path = ScreenShotManager.SaveToAlbumInBackground(photo, out _);
+        var path = ScreenShotManager.SaveToAlbumInBackground(photo, out var written);
         if (path == null) return;
         var looks = CharacterDataClass.TemporaryPodiumLooks;
         var look = _selectedTextureIndex >= 0 && _selectedTextureIndex < looks.Count ? looks[_selectedTextureIndex] : null;

@@ -135,10 +135,16 @@ public sealed class MyMagazineManager : Component
                 continue;
             }
             var path = records[index].path;
-            if (_inFlight.TryGetValue(path, out var reading)) reading.Completed += _ => ScreenShotManager.DeleteSavedPicture(path);
-            else ScreenShotManager.DeleteSavedPicture(path);
+            // A photo still being read goes once the read is over, or the reader would find it gone.
+            if (_inFlight.TryGetValue(path, out var reading)) reading.Completed += _ =>
+            {
+                AutoSave.DeleteAfterSave(path);
+                AutoSave.Request("cover deleted");
+            };
+            else AutoSave.DeleteAfterSave(path);
             records.RemoveAt(index);
         }
+        if (_removedPhotos.Count > 0) AutoSave.Request("cover deleted");
         _removedPhotos.Clear();
     }
 

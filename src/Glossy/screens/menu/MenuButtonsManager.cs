@@ -111,13 +111,16 @@ public sealed class MenuButtonsManager : Component
             case nameof(Scene.DressUp):
                 ChangeScene(Scene.Podium);
                 CountFinishedLook();
+                AutoSave.Request("done in the studio");
                 break;
             case nameof(Scene.Podium):
                 ChangeScene(Scene.Revista);
+                AutoSave.Request("done on the podium");
                 break;
             case nameof(Scene.Revista):
                 ChangeScene(Scene.CoverLS);
                 FinishMagazine();
+                AutoSave.Request("cover saved");
                 break;
         }
     }
@@ -239,6 +242,7 @@ public sealed class MenuButtonsManager : Component
                 }
                 break;
         }
+        AutoSave.Request("model reset");
     }
 
     public void ManageDoneBtn()

@@ -84,7 +84,7 @@ public sealed class GalleryTests : IDisposable
 
             held.SetResult();
             Assert.True(written.Wait(TimeSpan.FromSeconds(30)));
-            Assert.False(written.Result);
+            _bed.SettleSave();
             Assert.Equal(["B.png"], Directory.GetFiles(_bed.Folder).Select(Path.GetFileName));
         }
         finally
@@ -164,6 +164,9 @@ public sealed class GalleryTests : IDisposable
 
         Assert.True(_bed.Automation.Tap("Controls/Design/Menu/Back"));
         Assert.Equal(new[] { c }, DataManager.ScreenShots);
+        // The pictures go once the records on disk no longer name them.
+        Assert.True(File.Exists(a.path) && File.Exists(b.path));
+        _bed.SettleSave();
         Assert.False(File.Exists(a.path) || File.Exists(b.path));
         Assert.True(File.Exists(c.path));
         Assert.True(_bed.Logged("1 0 "));
@@ -188,6 +191,7 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal("MyMagazines", _bed.Scene);
         _bed.Delete();
         Assert.Empty(DataManager.ScreenShots!);
+        _bed.SettleSave();
         Assert.False(File.Exists(a.path) || File.Exists(b.path));
         _bed.StepUntil(() => _bed.Scene == "CoverLS");
         _bed.Host.Step(2);
@@ -242,6 +246,7 @@ public sealed class GalleryTests : IDisposable
         _bed.Delete();
         Assert.True(_bed.Automation.Tap("Controls/Design/Menu/Back"));
         Assert.Equal(new[] { ordinary }, DataManager.ScreenShots);
+        _bed.SettleSave();
         Assert.True(File.Exists(outside));
         Assert.Equal(place == "link", SafeFile.IsLink(link));
         Assert.True(_bed.Logged($"The picture '{path}' is not in the game's picture folder: its record goes, the file is kept"));

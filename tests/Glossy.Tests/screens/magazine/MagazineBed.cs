@@ -121,6 +121,9 @@ sealed class MagazineBed : IDisposable
         Host.Step();
     }
 
+    /// <summary>Steps until the save asked for meanwhile is written (a deleted cover's picture goes after it).</summary>
+    public void SettleSave() => StepUntil(() => !AutoSave.Busy);
+
     public void StepUntil(Func<bool> condition, double seconds = 20)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -1,0 +1,68 @@
+using Glossy.Engine;
+
+namespace Glossy.WindowTests.game;
+
+/// <summary>The road of one play in a real window, the game killed at its end instead of closed: the next start
+/// shows the same model select (her look, the balance) and the cover in My Magazines.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class KilledRoadWindowTests : IDisposable
+{
+    const int Width = 576, Height = 1024;
+    readonly string _dir = Path.Combine(Path.GetTempPath(), $"glossy-killed-window-{Guid.NewGuid():N}");
+    string Data => Path.Combine(_dir, "data");
+
+    public KilledRoadWindowTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    /// <summary>The share of a 6-pixel grid over the whole window that differs clearly between two shots.</summary>
+    static float Changed(Texture before, Texture after)
+    {
+        int changed = 0, all = 0;
+        for (int y = 0; y < Height; y += 6)
+            for (int x = 0; x < Width; x += 6, all++)
+            {
+                Color a = before.GetPixel(x, y), b = after.GetPixel(x, y);
+                if (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) > 0.3f) changed++;
+            }
+        return changed / (float)all;
+    }
+
+    /// <summary>Once the gallery's shot is written, the save that followed the gallery's arrival is on disk.</summary>
+    static bool SavedInTheGallery(string log)
+    {
+        var lines = log.Split('\n');
+        int arrived = Array.FindLastIndex(lines, l => l.Contains("Scene 'MyMagazines' takes input", StringComparison.Ordinal));
+        return arrived >= 0 && log.Contains("road-17-gallery.png", StringComparison.Ordinal)
+            && lines.Skip(arrived).Any(l => l.Contains("Game saved: ", StringComparison.Ordinal) && l.Contains("scene changed", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Killed_at_the_end_of_the_road_the_next_start_shows_the_dressed_model_the_balance_and_the_cover()
+    {
+        var script = RepositoryScript.CopyInto(_dir, "road.txt");
+        File.WriteAllLines(script, File.ReadAllLines(script).Select(l => l == "quit" ? "wait 600" : l));
+        var killed = DesktopProcess.Run(new Dictionary<string, string>(), SavedInTheGallery,
+            "--size", $"{Width}x{Height}", "--mute", "--seconds", "300", "--script", script, "--data-dir", Data);
+        Assert.True(SavedInTheGallery(killed.Errors), "the road never reached a saved gallery\n" + killed.Report);
+
+        var again = Path.Combine(_dir, "again.txt");
+        File.WriteAllLines(again,
+        [
+            "until CoverLS/Design/Cover/CoverMenu/Play", "wait 1.5", "tap CoverLS/Design/Cover/CoverMenu/Play",
+            "until CoverLS/Design/LS/MyMagazines", "wait 3", $"shot {Path.Combine(_dir, "again-model-select.png")}",
+            "tap CoverLS/Design/LS/MyMagazines", "until MyMagazines/Design/Magazines/Content/Magazine 0", "wait 1.3",
+            $"shot {Path.Combine(_dir, "again-gallery.png")}", "quit",
+        ]);
+        var next = DesktopProcess.Run("--size", $"{Width}x{Height}", "--mute", "--seconds", "120", "--script", again, "--data-dir", Data);
+        Assert.True(next.ExitCode == 0, next.Report);
+        Assert.DoesNotContain("Script:", next.Errors);
+        Assert.DoesNotContain("did not show", next.Errors);
+        ReviewShots.Keep(_dir, ["road-16-model-select", "road-17-gallery", "again-model-select", "again-gallery"], "killed-");
+
+        Texture Shot(string name) => Texture.LoadPng(File.ReadAllBytes(Path.Combine(_dir, name + ".png")));
+        // The same screens as before the kill, but for what moves by itself (a blink, a shine).
+        Assert.True(Changed(Shot("road-16-model-select"), Shot("again-model-select")) < 0.1f, "the model select differs from the one left");
+        Assert.True(Changed(Shot("road-17-gallery"), Shot("again-gallery")) < 0.1f, "the gallery differs from the one left");
+    }
+}
