@@ -12,19 +12,20 @@ public static class Generation
         if (pictures.Count == 0) pictures.Add(new ScreenShotDataClass { MagazineData = [0, 0, 0, 0] });
         pictures[0].MagazineData![0] = g;
         DataManager.SceneData![0].SceneIndex = g;
-        DataManager.Achievements![0].RewardAmount = g;
+        DataManager.Achievements![0].RewardAmount = g % RewardCycle;
         Named(DataManager.DressupScenesLockedItems![0]).Name = "g" + g;
         Named(DataManager.PodiumLockedItems!).Name = "g" + g;
         Named(DataManager.MagazineLockedItems!).Name = "g" + g;
         DataManager.LockedDressupScenes![0].Price = g % PriceCycle;
     }
 
-    // A price beyond any the game asks is repaired at the load: the collection's carries the generation in a cycle.
-    const int PriceCycle = SaveRepairs.MaxPrice + 1;
+    // A reward or a price beyond any the game gives or asks is repaired at the load: the task's and the collection's
+    // carry the generation in a cycle, so no count of saves reaches the repair.
+    const int RewardCycle = SaveRepairs.MaxReward + 1, PriceCycle = SaveRepairs.MaxPrice + 1;
+    static readonly int[] Cycles = [int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, RewardCycle, int.MaxValue, int.MaxValue, int.MaxValue, PriceCycle];
 
     /// <summary>Whether the ten files were loaded with one and the same generation.</summary>
-    public static bool IsWhole(int[] loaded) =>
-        loaded.Take(9).All(g => g == loaded[0]) && loaded[9] == loaded[0] % PriceCycle;
+    public static bool IsWhole(int[] loaded) => loaded.Select((g, i) => g == loaded[0] % Cycles[i]).All(same => same);
 
     /// <summary>The ten generations in the order of writing; a record that never held one reads as 0.</summary>
     public static int[] Read() =>

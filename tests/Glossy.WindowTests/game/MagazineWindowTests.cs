@@ -48,7 +48,7 @@ public sealed class MagazineWindowTests : IDisposable
     {
         using var host = new HeadlessHost(new EngineOptions { App = new AppInfo { DataPath = Data }, Seed = 1 });
         var loading = host.Engine.Assets.LoadArt(Art, name => name is "backgrounds" or "pers3", sounds: false);
-        for (int i = 0; i < 5000 && !loading.IsDone; i++) { Thread.Sleep(1); host.Step(); }
+        Until.Holds(() => loading.IsDone, "the art loaded", () => host.Step());
         var assets = host.Engine.Assets;
         Slot<Camera> camera = new();
         Node.BuildAll(null,

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Glossy.Desktop;
 using Glossy.Display;
@@ -46,13 +45,8 @@ public sealed class PodiumTests
             host.UseInstalledFonts();
             host.Renderer.KeepWindowPixels = true;
             GameBoot.Start(host.Engine, new LaunchOptions { Scene = "Podium", PrepareArt = ArtPreparation.Prepare });
-            var clock = Stopwatch.StartNew();
-            while (!(host.Engine.Scenes.ActiveScene.Name == "Podium" && PodiumTouchCharacterTutorial.Instance is { IsTutorialActive: true }
-                && TransitionManager.Instance is { IsClassicTransitionOn: false }))
-            {
-                Assert.True(clock.Elapsed < TimeSpan.FromMinutes(3), "the podium did not open");
-                host.Step();
-            }
+            Until.Holds(() => host.Engine.Scenes.ActiveScene.Name == "Podium" && PodiumTouchCharacterTutorial.Instance is { IsTutorialActive: true }
+                && TransitionManager.Instance is { IsClassicTransitionOn: false }, "the podium open", () => host.Step());
             PodiumTouchCharacterTutorial.Instance!.StopTutorial();
             CharacterDataClass.TemporaryPodiumData = [3, 0, 0, 1, 9];
             PodiumMainManager.Instance!.UpdateWholeScene();
