@@ -74,7 +74,7 @@ public sealed class ScriptPlay : IDisposable
             ["--size", $"{play.Width}x{play.Height}", "--mute", .. seconds, "--script", play.Script, "--data-dir", Data, .. play.Args]);
         Assert.True(run.ExitCode == 0, run.Report);
         Assert.All(play.Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
-        foreach (var absent in play.Absent) Assert.DoesNotContain(absent, run.Errors);
+        foreach (var absent in play.Absent) Assert.False(run.Errors.Contains(absent, StringComparison.Ordinal), $"'{absent}' in the log\n{run.Report}");
         if (play.Review is { } prefix) ReviewShots.Keep(Dir, play.Shots, prefix);
         return run;
     }
