@@ -49,6 +49,8 @@ public sealed class PodiumTests
             PodiumTouchCharacterTutorial.Instance!.StopTutorial();
             CharacterDataClass.TemporaryPodiumData = [3, 0, 0, 1, 9];
             PodiumMainManager.Instance!.UpdateWholeScene();
+            // The stage's pictures in before the photo, so none lands between it and the frames it is held against.
+            Until.Holds(() => !host.Engine.Assets.IsLoading, "the stage's pictures loaded", () => host.Step());
             host.Advance(1.5f);
 
             var controlsOn = host.Renderer.LastWindowPixels!;
