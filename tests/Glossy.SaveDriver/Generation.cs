@@ -12,7 +12,7 @@ public static class Generation
         if (pictures.Count == 0) pictures.Add(new ScreenShotDataClass { MagazineData = [0, 0, 0, 0] });
         pictures[0].MagazineData![0] = g % ChoiceCycle;
         DataManager.SceneData![0].SceneIndex = g;
-        DataManager.Achievements![0].RewardAmount = g % PriceCycle;
+        DataManager.Achievements![0].RewardAmount = g % RewardCycle;
         Named(DataManager.DressupScenesLockedItems![0]).Name = "g" + g;
         Named(DataManager.PodiumLockedItems!).Name = "g" + g;
         Named(DataManager.MagazineLockedItems!).Name = "g" + g;
@@ -20,19 +20,16 @@ public static class Generation
     }
 
     // A price or reward beyond any the game asks or pays, or a choice of no item, is repaired at the load: those carry
-    // the generation in a cycle.
-    static readonly int PriceCycle = Math.Min(SaveRepairs.MaxPrice, SaveRepairs.MaxReward) + 1;
+    // the generation in a cycle, so no count of saves reaches a repair.
+    const int RewardCycle = SaveRepairs.MaxReward + 1, PriceCycle = SaveRepairs.MaxPrice + 1;
     const int ChoiceCycle = MagazineDataClass.ItemsPerCategory;
+    static readonly int[] Cycles = [ChoiceCycle, int.MaxValue, int.MaxValue, ChoiceCycle, int.MaxValue, RewardCycle, int.MaxValue, int.MaxValue, int.MaxValue, PriceCycle];
 
     /// <summary>The generation of what was loaded, read where it is kept whole.</summary>
     public static int Of(int[] loaded) => loaded[2];
 
     /// <summary>Whether the ten files were loaded with one and the same generation.</summary>
-    public static bool IsWhole(int[] loaded)
-    {
-        int g = Of(loaded);
-        return loaded.Select((value, i) => i switch { 0 or 3 => value == g % ChoiceCycle, 5 or 9 => value == g % PriceCycle, _ => value == g }).All(same => same);
-    }
+    public static bool IsWhole(int[] loaded) => loaded.Select((value, i) => value == Of(loaded) % Cycles[i]).All(same => same);
 
     /// <summary>The ten generations in the order of writing; a record that never held one reads as 0.</summary>
     public static int[] Read() =>

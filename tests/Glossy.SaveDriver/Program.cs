@@ -2,8 +2,8 @@ using Glossy;
 using Glossy.Engine;
 
 // The game's data layer over DIR, on its own: it prints the generation each of the ten save files was loaded
-// with, then saves generation after generation until it is killed, telling when the first is in place. The kill test reads the first line of the next
-// run to see what a crash at a random moment left behind.
+// with, then saves generation after generation until it is killed, telling as each is in place. The kill test reads
+// the first line of the next run to see what a crash at a random moment left behind.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Glossy.SaveDriver DATADIR");
@@ -24,6 +24,5 @@ for (int g = loaded.Max() + 1; ; g++)
 {
     Generation.Write(g);
     store.SaveGameData();
-    // Once: the kill then comes while a later save is under way.
-    if (g == loaded.Max() + 1) Console.WriteLine("saved " + g);
+    Console.WriteLine("saved " + g);
 }

@@ -274,7 +274,7 @@ public sealed class AtlasLoaderTests : IDisposable
             yield return missing;
         }
 
-        for (int i = 0; i < 200 && (missing == null || !missing.IsDone); i++) { _host.Step(); Thread.Sleep(1); }
+        Until.Holds(() => missing is { IsDone: true }, "both pictures loaded", () => _host.Step());
         Assert.Equal((3, 2, "photo"), (got!.Width, got.Height, got.Name));
         Assert.Null(missing!.Texture);
         Assert.Single(_host.Engine.Log.Entries, e => e.Message.StartsWith("Could not load picture") && e.Message.Contains("none.png"));

@@ -76,7 +76,7 @@ public sealed class FontChoiceTests : IDisposable
         var second = FontLibrary.Choose(loader, _memory, () => installed);
         Assert.Equal(dejavu, second.Font?.Path);
         Assert.Equal([dejavu], loader.Asked);
-        SpinWait.SpinUntil(() => RememberedFont.Read(_memory)?.Path == nunito, TimeSpan.FromSeconds(10));
+        Until.Holds(() => RememberedFont.Read(_memory)?.Path == nunito, "the new font remembered");
         Assert.Equal(new InstalledFont("Nunito", "Regular", nunito), RememberedFont.Read(_memory));
     }
 

@@ -70,15 +70,16 @@ public sealed class GameStateTests
             var fresh = context.LoadFromAssemblyPath(game.Location);
             var expected = StateFields(fresh).ToDictionary(Key, f => Shape(f.GetValue(null)));
 
-            // A run that touches what a player's would, then every field dirtied where a value can be made.
+            // A run that reaches the studio, touching what a player's would, then every field dirtied where a value can be made.
             using (var host = new FlowHost())
             {
                 var art = TestArt.Write(Path.Combine(host.DataPath, "art"), 1, ("ui", TestArt.Named("panel", "title-logo")));
                 GameBoot.Start(host.Engine, new LaunchOptions { Cheats = true, Scene = "DressUp", PrepareArt = (_, _) => Task.FromResult<string?>(art) });
-                for (int i = 0; i < 60; i++) { Thread.Sleep(1); host.Step(); }
+                host.StepUntilCover("DressUp");
                 OnScreenLog.Append("a line of the run");
-                foreach (var f in StateFields(game)) Dirty(f);
             }
+            // Dirtied once the run is closed: its teardown would trip over the odd values.
+            foreach (var f in StateFields(game)) Dirty(f);
 
             GameState.ForgetAll();
             var left = StateFields(game).Select(f => (Key: Key(f), Now: Shape(f.GetValue(null))))

@@ -1,3 +1,4 @@
+using Glossy.Testing;
 using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.PopUps;
@@ -22,27 +23,10 @@ public sealed class AutoSaveTests : IDisposable
 
     double Now => _bed.Engine.Timer.RealNow;
 
-    /// <summary>Steps frames until no save waits or is being written, for up to 20 s of real time.</summary>
-    void Settle()
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (AutoSave.Busy)
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < 20, "the save never finished");
-            Thread.Sleep(1);
-            _bed.Host.Step();
-        }
-    }
+    /// <summary>Steps frames until no save waits or is being written.</summary>
+    void Settle() => Until.Holds(() => !AutoSave.Busy, "the save finished", () => _bed.Host.Step());
 
-    static void WaitForTheWorker()
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (AutoSave.Writing)
-        {
-            Assert.True(clock.Elapsed.TotalSeconds < 20, "the save was never written");
-            Thread.Sleep(1);
-        }
-    }
+    static void WaitForTheWorker() => Until.Holds(() => !AutoSave.Writing, "the save was written");
 
     string Profile => File.ReadAllText(_bed.FileOf("/Data/Player Data"));
 

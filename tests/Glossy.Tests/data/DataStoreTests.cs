@@ -182,7 +182,7 @@ public sealed class DataStoreTests : IDisposable
         FileManager.LoadData("LockedItems/Nothing.txt", FileManager.FileTypes.TXT, got.Add);
         Assert.Empty(got);
         // The reads run on worker threads; frames go on until both have come back.
-        for (int i = 0; i < 5000 && (got.Count == 0 || !_bed.Logged("Nothing.txt")); i++) { Thread.Sleep(1); _bed.Host.Step(); }
+        Until.Holds(() => got.Count > 0 && _bed.Logged("Nothing.txt"), "both reads back", () => _bed.Host.Step());
         Assert.Equal(FileManager.LoadData("LockedItems/Podium.txt", FileManager.FileTypes.TXT), Assert.Single(got));
         Assert.True(_bed.Logged("Could not read the asset 'LockedItems/Nothing.txt'"));
     }

@@ -34,8 +34,10 @@ public sealed class KilledSaveTests : IDisposable
                 Assert.Empty(Directory.EnumerateFiles(_bed.DataPath, "*" + SaveFileLoader.DamagedSuffix + "*", SearchOption.AllDirectories));
                 last = Generation.Of(loaded);
                 if (kill == Kills) break;
-                AwaitLine(driver, "saved ");
-                Thread.Sleep(random.Next(0, 30));
+                // A few saves in place, then the kill lands while a later one is under way, at a moment the reading
+                // of the lines and a spin of random length pick.
+                for (int saves = random.Next(1, 6); saves > 0; saves--) AwaitLine(driver, "saved ");
+                Thread.SpinWait(random.Next(0, 300_000));
             }
             finally
             {
@@ -65,7 +67,7 @@ public sealed class KilledSaveTests : IDisposable
                 if (line.StartsWith(start)) return line[start.Length..];
             return null;
         });
-        if (!read.Wait(TimeSpan.FromMinutes(1)) || read.Result == null) Assert.Fail($"The save driver never said '{start.Trim()}'");
+        if (!read.Wait(Until.Limit) || read.Result == null) Assert.Fail($"The save driver never said '{start.Trim()}'");
         return read.Result!;
     }
 }

@@ -75,7 +75,7 @@ sealed class FlowHost : HeadlessHost
     /// real time between frames.</summary>
     public void StepUntilCover(string scene = "CoverLS")
     {
-        for (int i = 0; i < 600 && Scenes.ActiveScene.Name != scene; i++) { Thread.Sleep(1); Step(); }
+        Until.Holds(() => Scenes.ActiveScene.Name == scene, $"scene '{scene}' active", () => Step());
     }
 
     public override void Dispose()

@@ -93,13 +93,13 @@ public sealed class TransitionTests
         GameArt.PrepareArt = (progress, _) =>
         {
             progress.Report(0.5f);
-            release.Wait(TimeSpan.FromSeconds(10));
+            release.Wait(Until.Limit);
             return Task.FromResult<string?>(missingArt);
         };
         host.Scenes.LoadScene(0);
         var t = TransitionManager.Instance!;
-        // The art is prepared on a worker thread: give it real time.
-        for (int i = 0; i < 500 && t.PercentageProgressBar!.FillAmount == 0; i++) { Thread.Sleep(2); host.Step(); }
+        // The art is prepared on a worker thread.
+        Until.Holds(() => t.PercentageProgressBar!.FillAmount > 0, "the bar shows the art's progress", () => host.Step());
         Assert.Equal("PreLoading", host.Scenes.ActiveScene.Name);
         Assert.True(t.PercentageTransition!.ActiveSelf);
         Assert.InRange(t.PercentageProgressBar!.FillAmount, 0.2f, 0.6f);

@@ -56,7 +56,7 @@ public sealed class PictureFileTests : IDisposable
         TextureEditorScript.SaveTextureThreaded(Picture(), path);
         TextureEditorScript.SaveTextureThreaded(Picture(), Path.Combine(_dir, "no-such-folder", "x.png"));
 
-        SpinWait.SpinUntil(() => _host.Engine.Log.Contains("Finished saving") && _host.Engine.Log.Contains("Could not save the picture"), TimeSpan.FromSeconds(10));
+        Until.Holds(() => _host.Engine.Log.Contains("Finished saving") && _host.Engine.Log.Contains("Could not save the picture"), "both saves told of");
         Assert.Equal(Picture().GetPixels32(), TextureEditorScript.LoadTexture(path)!.GetPixels32());
         Assert.True(_host.Engine.Log.Contains("Could not save the picture", LogLevel.Error));
     }
@@ -75,7 +75,7 @@ public sealed class PictureFileTests : IDisposable
         new GameObject("Editor").AddComponent<TextureEditorScript>();
         TextureEditorScript.LoadTextureAsync(new Uri(path).AbsoluteUri, t => received = t);
         Assert.Null(received);
-        for (int i = 0; i < 300 && received == null; i++) { _host.Step(); Thread.Sleep(1); }
+        Until.Holds(() => received != null, "the picture handed over", () => _host.Step());
         Assert.Equal(Picture().GetPixels32(), received!.GetPixels32());
     }
 #pragma warning restore CS0618

@@ -61,11 +61,10 @@ sealed class RoadOfOnePlay : IDisposable
         return seen;
     }
 
-    /// <summary>Steps until the pictures being read on workers (the gallery's photos) have come, for up to 20 s of real time.</summary>
+    /// <summary>Steps until the pictures being read on workers (the gallery's photos) have come.</summary>
     public void SettlePictures()
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (Host.Engine.Assets.IsLoading && clock.Elapsed.TotalSeconds < 20) { Thread.Sleep(1); Host.Step(); }
+        Until.Holds(() => !Host.Engine.Assets.IsLoading, "the pictures read", () => Host.Step());
         Host.Step();
     }
 

@@ -47,7 +47,7 @@ sealed class CoverBed : IDisposable
     {
         var old = Cover;
         SceneChangingManager.Instance!.ChangeScene(SceneChangingManager.Scene.CoverLS, 0, true);
-        for (int i = 0; i < 600 && (CoverLSManager.Instance is not { } now || now == old); i++) { Thread.Sleep(1); Host.Step(); }
+        Until.Holds(() => CoverLSManager.Instance is { } now && now != old, "the cover started again", () => Host.Step());
         Host.Step();
     }
 

@@ -52,7 +52,7 @@ public sealed class SkinTests : IDisposable
             ("transitions", TestArt.Named("black-bars")));
         GameArt.PrepareArt = (_, _) => Task.FromResult<string?>(art);
         using var steps = GameArt.Prepare(_ => true).GetEnumerator();
-        while (steps.MoveNext()) { Thread.Sleep(1); _host.Step(); }
+        Until.Holds(() => !steps.MoveNext(), "the art prepared", () => _host.Step());
         Assert.True(GameArt.HasAtlas("ui") && GameArt.HasAtlas("loading") && GameArt.HasAtlas("transitions"));
     }
 

@@ -84,7 +84,7 @@ sealed class StudioBed : IDisposable
     /// busy machine takes more frames to get there.</summary>
     public void Arrive(string scene)
     {
-        for (int i = 0; i < 2000 && Host.Scenes.ActiveScene.Name != scene; i++) { Thread.Sleep(1); Host.Step(); }
+        Until.Holds(() => Host.Scenes.ActiveScene.Name == scene, $"scene '{scene}' active", () => Host.Step());
         if (Host.Scenes.ActiveScene.Name != scene) throw new TimeoutException($"'{scene}' did not load");
     }
 

@@ -34,33 +34,22 @@ public sealed class CoverScriptTests
     [InlineData(1600, 900)]
     public void The_cover_leads_to_the_model_select_and_its_models_greet_and_show_their_locks(int width, int height)
     {
-        var dir = Path.Combine(Path.GetTempPath(), $"glossy-cover-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(dir);
-        string Shot(string name) => Path.Combine(dir, name + ".png");
-        // The script names its shots; here they go to the test's folder.
-        var script = RepositoryScript.CopyInto(dir, "cover.txt");
+        using var play = new ScriptPlay("cover");
         // Today's gift counts as seen: it would open by itself over the model select half a second after the black.
-        Directory.CreateDirectory(Path.Combine(dir, "data"));
-        File.WriteAllText(Path.Combine(dir, "data", "preferences.json"), $$"""{ "LAST_OPENED_DAY": {{DateTime.Now.Day}} }""");
-        try
+        play.Prefer($$"""{ "LAST_OPENED_DAY": {{DateTime.Now.Day}} }""");
+        play.Run(new Play(play.Kept("cover.txt"), width, height)
         {
-            var run = DesktopProcess.Run(new Dictionary<string, string>(), log => log.Contains("Screenshot written to " + Shot(Shots[^1]), StringComparison.Ordinal),
-                "--size", $"{width}x{height}", "--mute", "--seconds", "240", "--script", script, "--data-dir", Path.Combine(dir, "data"));
-            Assert.True(run.ExitCode == 0, run.Report);
-            Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
-            Assert.DoesNotContain("is not on top", run.Errors);
-            ReviewShots.Keep(dir, Shots, $"cover-{width}x{height}-");
-            var shots = Shots.ToDictionary(n => n, n => Texture.LoadPng(File.ReadAllBytes(Shot(n))));
+            Seconds = 240, Shots = Shots, EndAtLastShot = true, Absent = ["is not on top"], Review = $"cover-{width}x{height}-",
+        });
+        var shots = play.Load(Shots);
 
-            Assert.True(Pink(At(shots["cover"], 288, 178)), "the cover's pink Play button");
-            foreach (var name in Shots[1..]) Assert.True(Pink(At(shots[name], 288, 1024 - 170)), $"{name}: the model select's ribbon");
-            // The first model's cloud by her face, gone five seconds later.
-            Assert.True(WhiteShare(shots["cloud"], 437, 714, 120, 60) > 0.3f, "the cloud");
-            Assert.True(WhiteShare(shots["unlocked"], 437, 714, 120, 60) < 0.1f, "the cloud has gone");
-            // The sixth model's lock at her knees; the first has none.
-            Assert.True(Violet(At(shots["locked"], 288, 356)), "the lock of a locked model");
-            Assert.False(Violet(At(shots["unlocked"], 288, 356)), "no lock on an unlocked model");
-        }
-        finally { Directory.Delete(dir, recursive: true); }
+        Assert.True(Pink(At(shots["cover"], 288, 178)), "the cover's pink Play button");
+        foreach (var name in Shots[1..]) Assert.True(Pink(At(shots[name], 288, 1024 - 170)), $"{name}: the model select's ribbon");
+        // The first model's cloud by her face, gone five seconds later.
+        Assert.True(WhiteShare(shots["cloud"], 437, 714, 120, 60) > 0.3f, "the cloud");
+        Assert.True(WhiteShare(shots["unlocked"], 437, 714, 120, 60) < 0.1f, "the cloud has gone");
+        // The sixth model's lock at her knees; the first has none.
+        Assert.True(Violet(At(shots["locked"], 288, 356)), "the lock of a locked model");
+        Assert.False(Violet(At(shots["unlocked"], 288, 356)), "no lock on an unlocked model");
     }
 }

@@ -31,29 +31,16 @@ public sealed class EditScriptTests
     [Fact]
     public void Undo_redo_and_surprises_change_the_studio_the_stage_and_the_cover_and_spend_nothing()
     {
-        var dir = Path.Combine(Path.GetTempPath(), $"glossy-edit-{Guid.NewGuid():N}");
-        var data = Path.Combine(dir, "data");
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "preferences.json"), "{ \"Age\": 25 }");
-        string Shot(string name) => Path.Combine(dir, name + ".png");
-        Texture Load(string name) => Texture.LoadPng(File.ReadAllBytes(Shot(name)));
-        var script = RepositoryScript.CopyInto(dir, "edit.txt");
-        try
-        {
-            var run = DesktopProcess.Run("--size", $"{Width}x{Height}", "--mute", "--seed", "3", "--seconds", "120",
-                "--scene", "DressUp", "--script", script, "--data-dir", data);
-            Assert.True(run.ExitCode == 0, run.Report);
-            Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
-            Assert.DoesNotContain("Script:", run.Errors);
-            ReviewShots.Keep(dir, Shots);
+        using var play = new ScriptPlay("edit");
+        play.Prefer("{ \"Age\": 25 }");
+        play.Run(new Play(play.Kept("edit.txt"), Width, Height) { Seconds = 120, Args = ["--seed", "3", "--scene", "DressUp"], Shots = Shots });
+        var shots = play.Load(Shots);
 
-            // The model's body, the stage behind her, the cover: each undo changes what a player sees there.
-            Assert.True(Changed(Load("edit-studio-dress"), Load("edit-studio-undone"), 120, 240, 340, 640) > 500, "the dress undone");
-            Assert.True(Changed(Load("edit-studio-undone"), Load("edit-studio-surprise"), 120, 120, 340, 820) > 500, "the surprise outfit");
-            Assert.True(Changed(Load("edit-podium-surprise"), Load("edit-podium-undone"), 130, 180, 450, 700) > 500, "the stage undone");
-            Assert.True(Changed(Load("edit-editor-surprise"), Load("edit-editor-undone"), 200, 210, 480, 650) > 500, "the cover undone");
-            Assert.Contains("<Diamonds>1500</Diamonds>", File.ReadAllText(Path.Combine(data, "Data", "Player Data.xml")));
-        }
-        finally { Directory.Delete(dir, recursive: true); }
+        // The model's body, the stage behind her, the cover: each undo changes what a player sees there.
+        Assert.True(Changed(shots["edit-studio-dress"], shots["edit-studio-undone"], 120, 240, 340, 640) > 500, "the dress undone");
+        Assert.True(Changed(shots["edit-studio-undone"], shots["edit-studio-surprise"], 120, 120, 340, 820) > 500, "the surprise outfit");
+        Assert.True(Changed(shots["edit-podium-surprise"], shots["edit-podium-undone"], 130, 180, 450, 700) > 500, "the stage undone");
+        Assert.True(Changed(shots["edit-editor-surprise"], shots["edit-editor-undone"], 200, 210, 480, 650) > 500, "the cover undone");
+        Assert.Contains("<Diamonds>1500</Diamonds>", File.ReadAllText(Path.Combine(play.Data, "Data", "Player Data.xml")));
     }
 }

@@ -1,4 +1,3 @@
-using Glossy.Art;
 using Glossy.Engine;
 
 namespace Glossy.WindowTests.game;
@@ -9,19 +8,19 @@ namespace Glossy.WindowTests.game;
 public sealed class ExportWindowTests : IDisposable
 {
     const int Width = 576, Height = 1024;
-    readonly string _dir = Path.Combine(Path.GetTempPath(), $"glossy-export-{Guid.NewGuid():N}");
-    string Data => Path.Combine(_dir, "data");
-    string Pictures => Path.Combine(_dir, "pictures");
+    readonly ScriptPlay _play = new("export");
+    string Data => _play.Data;
+    string Pictures => Path.Combine(_play.Dir, "pictures");
 
     public ExportWindowTests()
     {
+        _play.Prefer("""{ "Age": 25 }""");
         Directory.CreateDirectory(Path.Combine(Data, "Data"));
-        File.WriteAllText(Path.Combine(Data, "preferences.json"), """{ "Age": 25 }""");
-        ArtCache.Ensure(Path.Combine(_dir, "cache", "app.glossy.dressup", "art"), ArtSettings.Default);
+        _play.PrepareArt();
         SaveCoverWithLook();
     }
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _play.Dispose();
 
     /// <summary>A cover with a frame, a title, a line and a filter, made from a photo of model 3 in a gown on a
     /// decorated stage, moved and flipped. Its photo file is a plain stand-in: the export draws the look afresh.</summary>
@@ -47,15 +46,13 @@ public sealed class ExportWindowTests : IDisposable
     [Fact]
     public void Save_picture_in_the_gallery_writes_the_cover_at_twice_its_size_into_the_pictures_folder()
     {
-        var script = RepositoryScript.CopyInto(_dir, "export.txt");
-        var run = DesktopProcess.Run(new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(_dir, "cache") },
-            "--size", $"{Width}x{Height}", "--mute", "--data-dir", Data, "--pictures-dir", Pictures, "--script", script,
-            "--scene", "MyMagazines", "--seconds", "30");
-        Assert.True(run.ExitCode == 0, run.Report);
-        Assert.DoesNotContain("Script:", run.Errors); // every step found its object
+        // The script's end ends the run: the time limit is only for a run that hangs, whatever a busy machine's loads take.
+        var run = _play.Run(new Play(_play.Kept("export.txt", "quit"), Width, Height)
+        {
+            Seconds = 240, Args = ["--pictures-dir", Pictures, "--scene", "MyMagazines"], Shots = ["export-gallery", "export-saved"],
+        });
 
         var exported = Assert.Single(Directory.GetFiles(Pictures, "*.png"));
-        ReviewShots.Keep(_dir, ["export-gallery", "export-saved"]);
         ReviewShots.Keep(exported, "export-cover");
 
         var cover = Texture.LoadPng(File.ReadAllBytes(exported));

@@ -15,38 +15,25 @@ public sealed class KeyboardRoadTests
     [Fact]
     public void The_keyboard_alone_plays_from_the_age_gate_to_a_saved_cover()
     {
-        var dir = Path.Combine(Path.GetTempPath(), $"glossy-keyroad-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(dir);
-        string Shot(string name) => Path.Combine(dir, name + ".png");
-        var script = RepositoryScript.CopyInto(dir, "keyboard-road.txt");
-        var data = Path.Combine(dir, "data");
-        try
-        {
-            var run = DesktopProcess.Run(new Dictionary<string, string>(), _ => false,
-                "--size", $"{Width}x{Height}", "--mute", "--seconds", "600", "--script", script, "--data-dir", data);
-            Assert.True(run.ExitCode == 0, run.Report);
-            Assert.DoesNotContain("Script:", run.Errors);
-            Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
-            ReviewShots.Keep(dir, Shots);
+        using var play = new ScriptPlay("keyroad");
+        play.Run(new Play(play.Kept("keyboard-road.txt"), Width, Height) { Seconds = 600, Shots = Shots });
 
-            // The cover is saved: its picture, and a record that points at it with the four layers chosen.
-            var pictures = Directory.GetFiles(Path.Combine(data, "ScreenShots"), "*.png");
-            var picture = Assert.Single(pictures);
-            var record = File.ReadAllText(Path.Combine(data, "Data", "Screenshots Data.xml"));
-            Assert.Contains(Path.GetFileName(picture), record);
-            // Only the layers: the look kept beside them lists the categories she wears nothing in as -1.
-            var layers = record[record.IndexOf("<MagazineData>", StringComparison.Ordinal)..record.IndexOf("</MagazineData>", StringComparison.Ordinal)];
-            Assert.DoesNotContain("<int>-1</int>", layers);
-            var cover = Texture.LoadPng(File.ReadAllBytes(picture));
-            var colours = new HashSet<Color>();
-            for (int y = 0; y < cover.Height; y += 8)
-                for (int x = 0; x < cover.Width; x += 8) colours.Add(cover.GetPixel(x, y));
-            Assert.True(colours.Count > 200, $"the saved cover holds a picture ({colours.Count} colours)");
+        // The cover is saved: its picture, and a record that points at it with the four layers chosen.
+        var pictures = Directory.GetFiles(Path.Combine(play.Data, "ScreenShots"), "*.png");
+        var picture = Assert.Single(pictures);
+        var record = File.ReadAllText(Path.Combine(play.Data, "Data", "Screenshots Data.xml"));
+        Assert.Contains(Path.GetFileName(picture), record);
+        // Only the layers: the look kept beside them lists the categories she wears nothing in as -1.
+        var layers = record[record.IndexOf("<MagazineData>", StringComparison.Ordinal)..record.IndexOf("</MagazineData>", StringComparison.Ordinal)];
+        Assert.DoesNotContain("<int>-1</int>", layers);
+        var cover = Texture.LoadPng(File.ReadAllBytes(picture));
+        var colours = new HashSet<Color>();
+        for (int y = 0; y < cover.Height; y += 8)
+            for (int x = 0; x < cover.Width; x += 8) colours.Add(cover.GetPixel(x, y));
+        Assert.True(colours.Count > 200, $"the saved cover holds a picture ({colours.Count} colours)");
 
-            // The ring hugs the chosen filter in the editor's strip, and the item turned to in the studio's.
-            Assert.True(RingPixels.GoldIn(Texture.LoadPng(File.ReadAllBytes(Shot("road-editor"))), 170, 800, 300, 950) > 200, "the ring in the editor's strip");
-            Assert.True(RingPixels.GoldIn(Texture.LoadPng(File.ReadAllBytes(Shot("road-studio-turned"))), 400, 200, Width, 900) > 200, "the ring in the studio's strip");
-        }
-        finally { Directory.Delete(dir, recursive: true); }
+        // The ring hugs the chosen filter in the editor's strip, and the item turned to in the studio's.
+        Assert.True(RingPixels.GoldIn(play.Load("road-editor"), 170, 800, 300, 950) > 200, "the ring in the editor's strip");
+        Assert.True(RingPixels.GoldIn(play.Load("road-studio-turned"), 400, 200, Width, 900) > 200, "the ring in the studio's strip");
     }
 }

@@ -8,12 +8,9 @@ namespace Glossy.WindowTests.game;
 public sealed class KilledRoadWindowTests : IDisposable
 {
     const int Width = 576, Height = 1024;
-    readonly string _dir = Path.Combine(Path.GetTempPath(), $"glossy-killed-window-{Guid.NewGuid():N}");
-    string Data => Path.Combine(_dir, "data");
+    readonly ScriptPlay _play = new("killed-window");
 
-    public KilledRoadWindowTests() => Directory.CreateDirectory(_dir);
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _play.Dispose();
 
     /// <summary>The share of a 6-pixel grid over the whole window that differs clearly between two shots.</summary>
     static float Changed(Texture before, Texture after)
@@ -40,27 +37,26 @@ public sealed class KilledRoadWindowTests : IDisposable
     [Fact]
     public void Killed_at_the_end_of_the_road_the_next_start_shows_the_dressed_model_the_balance_and_the_cover()
     {
-        var script = RepositoryScript.CopyInto(_dir, "road.txt");
-        File.WriteAllLines(script, File.ReadAllLines(script).Select(l => l == "quit" ? "wait 600" : l));
-        var killed = DesktopProcess.Run(new Dictionary<string, string>(), SavedInTheGallery,
-            "--size", $"{Width}x{Height}", "--mute", "--seconds", "300", "--script", script, "--data-dir", Data);
+        // Killed once the save that followed the gallery's arrival is on disk, instead of quitting.
+        var road = _play.Kept("road.txt");
+        File.WriteAllLines(road, File.ReadAllLines(road).Select(l => l == "quit" ? "wait 600" : l));
+        var killed = _play.Run(new Play(road, Width, Height) { Seconds = 300, StopWhen = SavedInTheGallery, Review = null });
         Assert.True(SavedInTheGallery(killed.Errors), "the road never reached a saved gallery\n" + killed.Report);
 
-        var again = Path.Combine(_dir, "again.txt");
-        File.WriteAllLines(again,
+        var again = _play.Written(
         [
             "until CoverLS/Design/Cover/CoverMenu/Play", "wait 1.5", "tap CoverLS/Design/Cover/CoverMenu/Play",
-            "until CoverLS/Design/LS/MyMagazines", "wait 3", $"shot {Path.Combine(_dir, "again-model-select.png")}",
+            "until CoverLS/Design/LS/MyMagazines", "wait 3", $"shot {_play.Shot("again-model-select")}",
             "tap CoverLS/Design/LS/MyMagazines", "until MyMagazines/Design/Magazines/Content/Magazine 0", "wait 1.3",
-            $"shot {Path.Combine(_dir, "again-gallery.png")}", "quit",
+            $"shot {_play.Shot("again-gallery")}", "quit",
         ]);
-        var next = DesktopProcess.Run("--size", $"{Width}x{Height}", "--mute", "--seconds", "120", "--script", again, "--data-dir", Data);
-        Assert.True(next.ExitCode == 0, next.Report);
-        Assert.DoesNotContain("Script:", next.Errors);
-        Assert.DoesNotContain("did not show", next.Errors);
-        ReviewShots.Keep(_dir, ["road-16-model-select", "road-17-gallery", "again-model-select", "again-gallery"], "killed-");
+        _play.Run(new Play(again, Width, Height)
+        {
+            Seconds = 120, Absent = ["Script:", "did not show"],
+            Shots = ["road-16-model-select", "road-17-gallery", "again-model-select", "again-gallery"], Review = "killed-",
+        });
 
-        Texture Shot(string name) => Texture.LoadPng(File.ReadAllBytes(Path.Combine(_dir, name + ".png")));
+        Texture Shot(string name) => _play.Load(name);
         // The same screens as before the kill, but for what moves by itself (a blink, a shine).
         Assert.True(Changed(Shot("road-16-model-select"), Shot("again-model-select")) < 0.1f, "the model select differs from the one left");
         Assert.True(Changed(Shot("road-17-gallery"), Shot("again-gallery")) < 0.1f, "the gallery differs from the one left");

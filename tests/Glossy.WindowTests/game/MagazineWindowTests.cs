@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Glossy.Art;
 using Glossy.Engine;
 
 namespace Glossy.WindowTests.game;
@@ -9,20 +8,19 @@ namespace Glossy.WindowTests.game;
 public sealed class MagazineWindowTests : IDisposable
 {
     const int Width = 576, Height = 1024;
-    readonly string _dir = Path.Combine(Path.GetTempPath(), $"glossy-magazine-{Guid.NewGuid():N}");
-    string Data => Path.Combine(_dir, "data");
-    string Art => Path.Combine(_dir, "cache", "app.glossy.dressup", "art");
+    readonly ScriptPlay _play = new("magazine");
+    string Data => _play.Data;
 
     public MagazineWindowTests()
     {
-        Directory.CreateDirectory(Path.Combine(Data, "Data"));
         // A known age: the age gate stays away.
-        File.WriteAllText(Path.Combine(Data, "preferences.json"), """{ "Age": 25 }""");
-        ArtCache.Ensure(Art, ArtSettings.Default);
+        _play.Prefer("""{ "Age": 25 }""");
+        Directory.CreateDirectory(Path.Combine(Data, "Data"));
+        _play.PrepareArt();
         SaveEarlierCover();
     }
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _play.Dispose();
 
     /// <summary>A cover made in an earlier play: a podium photo, a frame, a title, a line and a filter, and perfect.</summary>
     void SaveEarlierCover()
@@ -47,8 +45,8 @@ public sealed class MagazineWindowTests : IDisposable
     byte[] PodiumPhoto()
     {
         using var host = new HeadlessHost(new EngineOptions { App = new AppInfo { DataPath = Data }, Seed = 1 });
-        var loading = host.Engine.Assets.LoadArt(Art, name => name is "backgrounds" or "pers3", sounds: false);
-        for (int i = 0; i < 5000 && !loading.IsDone; i++) { Thread.Sleep(1); host.Step(); }
+        var loading = host.Engine.Assets.LoadArt(_play.Art, name => name is "backgrounds" or "pers3", sounds: false);
+        Until.Holds(() => loading.IsDone, "the art loaded", () => host.Step());
         var assets = host.Engine.Assets;
         Slot<Camera> camera = new();
         Node.BuildAll(null,
@@ -63,7 +61,6 @@ public sealed class MagazineWindowTests : IDisposable
         return camera.Value.RenderOnce(480, 740).EncodeToPng();
     }
 
-    Texture Shot(string name) => Texture.LoadPng(File.ReadAllBytes(Path.Combine(_dir, name)));
 
     /// <summary>The pixel at a fraction of the width and of the height from the top.</summary>
     static Color At(Texture shot, float x, float y) => shot.GetPixel((int)(x * Width), (int)((1 - y) * Height));
@@ -92,32 +89,27 @@ public sealed class MagazineWindowTests : IDisposable
     [Fact]
     public void The_kept_script_makes_a_cover_from_a_podium_photo_and_browses_it_in_the_gallery()
     {
-        var lines = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "scripts", "magazine.txt"))
-            .Select(line => line.StartsWith("shot ", StringComparison.Ordinal) ? "shot " + Path.Combine(_dir, line[5..]) : line);
-        var script = Path.Combine(_dir, "magazine.txt");
-        File.WriteAllLines(script, lines);
-        var run = DesktopProcess.Run(new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(_dir, "cache") },
-            "--size", $"{Width}x{Height}", "--mute", "--data-dir", Data, "--script", script, "--scene", "Podium", "--seconds", "40");
-        Assert.True(run.ExitCode == 0, run.Report);
-        Assert.DoesNotContain("Script:", run.Errors); // every step found its object
-        var names = new[] { "magazine-prompt", "magazine-cover", "gallery-first", "gallery-last", "gallery-delete" };
-        foreach (var name in names)
-            ReviewShots.Keep(Path.Combine(_dir, name + ".png"), $"magazine-{name}");
+        // The script's end ends the run: the time limit is only for a run that hangs, whatever a busy machine's loads take.
+        _play.Run(new Play(_play.Kept("magazine.txt", "quit"), Width, Height)
+        {
+            Seconds = 240, Args = ["--scene", "Podium"],
+            Shots = ["magazine-prompt", "magazine-cover", "gallery-first", "gallery-last", "gallery-delete"], Review = "magazine-",
+        });
 
         // The empty cover is its white mount; the finished one is the photo under its layers.
-        var prompt = Shot("magazine-prompt.png");
+        var prompt = _play.Load("magazine-prompt");
         Assert.True(Coloured(prompt, 0.4f, 0.21f, 0.8f, 0.26f) < 5, "the cover is empty before a photo is picked");
         Assert.True(Coloured(prompt, 0.06f, 0.22f, 0.2f, 0.6f) > 60, "the three podium photos beside the cover");
-        Assert.True(Coloured(Shot("magazine-cover.png"), 0.4f, 0.25f, 0.8f, 0.6f) > 400, "the cover shows its photo");
+        Assert.True(Coloured(_play.Load("magazine-cover"), 0.4f, 0.25f, 0.8f, 0.6f) > 400, "the cover shows its photo");
 
         // The gallery: the earlier cover first, the new one last; the confirmation dims the screen.
-        var first = Shot("gallery-first.png");
-        var last = Shot("gallery-last.png");
+        var first = _play.Load("gallery-first");
+        var last = _play.Load("gallery-last");
         Assert.True(Gold(first, 0.72f, 0.71f, 0.93f, 0.83f) > 20, "the earlier cover's perfect badge");
         Assert.True(Gold(last, 0.72f, 0.71f, 0.93f, 0.83f) < 5, "no badge on the new cover");
         Color next = At(last, 0.93f, 0.47f), before = At(first, 0.93f, 0.47f);
         Assert.True(next.G > before.G + 0.05f && next.R < before.R - 0.05f, $"the next arrow pales on the last cover: {next} after {before}");
-        Assert.True(Brightness(At(Shot("gallery-delete.png"), 0.1f, 0.1f)) < Brightness(At(last, 0.1f, 0.1f)) - 0.2f, "the confirmation's dim screen");
+        Assert.True(Brightness(At(_play.Load("gallery-delete"), 0.1f, 0.1f)) < Brightness(At(last, 0.1f, 0.1f)) - 0.2f, "the confirmation's dim screen");
 
         // Both covers are saved; the new photo is the picked podium photo, written in the picture folder.
         var save = File.ReadAllText(Path.Combine(Data, "Data", "Screenshots Data.xml"));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Glossy.Desktop;
 using Glossy.Display;
@@ -15,7 +14,6 @@ namespace Glossy.WindowTests.game;
 public sealed class PodiumTests
 {
     const int W = 576, H = 1024;
-    static readonly string Script = Path.Combine(AppContext.BaseDirectory, "scripts", "podium.txt");
     static readonly string[] Shots = ["podium-tutorial", "podium-decorated", "podium-locked", "podium-photos", "podium-to-magazine"];
 
     /// <summary>A pixel by its column and its row from the top.</summary>
@@ -46,16 +44,13 @@ public sealed class PodiumTests
             host.UseInstalledFonts();
             host.Renderer.KeepWindowPixels = true;
             GameBoot.Start(host.Engine, new LaunchOptions { Scene = "Podium", PrepareArt = ArtPreparation.Prepare });
-            var clock = Stopwatch.StartNew();
-            while (!(host.Engine.Scenes.ActiveScene.Name == "Podium" && PodiumTouchCharacterTutorial.Instance is { IsTutorialActive: true }
-                && TransitionManager.Instance is { IsClassicTransitionOn: false }))
-            {
-                Assert.True(clock.Elapsed < TimeSpan.FromMinutes(3), "the podium did not open");
-                host.Step();
-            }
+            Until.Holds(() => host.Engine.Scenes.ActiveScene.Name == "Podium" && PodiumTouchCharacterTutorial.Instance is { IsTutorialActive: true }
+                && TransitionManager.Instance is { IsClassicTransitionOn: false }, "the podium open", () => host.Step());
             PodiumTouchCharacterTutorial.Instance!.StopTutorial();
             CharacterDataClass.TemporaryPodiumData = [3, 0, 0, 1, 9];
             PodiumMainManager.Instance!.UpdateWholeScene();
+            // The stage's pictures in before the photo, so none lands between it and the frames it is held against.
+            Until.Holds(() => !host.Engine.Assets.IsLoading, "the stage's pictures loaded", () => host.Step());
             host.Advance(1.5f);
 
             var controlsOn = host.Renderer.LastWindowPixels!;
@@ -101,36 +96,25 @@ public sealed class PodiumTests
     [Fact]
     public void The_kept_script_reaches_the_podium_from_the_studio_decorates_it_shoots_three_photos_and_goes_on()
     {
-        var dir = Path.Combine(Path.GetTempPath(), $"glossy-podium-script-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(Path.Combine(dir, "data"));
+        using var play = new ScriptPlay("podium-script");
         // A known age: the age gate stays away.
-        File.WriteAllText(Path.Combine(dir, "data", "preferences.json"), """{ "Age": 25 }""");
-        string Shot(string name) => Path.Combine(dir, name + ".png");
-        var script = Path.Combine(dir, "podium.txt");
-        File.WriteAllLines(script, File.ReadAllLines(Script).Select(l => l.StartsWith("shot ", StringComparison.Ordinal) ? "shot " + Path.Combine(dir, l[5..]) : l));
-        try
+        play.Prefer("""{ "Age": 25 }""");
+        var run = play.Run(new Play(play.Kept("podium.txt"), W, H)
         {
-            var run = DesktopProcess.Run(new Dictionary<string, string>(), log => log.Contains("Screenshot written to " + Shot(Shots[^1]), StringComparison.Ordinal),
-                "--size", $"{W}x{H}", "--mute", "--seconds", "240", "--script", script, "--data-dir", Path.Combine(dir, "data"));
-            Assert.True(run.ExitCode == 0, run.Report);
-            Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
-            Assert.DoesNotContain("Script:", run.Errors);
-            Assert.DoesNotContain("is not on top", run.Errors);
-            ReviewShots.Keep(dir, Shots);
-            var shots = Shots.ToDictionary(n => n, n => Texture.LoadPng(File.ReadAllBytes(Shot(n))));
+            Seconds = 240, Shots = Shots, EndAtLastShot = true, Absent = ["Script:", "is not on top"],
+        });
+        var shots = play.Load(Shots);
 
-            // The tutorial darkens the stage around the model and offers its skip button.
-            Assert.True(Violet(At(shots["podium-tutorial"], 288, 954)), "the tutorial's skip button");
-            Assert.True(Brightness(shots["podium-tutorial"], 200, 300) < Brightness(shots["podium-decorated"], 200, 300) - 0.15f, "the dark layer");
-            // The strip is in with its pink arrows; no photo yet, so no delete button.
-            Assert.True(Pink(At(shots["podium-decorated"], 552, 949)), "the strip's next arrow");
-            Assert.False(Rosy(At(shots["podium-decorated"], 541, 151)), "a delete button before any photo");
-            // The offer's pink frame over the screen.
-            Assert.True(Pink(At(shots["podium-locked"], 60, 500)), "the unlock offer");
-            // Each slot holds a photo with its delete button (below its white icon).
-            foreach (float y in new[] { 151f, 323, 495 }) Assert.True(Rosy(At(shots["podium-photos"], 541, y)), $"a delete button at {y}");
-            Assert.Contains("Scene 'Revista' takes input", run.Errors);
-        }
-        finally { Directory.Delete(dir, recursive: true); }
+        // The tutorial darkens the stage around the model and offers its skip button.
+        Assert.True(Violet(At(shots["podium-tutorial"], 288, 954)), "the tutorial's skip button");
+        Assert.True(Brightness(shots["podium-tutorial"], 200, 300) < Brightness(shots["podium-decorated"], 200, 300) - 0.15f, "the dark layer");
+        // The strip is in with its pink arrows; no photo yet, so no delete button.
+        Assert.True(Pink(At(shots["podium-decorated"], 552, 949)), "the strip's next arrow");
+        Assert.False(Rosy(At(shots["podium-decorated"], 541, 151)), "a delete button before any photo");
+        // The offer's pink frame over the screen.
+        Assert.True(Pink(At(shots["podium-locked"], 60, 500)), "the unlock offer");
+        // Each slot holds a photo with its delete button (below its white icon).
+        foreach (float y in new[] { 151f, 323, 495 }) Assert.True(Rosy(At(shots["podium-photos"], 541, y)), $"a delete button at {y}");
+        Assert.Contains("Scene 'Revista' takes input", run.Errors);
     }
 }

@@ -31,32 +31,21 @@ public sealed class PopUpScriptTests
     [InlineData(1600, 900)]
     public void Every_panel_opens_over_its_screen_and_answers_the_mouse(int width, int height)
     {
-        var dir = Path.Combine(Path.GetTempPath(), $"glossy-popups-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(dir);
-        string Shot(string name) => Path.Combine(dir, name + ".png");
-        // The script names its shots; here they go to the test's folder.
-        var script = RepositoryScript.CopyInto(dir, "popups.txt");
-        var pictures = Path.Combine(dir, "pictures");
-        try
+        using var play = new ScriptPlay("popups");
+        var pictures = Path.Combine(play.Dir, "pictures");
+        play.Run(new Play(play.Kept("popups.txt"), width, height)
         {
-            var run = DesktopProcess.Run(new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures },
-                log => log.Contains("Screenshot written to " + Shot(Shots[^1]), StringComparison.Ordinal),
-                "--size", $"{width}x{height}", "--mute", "--cheats", "--seconds", "240", "--script", script, "--data-dir", Path.Combine(dir, "data"));
-            Assert.True(run.ExitCode == 0, run.Report);
-            Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
-            Assert.DoesNotContain("Script:", run.Errors);
-            Assert.DoesNotContain("is not on top", run.Errors);
-            ReviewShots.Keep(dir, Shots, $"popups-{width}x{height}-");
+            Seconds = 240, Args = ["--cheats"], Shots = Shots, EndAtLastShot = true, Absent = ["Script:", "is not on top"],
+            Review = $"popups-{width}x{height}-", Environment = new Dictionary<string, string> { ["XDG_PICTURES_DIR"] = pictures },
+        });
 
-            // A panel shows its pale frame in the middle, over the dimmed screen.
-            foreach (var name in new[] { "age-gate", "settings", "rate", "exit", "back-confirm", "delete-confirm" })
-            {
-                var shot = Texture.LoadPng(File.ReadAllBytes(Shot(name)));
-                Assert.True(MostlyLight(shot, width / 2, height / 2), $"{name}: the frame's middle");
-                Assert.True(Dark(shot.GetPixel(width / 2, height / 40)), $"{name}: the dimmed screen above the frame");
-            }
-            Assert.Single(Directory.GetFiles(Path.Combine(pictures, "Glossy"), "*.png"));
+        // A panel shows its pale frame in the middle, over the dimmed screen.
+        foreach (var name in new[] { "age-gate", "settings", "rate", "exit", "back-confirm", "delete-confirm" })
+        {
+            var shot = play.Load(name);
+            Assert.True(MostlyLight(shot, width / 2, height / 2), $"{name}: the frame's middle");
+            Assert.True(Dark(shot.GetPixel(width / 2, height / 40)), $"{name}: the dimmed screen above the frame");
         }
-        finally { Directory.Delete(dir, recursive: true); }
+        Assert.Single(Directory.GetFiles(Path.Combine(pictures, "Glossy"), "*.png"));
     }
 }

@@ -6,15 +6,9 @@ namespace Glossy.WindowTests.game;
 /// <summary>The repository's script of one whole play, from a first start to the gallery and the close, played in a
 /// real window with the mouse; its screenshots show that every step happened.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class RoadScriptTests : IDisposable
+public sealed class RoadScriptTests
 {
     const int Width = 576, Height = 1024;
-    readonly string _dir = Path.Combine(Path.GetTempPath(), $"glossy-road-{Guid.NewGuid():N}");
-    string Data => Path.Combine(_dir, "data");
-
-    public RoadScriptTests() => Directory.CreateDirectory(_dir);
-
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     static readonly string[] Shots =
     [
@@ -41,16 +35,12 @@ public sealed class RoadScriptTests : IDisposable
     [Fact]
     public void The_kept_script_plays_from_the_age_gate_to_a_saved_cover_in_the_gallery()
     {
-        var script = RepositoryScript.CopyInto(_dir, "road.txt");
-        var run = DesktopProcess.Run(new Dictionary<string, string>(),
-            "--size", $"{Width}x{Height}", "--mute", "--seconds", "300", "--script", script, "--data-dir", Data);
-        Assert.True(run.ExitCode == 0, run.Report);
-        Assert.All(Shots, name => Assert.True(File.Exists(Path.Combine(_dir, name + ".png")), $"no shot '{name}'\n{run.Report}"));
-        Assert.DoesNotContain("is not on top", run.Errors);
-        Assert.DoesNotContain("Script:", run.Errors);
-        Assert.DoesNotContain("did not show", run.Errors);
-        ReviewShots.Keep(_dir, Shots);
-        var shot = Shots.ToDictionary(n => n, n => Texture.LoadPng(File.ReadAllBytes(Path.Combine(_dir, n + ".png"))));
+        using var play = new ScriptPlay("road");
+        play.Run(new Play(play.Kept("road.txt"), Width, Height)
+        {
+            Seconds = 300, Shots = Shots, Absent = ["is not on top", "Script:", "did not show"],
+        });
+        var shot = play.Load(Shots);
 
         // Each pair: a screen before and after a step, and the box where the step shows.
         (string Before, string After, int Left, int Top, int Right, int Bottom, string Step)[] steps =
@@ -66,7 +56,7 @@ public sealed class RoadScriptTests : IDisposable
             Assert.True(Changed(shot[before], shot[after], left, top, right, bottom) > 0.3f, step);
 
         // Closed: the cover is saved, one record and its photo as the podium took it.
-        var save = File.ReadAllText(Path.Combine(Data, "Data", "Screenshots Data.xml"));
+        var save = File.ReadAllText(Path.Combine(play.Data, "Data", "Screenshots Data.xml"));
         var photo = Assert.Single(Regex.Matches(save, "<path>(.*?)</path>")).Groups[1].Value;
         var made = Texture.LoadPng(File.ReadAllBytes(photo));
         Assert.Equal((480, 740), (made.Width, made.Height));

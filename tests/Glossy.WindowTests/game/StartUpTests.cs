@@ -20,16 +20,15 @@ public sealed class StartUpTests
     [Fact]
     public void A_first_start_shows_the_bar_part_way_while_the_art_is_made_and_then_the_cover()
     {
-        var dir = Path.Combine(Path.GetTempPath(), $"glossy-start-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(dir);
-        // Several shots of the bar, so a slow or a quick machine still catches it part-way in one of them.
-        var bars = Enumerable.Range(1, 6).Select(i => Path.Combine(dir, $"bar{i}.png")).ToArray();
-        var script = Path.Combine(dir, "start.txt");
+        using var play = new ScriptPlay("start");
+        // A shot of the bar every half second for ten seconds, so a quick machine and a loaded one both catch it
+        // part-way in one of them.
+        var bars = Enumerable.Range(1, 20).Select(i => play.Shot($"bar{i}")).ToArray();
         // Then the age gate of a first start is cancelled, and a shot taken a second: the run ends at the first one
         // taken once the cover takes input.
-        File.WriteAllLines(script, bars.SelectMany(bar => new[] { "wait 0.5", $"shot {bar}" })
+        var script = play.Written(bars.SelectMany(bar => new[] { "wait 0.5", $"shot {bar}" })
             .Concat(["until AgeGate/AgePanel", "tap **/AgePanel/Buttons/CancelBtn"])
-            .Concat(Enumerable.Range(1, 80).SelectMany(i => new[] { "wait 1", $"shot {Path.Combine(dir, $"cover{i}.png")}" })));
+            .Concat(Enumerable.Range(1, 80).SelectMany(i => new[] { "wait 1", $"shot {play.Shot($"cover{i}")}" })));
         const string Ready = "Scene 'CoverLS' takes input";
         static string? CoverShot(string log)
         {
@@ -38,31 +37,29 @@ public sealed class StartUpTests
             var written = System.Text.RegularExpressions.Regex.Match(log[ready..], @"Screenshot written to (\S*cover\d+\.png)");
             return written.Success ? written.Groups[1].Value : null;
         }
-        try
+        var run = play.Run(new Play(script, Width, Height)
         {
-            var run = DesktopProcess.Run(new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(dir, "cache") }, log => CoverShot(log) != null,
-                "--size", $"{Width}x{Height}", "--mute", "--seconds", "85", "--script", script, "--data-dir", Path.Combine(dir, "data"));
-            Assert.True(run.ExitCode == 0, run.Report);
-            Assert.Contains("Art generated", run.Errors);
-            var cover = CoverShot(run.Errors);
-            Assert.NotNull(cover);
-            var partWay = bars.Where(File.Exists).FirstOrDefault(bar => BarIsPartWay(Texture.LoadPng(File.ReadAllBytes(bar))));
-            Assert.True(partWay != null, "no shot of the start-up shows the bar part-way");
-            ReviewShots.Keep(partWay!, "start-bar");
-            ReviewShots.Keep(cover!, "start-cover");
-            var start = Texture.LoadPng(File.ReadAllBytes(partWay!));
-            // The backdrop runs from lavender at the bottom to blush at the top.
-            Assert.True(Near(At(start, 0.05f, 0.9f), "#FBE2F0") && Near(At(start, 0.05f, 0.05f), "#E7D7F8"), "the start-up background");
+            Seconds = 100, StopWhen = log => CoverShot(log) != null, Absent = [], Review = null,
+            Environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = Path.Combine(play.Dir, "cache") },
+        });
+        Assert.Contains("Art generated", run.Errors);
+        var cover = CoverShot(run.Errors);
+        Assert.NotNull(cover);
+        var partWay = bars.Where(File.Exists).FirstOrDefault(bar => BarIsPartWay(Texture.LoadPng(File.ReadAllBytes(bar))));
+        Assert.True(partWay != null, "no shot of the start-up shows the bar part-way");
+        ReviewShots.Keep(partWay!, "start-bar");
+        ReviewShots.Keep(cover!, "start-cover");
+        var start = Texture.LoadPng(File.ReadAllBytes(partWay!));
+        // The backdrop runs from lavender at the bottom to blush at the top.
+        Assert.True(Near(At(start, 0.05f, 0.9f), "#FBE2F0") && Near(At(start, 0.05f, 0.05f), "#E7D7F8"), "the start-up background");
 
-            var shot = Texture.LoadPng(File.ReadAllBytes(cover!));
-            Assert.True(Light(At(shot, 0.05f, 0.5f)), "the cover's light background");
-            var play = At(shot, 0.3f, 0.17f);
-            Assert.True(play.R > 0.8f && play.G < 0.6f && play.B > 0.4f, "the pink Play button, low on the cover");
-            var colours = new HashSet<uint>();
-            for (float y = 0.75f; y < 0.98f; y += 0.01f) colours.Add(At(shot, 0.3f, y).ToRgba32());
-            Assert.True(colours.Count > 5, $"the cover's title is missing: {colours.Count} colours down its left half");
-        }
-        finally { Directory.Delete(dir, recursive: true); }
+        var shot = Texture.LoadPng(File.ReadAllBytes(cover!));
+        Assert.True(Light(At(shot, 0.05f, 0.5f)), "the cover's light background");
+        var button = At(shot, 0.3f, 0.17f);
+        Assert.True(button.R > 0.8f && button.G < 0.6f && button.B > 0.4f, "the pink Play button, low on the cover");
+        var colours = new HashSet<uint>();
+        for (float y = 0.75f; y < 0.98f; y += 0.01f) colours.Add(At(shot, 0.3f, y).ToRgba32());
+        Assert.True(colours.Count > 5, $"the cover's title is missing: {colours.Count} colours down its left half");
     }
 
     /// <summary>The bar sits at 30% of the height: the pink-to-violet fill on its left, the white of the empty track on

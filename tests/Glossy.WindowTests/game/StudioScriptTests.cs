@@ -7,7 +7,6 @@ namespace Glossy.WindowTests.game;
 [Collection(WindowCollection.Name)]
 public sealed class StudioScriptTests
 {
-    static readonly string Script = Path.Combine(AppContext.BaseDirectory, "scripts", "dressup.txt");
     static readonly string[] Shots =
     [
         "chooser-model-select", "studio-arrival", "category-open", "item-framed-burst", "zoom-shoes-faded", "shoes-through-trousers",
@@ -37,30 +36,19 @@ public sealed class StudioScriptTests
     [Fact]
     public void Boots_put_on_under_long_trousers_show_through_them_while_the_shoes_are_open()
     {
-        var dir = Path.Combine(Path.GetTempPath(), $"glossy-studio-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(dir);
-        string Shot(string name) => Path.Combine(dir, name + ".png");
-        var script = Path.Combine(dir, "dressup.txt");
-        File.WriteAllLines(script, File.ReadAllLines(Script).Select(l => l.StartsWith("shot ", StringComparison.Ordinal) ? "shot " + Path.Combine(dir, l[5..]) : l));
-        try
+        using var play = new ScriptPlay("studio");
+        play.Run(new Play(play.Kept("dressup.txt"), Width, Height)
         {
-            var run = DesktopProcess.Run(new Dictionary<string, string>(), log => log.Contains("Screenshot written to " + Shot(Shots[^1]), StringComparison.Ordinal),
-                "--size", $"{Width}x{Height}", "--mute", "--seconds", "240", "--script", script, "--data-dir", Path.Combine(dir, "data"));
-            Assert.True(run.ExitCode == 0, run.Report);
-            Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
-            Assert.DoesNotContain("is not on top", run.Errors);
-            Assert.DoesNotContain("Script:", run.Errors);
-            ReviewShots.Keep(dir, Shots, "studio-");
-            var shots = Shots.ToDictionary(n => n, n => Texture.LoadPng(File.ReadAllBytes(Shot(n))));
+            Seconds = 240, Shots = Shots, EndAtLastShot = true, Absent = ["is not on top", "Script:"], Review = "studio-",
+        });
+        var shots = play.Load(Shots);
 
-            // Close on the feet, the faded trousers let the boots be seen: the shins, under the trousers, change when
-            // the boots go on; above the boots, the thighs do not.
-            Assert.True(Changed(shots["zoom-shoes-faded"], shots["shoes-through-trousers"], 215, 290, 330, 420) > 40,
-                "the boots do not show through the trousers");
-            Assert.True(Changed(shots["zoom-shoes-faded"], shots["shoes-through-trousers"], 200, 640, 340, 760) < 5, "the thighs changed");
-            // The worn trousers are framed in gold at the top of the strip.
-            Assert.True(Gold(At(shots["item-framed-burst"], 489, 1024 - 252)), "the frame around the worn item");
-        }
-        finally { Directory.Delete(dir, recursive: true); }
+        // Close on the feet, the faded trousers let the boots be seen: the shins, under the trousers, change when
+        // the boots go on; above the boots, the thighs do not.
+        Assert.True(Changed(shots["zoom-shoes-faded"], shots["shoes-through-trousers"], 215, 290, 330, 420) > 40,
+            "the boots do not show through the trousers");
+        Assert.True(Changed(shots["zoom-shoes-faded"], shots["shoes-through-trousers"], 200, 640, 340, 760) < 5, "the thighs changed");
+        // The worn trousers are framed in gold at the top of the strip.
+        Assert.True(Gold(At(shots["item-framed-burst"], 489, 1024 - 252)), "the frame around the worn item");
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Glossy.Engine;
 using Glossy.Flow;
@@ -45,13 +44,7 @@ public sealed class CoverExportTests : IDisposable
     string? Export(CoverExport export, ScreenShotDataClass record)
     {
         Assert.True(export.Export(record));
-        var clock = Stopwatch.StartNew();
-        while (export.IsBusy)
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), "the export did not finish");
-            Thread.Sleep(1);
-            _bed.Host.Step();
-        }
+        Until.Holds(() => !export.IsBusy, "the export finished", () => _bed.Host.Step());
         return export.LastPath;
     }
 

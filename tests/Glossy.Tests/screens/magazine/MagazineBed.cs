@@ -124,16 +124,8 @@ sealed class MagazineBed : IDisposable
     /// <summary>Steps until the save asked for meanwhile is written (a deleted cover's picture goes after it).</summary>
     public void SettleSave() => StepUntil(() => !AutoSave.Busy);
 
-    public void StepUntil(Func<bool> condition, double seconds = 20)
-    {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds) throw new TimeoutException("The condition never held");
-            Thread.Sleep(1);
-            Host.Step();
-        }
-    }
+    public void StepUntil(Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Until.Holds(condition, what, () => Host.Step());
 
     /// <summary>Deletes the cover in view through the menu and the confirmation, as a player does.</summary>
     public void Delete()

@@ -47,14 +47,14 @@ sealed class PodiumBed : IDisposable
     public void GoTo(SceneChangingManager.Scene scene)
     {
         SceneChangingManager.Instance!.ChangeScene(scene, 0, true);
-        for (int i = 0; i < 1200 && Host.Scenes.ActiveScene.Name != scene.ToString(); i++) { Thread.Sleep(1); Host.Step(); }
+        Until.Holds(() => Host.Scenes.ActiveScene.Name == scene.ToString(), $"scene '{scene}' active", () => Host.Step());
         if (scene == SceneChangingManager.Scene.Podium) WaitForPodium();
     }
 
     /// <summary>Steps until the podium has started (its scene change done).</summary>
     public void WaitForPodium()
     {
-        for (int i = 0; i < 1200 && !(Host.Scenes.ActiveScene.Name == "Podium" && PodiumMainManager.Instance != null); i++) { Thread.Sleep(1); Host.Step(); }
+        Until.Holds(() => Host.Scenes.ActiveScene.Name == "Podium" && PodiumMainManager.Instance != null, "the podium started", () => Host.Step());
         Host.Step(2);
     }
 

@@ -88,7 +88,7 @@ public sealed class PodiumPhotoTests
         bed.Menu("Done");
         bed.Host.Advance(3f);
         // The editor loads its pictures on workers: real time for them.
-        for (int i = 0; i < 2000 && bed.Host.Scenes.ActiveScene.Name != "Revista"; i++) { Thread.Sleep(1); bed.Host.Step(); }
+        Until.Holds(() => bed.Host.Scenes.ActiveScene.Name == "Revista", "the cover editor open", () => bed.Host.Step());
         Assert.Equal("Revista", bed.Host.Scenes.ActiveScene.Name);
         bed.GoTo(SceneChangingManager.Scene.Podium);
         var slots = bed.Photos.Snapshots;
