@@ -208,6 +208,40 @@ public sealed class HandWrittenFormTests : IDisposable
         var good = File.ReadAllText(Path.Combine(_bed.DataPath, FileNames[file] + ".xml"));
         AssertReadAlike(file, Encoding.UTF8.GetBytes(good));
         AssertReadAlike(file, Damage[kind](good));
+        AssertSalvagedAlike(file, Damage[kind](good));
+    }
+
+    /// <summary>A list file read record by record, as a load does when the whole read fails: the same records
+    /// come back and the same ones are named lost.</summary>
+    static void AssertSalvagedAlike(int file, byte[] text)
+    {
+        switch (file)
+        {
+            case 0: AssertSalvagedAlike<CharacterDataClass>(text); break;
+            case 3: AssertSalvagedAlike<ScreenShotDataClass>(text, nameof(ScreenShotDataClass.Look)); break;
+            case 4: AssertSalvagedAlike<SceneDataClass>(text); break;
+            case 5: AssertSalvagedAlike<Achievement>(text); break;
+            case 6: AssertSalvagedAlike<List<DiamondCategoryClass>>(text); break;
+            case 7 or 8: AssertSalvagedAlike<DiamondCategoryClass>(text); break;
+            case 9: AssertSalvagedAlike<DiamondSceneClass>(text); break;
+        }
+    }
+
+    static void AssertSalvagedAlike<TItem>(byte[] text, params string[] optional) where TItem : class
+    {
+        string Salvaged(Func<Stream, IReadOnlyCollection<string>, List<string>, List<TItem>?> readEach)
+        {
+            var lost = new List<string>();
+            try
+            {
+                return Outcome(stream => readEach(stream, optional, lost), text) + string.Join("; ", lost);
+            }
+            catch (System.Xml.XmlException)
+            {
+                return "malformed";
+            }
+        }
+        Assert.Equal(Salvaged(SerializerReference.ReadEach<TItem>), Salvaged(XmlSaveFormat.ReadEach<TItem>));
     }
 
     public static TheoryData<int, string> OddTexts => new()
@@ -286,6 +320,9 @@ public sealed class HandWrittenFormTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OddTexts))]
-    public void Texts_that_differ_from_what_is_written_read_alike(int file, string text) =>
+    public void Texts_that_differ_from_what_is_written_read_alike(int file, string text)
+    {
         AssertReadAlike(file, Encoding.UTF8.GetBytes(Head + text));
+        AssertSalvagedAlike(file, Encoding.UTF8.GetBytes(Head + text));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Xml;
+using System.Xml.Linq;
 using System.Xml.Serialization;
 
 namespace Glossy.Tests.data;
@@ -40,5 +41,63 @@ static class SerializerReference
     {
         using var reader = XmlReader.Create(stream, ReaderSettings);
         return (T?)Serializers.Value[typeof(T)].Deserialize(reader);
+    }
+
+    /// <summary>A list read item by item, each item that cannot be read null in its place and named in
+    /// <paramref name="lost"/>, retried without the members named in <paramref name="optional"/>.</summary>
+    public static List<TItem>? ReadEach<TItem>(Stream stream, IReadOnlyCollection<string> optional, List<string> lost) where TItem : class
+    {
+        XElement? root;
+        using (var reader = XmlReader.Create(stream, ReaderSettings)) root = XDocument.Load(reader).Root;
+        if (root == null || !Names<List<TItem>>(root)) return null;
+        var items = new List<TItem>();
+        int unread = 0;
+        foreach (var element in root.Elements())
+        {
+            if (!Names<TItem>(element)) continue;
+            if (TryRead(element, out TItem? item, out var why))
+            {
+                items.Add(item!);
+                continue;
+            }
+            var without = new XElement(element);
+            without.Elements().Where(e => optional.Contains(e.Name.LocalName)).Remove();
+            if (optional.Count > 0 && TryRead(without, out item, out _))
+            {
+                lost.Add($"the {string.Join(", ", optional)} of record {items.Count} ({why})");
+                items.Add(item!);
+                continue;
+            }
+            lost.Add($"record {items.Count} ({why})");
+            items.Add(null!);
+            unread++;
+        }
+        return items.Count > 0 && unread == items.Count ? null : items;
+    }
+
+    static XmlSerializer Of<T>() => Serializers.Value.TryGetValue(typeof(T), out var shared) ? shared : new XmlSerializer(typeof(T));
+
+    static bool Names<T>(XElement element)
+    {
+        using var reader = element.CreateReader();
+        reader.MoveToContent();
+        return Of<T>().CanDeserialize(reader);
+    }
+
+    static bool TryRead<T>(XElement element, out T? item, out string why)
+    {
+        try
+        {
+            using var reader = element.CreateReader();
+            item = (T?)Of<T>().Deserialize(reader);
+            why = "";
+            return true;
+        }
+        catch (InvalidOperationException e)
+        {
+            item = default;
+            why = e.InnerException?.Message ?? e.Message;
+            return false;
+        }
     }
 }
