@@ -18,7 +18,6 @@ internal sealed class ListForm<T>(IXmlForm<T> item) : IXmlForm<List<T>?>
             return;
         }
         XmlForm.StartElement(writer, Name, root);
-        foreach (var value in items) item.Write(writer, value, root: false);
-        writer.WriteEndElement();
+        XmlForm.WriteItems(writer, items, item);
     }
 }

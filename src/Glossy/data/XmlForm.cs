@@ -59,7 +59,13 @@ internal static class XmlForm
     public static void WriteMember<T>(XmlWriter writer, string name, IEnumerable<T>? items, IXmlForm<T> item)
     {
         if (items == null) return;
-        writer.WriteStartElement(name);
+        StartElement(writer, name, root: false);
+        WriteItems(writer, items, item);
+    }
+
+    /// <summary>The items of the element just started, then its end.</summary>
+    public static void WriteItems<T>(XmlWriter writer, IEnumerable<T> items, IXmlForm<T> item)
+    {
         foreach (var value in items) item.Write(writer, value, root: false);
         writer.WriteEndElement();
     }
@@ -80,10 +86,9 @@ internal static class XmlForm
     public static T[]? ReadArray<T>(XmlReader reader, IXmlForm<T> item, T[]? current) => SkipNil(reader) ? current : ReadItems(reader, item).ToArray();
 
     /// <summary>A list member: the element's items added to <paramref name="items"/>, none when nil.</summary>
-    public static List<T> ReadInto<T>(XmlReader reader, List<T> items, IXmlForm<T> item)
+    public static void ReadInto<T>(XmlReader reader, List<T> items, IXmlForm<T> item)
     {
         if (!SkipNil(reader)) items.AddRange(ReadItems(reader, item));
-        return items;
     }
 
     /// <summary>The items of the element the reader stands on; elements of other names are passed over.</summary>
