@@ -5,7 +5,7 @@ using Glossy.Engine;
 namespace Glossy.Bench;
 
 /// <summary>Saving and loading a large save (twelve models with outfits, 1,000 picture records, every list):
-/// a warm save in this process, and a cold load in fresh processes, where building the serializers and
+/// a warm save in this process, and a cold load in fresh processes, where loading the XML classes and
 /// compiling the readers is part of the cost a player waits for at start-up.</summary>
 public sealed class SaveBenchmark : IBenchmark
 {

@@ -1,12 +1,13 @@
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
-using System.Xml.Serialization;
 
 namespace Glossy;
 
-/// <summary>The XML form of the save files: the standard serializer's form of each record type, UTF-8 without a
-/// byte-order mark, two spaces per level. Reading refuses DTDs, so a file cannot expand entities or reach out.</summary>
+/// <summary>The XML form of the save files: each record type's element form (<see cref="SaveRecordForms"/>), UTF-8
+/// without a byte-order mark, two spaces per level. Written and read by hand over <see cref="XmlWriter"/> and
+/// <see cref="XmlReader"/>, so no serializer is built at run time. Reading refuses DTDs, so a file cannot expand
+/// entities or reach out.</summary>
 public static class XmlSaveFormat
 {
     static readonly XmlWriterSettings WriterSettings = new()
@@ -25,66 +26,61 @@ public static class XmlSaveFormat
         CloseInput = false,
     };
 
-    /// <summary>The record types of the save files. Their serializers are built together, in one generated
-    /// assembly, on first use: building serializers is the slow part of a cold start.</summary>
-    static readonly Type[] SaveFileTypes =
-    [
-        typeof(List<CharacterDataClass>), typeof(SettingsDataClass), typeof(PlayerData), typeof(List<ScreenShotDataClass>),
-        typeof(List<SceneDataClass>), typeof(List<Achievement>), typeof(List<List<DiamondCategoryClass>>),
-        typeof(List<DiamondCategoryClass>), typeof(List<DiamondSceneClass>),
-    ];
-
-    static readonly Lazy<Dictionary<Type, XmlSerializer>> SaveFileSerializers = new(() =>
-        SaveFileTypes.Zip(XmlSerializer.FromTypes(SaveFileTypes)).ToDictionary(p => p.First, p => p.Second!));
-
-    static class Cache<T>
+    static class Form<T>
     {
-        public static readonly XmlSerializer Serializer =
-            SaveFileSerializers.Value.TryGetValue(typeof(T), out var shared) ? shared : new XmlSerializer(typeof(T));
+        public static readonly IXmlForm<T?> Of = SaveRecordForms.ByType.TryGetValue(typeof(T), out var form)
+            ? (IXmlForm<T?>)form
+            : throw new NotSupportedException($"{typeof(T)} is no record of the save files");
     }
 
-    /// <summary>Builds the serializers now and takes a sample of each type through them once, so their generated code
-    /// is compiled too (a start-up runs this on a worker while the window opens).</summary>
+    /// <summary>Takes a sample of each record type through its writer and reader once, so the first real read
+    /// finds the XML classes loaded and its code compiled (a start-up runs this on a worker while the window opens).</summary>
     public static void Prepare()
     {
-        foreach (var (type, serializer) in SaveFileSerializers.Value)
+        Sample(new List<CharacterDataClass> { new(0, 0) });
+        Sample(new SettingsDataClass());
+        Sample(new PlayerData());
+        Sample(new List<ScreenShotDataClass> { new() { MagazineData = [], Look = new PhotoLook() } });
+        Sample(new List<SceneDataClass> { new() });
+        Sample(new List<Achievement> { new() });
+        Sample(new List<List<DiamondCategoryClass>> { new() { new() { Elements = [new() { ElementsIndex = [new()] }] } } });
+        Sample(new List<DiamondSceneClass> { new() });
+    }
+
+    static void Sample<T>(T record)
+    {
+        using var stream = new MemoryStream();
+        Write(record, stream);
+        stream.Position = 0;
+        Read<T>(stream);
+    }
+
+    /// <summary>Text the file cannot hold (a control character) throws <see cref="InvalidOperationException"/>.</summary>
+    public static void Write<T>(T data, Stream stream)
+    {
+        try
         {
-            try
-            {
-                using var stream = new MemoryStream();
-                using (var writer = XmlWriter.Create(stream, WriterSettings)) serializer.Serialize(writer, Sample(type));
-                stream.Position = 0;
-                using var reader = XmlReader.Create(stream, ReaderSettings);
-                serializer.Deserialize(reader);
-            }
-            catch (Exception e) when (e is InvalidOperationException or XmlException or MissingMethodException)
-            {
-                // Only a warm-up: the real read of the file reports any fault.
-            }
+            using var writer = XmlWriter.Create(stream, WriterSettings);
+            writer.WriteStartDocument();
+            Form<T>.Of.Write(writer, data, root: true);
+        }
+        catch (ArgumentException e)
+        {
+            throw new InvalidOperationException("There was an error generating the XML document.", e);
         }
     }
 
-    /// <summary>A default record of <paramref name="type"/>; a list holds one.</summary>
-    static object? Sample(Type type)
-    {
-        var value = Activator.CreateInstance(type);
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && value is System.Collections.IList list)
-            list.Add(Sample(type.GetGenericArguments()[0]));
-        return value;
-    }
-
-    public static void Write<T>(T data, Stream stream)
-    {
-        using var writer = XmlWriter.Create(stream, WriterSettings);
-        Cache<T>.Serializer.Serialize(writer, data);
-    }
-
-    /// <summary>The record, or null when the root is nil. Malformed text or a wrong root throws
-    /// <see cref="InvalidOperationException"/> or <see cref="XmlException"/>.</summary>
+    /// <summary>The record, or null when the root is nil. Malformed text, another root or a value that cannot be
+    /// read throws <see cref="InvalidOperationException"/>.</summary>
     public static T? Read<T>(Stream stream)
     {
         using var reader = XmlReader.Create(stream, ReaderSettings);
-        return (T?)Cache<T>.Serializer.Deserialize(reader);
+        return Guarded(reader, static reader =>
+        {
+            var form = Form<T>.Of;
+            if (!reader.IsStartElement(form.Name, "")) throw new InvalidOperationException($"<{reader.LocalName} xmlns='{reader.NamespaceURI}'> was not expected.");
+            return form.Read(reader, nullable: true);
+        });
     }
 
     /// <summary>A list read item by item, so an item that cannot be read costs only itself: it is null in its place
@@ -122,19 +118,18 @@ public static class XmlSaveFormat
         return items.Count > 0 && unread == items.Count ? null : items;
     }
 
-    static bool Names<T>(XElement element)
-    {
-        using var reader = element.CreateReader();
-        reader.MoveToContent();
-        return Cache<T>.Serializer.CanDeserialize(reader);
-    }
+    static bool Names<T>(XElement element) => element.Name.LocalName == Form<T>.Of.Name && element.Name.NamespaceName.Length == 0;
 
     static bool TryRead<T>(XElement element, out T? item, out string why)
     {
         try
         {
             using var reader = element.CreateReader();
-            item = (T?)Cache<T>.Serializer.Deserialize(reader);
+            item = Guarded(reader, static reader =>
+            {
+                reader.MoveToContent();
+                return Form<T>.Of.Read(reader, nullable: true);
+            });
             why = "";
             return true;
         }
@@ -143,6 +138,20 @@ public static class XmlSaveFormat
             item = default;
             why = e.InnerException?.Message ?? e.Message;
             return false;
+        }
+    }
+
+    /// <summary>Any fault of the text reported as one of the document, with where the reader stood.</summary>
+    static T Guarded<T>(XmlReader reader, Func<XmlReader, T> read)
+    {
+        try
+        {
+            return read(reader);
+        }
+        catch (Exception e) when (e is XmlException or FormatException or OverflowException or InvalidOperationException)
+        {
+            var at = reader as IXmlLineInfo;
+            throw new InvalidOperationException($"There is an error in XML document ({at?.LineNumber ?? 0}, {at?.LinePosition ?? 0}).", e);
         }
     }
 }
