@@ -79,7 +79,7 @@ public sealed class FocusSystem : IFrameSystem
             ref var item = ref items[i];
             if (!item.Blocks || !item.Interactable || item.Alpha <= 0) continue;
             if (item.Graphic is { RaycastTarget: false }) continue;
-            var control = ControlOf(item.Graphic?.GameObject ?? item.Sprite!.GameObject);
+            var control = InputSystem.ControlOf(item.Graphic?.GameObject ?? item.Sprite!.GameObject);
             if (control == null || !control.Navigable || found.Exists(f => f.Control == control) || !control.IsInteractable()) continue;
             var screen = ScreenRect(control.GameObject);
             if (OnTop(control, screen)) found.Add((control, screen));
@@ -284,13 +284,6 @@ public sealed class FocusSystem : IFrameSystem
                 break;
             }
         }
-        return null;
-    }
-
-    static Selectable? ControlOf(GameObject go)
-    {
-        for (var t = go.Transform; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<Selectable>() is { IsActiveAndEnabled: true } s) return s;
         return null;
     }
 
