@@ -14,7 +14,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     float _hover, _press;
 
     /// <summary>How much bigger a control stands under the pointer, and how much smaller while pressed.</summary>
-    public const float HoverLift = 0.06f, PressSink = 0.1f;
+    public const float HoverLift = 0.08f, PressSink = 0.1f;
     /// <summary>Seconds the hover and press looks take to come and go.</summary>
     public const float LiftEase = 0.1f;
 

@@ -14,7 +14,7 @@ public static class ItemNames
     };
 
     /// <summary>The cover editor's layers, in category order.</summary>
-    public static readonly string[] CoverLayers = ["Frame", "Title", "Subtitle", "Filter"];
+    public static readonly string[] CoverLayers = ["Frame", "Title", "Line", "Filter"];
 
     /// <summary>The kind of a category by its folder name; an unknown one is simply an item.</summary>
     public static string KindOf(string folderName) => Kinds.GetValueOrDefault(folderName, "Item");
