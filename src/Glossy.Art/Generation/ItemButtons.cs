@@ -15,9 +15,29 @@ public static class ItemButtons
 
     public static SpriteRecipe Recipe(ButtonItem item, SKRect bounds) => new(item.Name, Size, Size, c => Draw(c, item, bounds));
 
+    static readonly SKRect Card = new(2, 2, Size - 2, Size - 2);
+
+    /// <summary>The part of the element's frame the card shows, for an element whose drawn part is
+    /// <paramref name="bounds"/>, and the scale it is drawn at.</summary>
+    public static (SKRect Shown, float Scale) Framing(ButtonItem item, SKRect bounds)
+    {
+        bool fill = item.Kind == ButtonKind.Backdrop;
+        // Stage layers are tall; their top square is where lamps and valances read best.
+        if (fill) bounds = new SKRect(bounds.Left, bounds.Top, bounds.Right, bounds.Top + Math.Min(bounds.Height, bounds.Width));
+        if (item.Focus is { } focus && SKRect.Intersect(bounds, focus) is { Width: > 1, Height: > 1 } focused) bounds = focused;
+        // Frames hug the edge and filters cover it all: both read only on a whole small cover.
+        if (item.Kind == ButtonKind.Cover) bounds = new SKRect(0, 0, CoverPainter.Frame.W, CoverPainter.Frame.H);
+        if (item.Kind == ButtonKind.Hair) bounds = SKRect.Union(bounds, new SKRect(112, 24, 168, 100));
+        if (item.Kind == ButtonKind.Legs) bounds = SKRect.Union(bounds, new SKRect(122, 404, 158, 442));
+        var inner = SKRect.Inflate(Card, -Margin, -Margin);
+        float k = fill ? Math.Max(Card.Width / bounds.Width, Card.Height / bounds.Height) : Math.Min(inner.Width / bounds.Width, inner.Height / bounds.Height);
+        float w = Card.Width / k, h = Card.Height / k;
+        return (new SKRect(bounds.MidX - w / 2, bounds.MidY - h / 2, bounds.MidX + w / 2, bounds.MidY + h / 2), k);
+    }
+
     static void Draw(SKCanvas c, ButtonItem item, SKRect bounds)
     {
-        var card = new SKRect(2, 2, Size - 2, Size - 2);
+        var card = Card;
         using var cardPath = new SKPath();
         cardPath.AddRoundRect(card, 16, 16);
         var back = item.Kind switch
@@ -31,19 +51,10 @@ public static class ItemButtons
         c.ClipPath(cardPath, SKClipOperation.Intersect, true);
         if (bounds.Width > 0.5f && bounds.Height > 0.5f)
         {
-            bool fill = item.Kind == ButtonKind.Backdrop;
-            // Stage layers are tall; their top square is where lamps, valances and balloons read best.
-            if (fill) bounds = new SKRect(bounds.Left, bounds.Top, bounds.Right, bounds.Top + Math.Min(bounds.Height, bounds.Width));
-            if (item.Focus is { } focus && SKRect.Intersect(bounds, focus) is { Width: > 1, Height: > 1 } focused) bounds = focused;
-            // Frames hug the edge and filters cover it all: both read only on a whole small cover.
-            if (item.Kind == ButtonKind.Cover) bounds = new SKRect(0, 0, CoverPainter.Frame.W, CoverPainter.Frame.H);
-            var inner = SKRect.Inflate(card, -Margin, -Margin);
-            if (item.Kind == ButtonKind.Hair) bounds = SKRect.Union(bounds, new SKRect(112, 24, 168, 100));
-            if (item.Kind == ButtonKind.Legs) bounds = SKRect.Union(bounds, new SKRect(122, 404, 158, 442));
-            float k = fill ? Math.Max(card.Width / bounds.Width, card.Height / bounds.Height) : Math.Min(inner.Width / bounds.Width, inner.Height / bounds.Height);
+            var (shown, k) = Framing(item, bounds);
             c.Translate(card.MidX, card.MidY);
             c.Scale(k);
-            c.Translate(-bounds.MidX, -bounds.MidY);
+            c.Translate(-shown.MidX, -shown.MidY);
             if (item.Kind == ButtonKind.Hair)
                 using (var head = BodyTemplate.Head()) Shade.Fill(c, head, Ink.Hex(0xF3E4EC), outline: 0.8f / k * 1.5f, gloss: 0.3f);
             if (item.Kind == ButtonKind.Legs)
