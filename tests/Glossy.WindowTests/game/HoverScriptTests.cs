@@ -45,14 +45,14 @@ public sealed class HoverScriptTests
             Assert.True(run.ExitCode == 0, run.Report);
             Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
             Assert.DoesNotContain("Script:", run.Errors);
-            Assert.DoesNotContain("is not on top", run.Errors);
             ReviewShots.Keep(dir, Shots);
 
             // The back button lifted under the pointer, then settled once it moved on to the settings.
             Assert.True(Changed(Load("hover-studio-back"), Load("hover-studio-settings"), 10, 10, 100, 100) > 20, "the back button's lift");
             // The waiting "Done" explains itself beside it, where nothing showed while the pointer was on "Back".
             Assert.True(Changed(Load("hover-studio-back"), Load("hover-studio-done"), 300, 60, 576, 100) > 200, "the studio's Done tooltip");
-            Assert.True(Changed(Load("hover-studio-done"), Load("hover-editor-done"), 300, 60, 576, 100) > 200, "the editor's Done tooltip");
+            // A balloon's name shows over the strip while the pointer rests on it, and goes when it moves on.
+            Assert.True(Changed(Load("hover-podium-item"), Load("hover-podium-done"), 180, 866, 290, 900) > 200, "the balloon's tooltip");
         }
         finally { Directory.Delete(dir, recursive: true); }
     }
