@@ -51,7 +51,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         _pointerDown = _pointerInside = false;
         Refresh(true);
         _hover = _press = 0;
-        Transform.Lift = 1;
+        if (LiftTarget is { } lifted) lifted.Lift = 1;
     }
 
     // Canvas groups above can change at any time; the look follows them within a frame.
@@ -74,8 +74,12 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         float step = Time.UnscaledDeltaTime / LiftEase;
         _hover = Toward(_hover, hover, step);
         _press = Toward(_press, press, step);
-        Transform.Lift = 1 + HoverLift * Easing.Evaluate(Ease.OutQuad, _hover) - PressSink * Easing.Evaluate(Ease.OutQuad, _press);
+        if (LiftTarget is { } lifted) lifted.Lift = 1 + HoverLift * Easing.Evaluate(Ease.OutQuad, _hover) - PressSink * Easing.Evaluate(Ease.OutQuad, _press);
     }
+
+    /// <summary>What the hover and press looks lift: the control itself, unless lifting it would move what the
+    /// pointer aims at (a slider's track).</summary>
+    protected virtual Transform? LiftTarget => Transform;
 
     static float Toward(float from, float to, float step) => from < to ? MathF.Min(to, from + step) : MathF.Max(to, from - step);
 

@@ -28,13 +28,25 @@ public sealed class PointerLookTests : UiFixture
         Selectable control = kind switch
         {
             "toggle" => go.AddComponent<Toggle>(),
-            "slider" => go.AddComponent<Slider>(),
+            "slider" => MakeSlider(go),
             "dropdown" => go.AddComponent<Dropdown>(),
             _ => go.AddComponent<Button>(),
         };
         Host.Step();
         return control;
     }
+
+    static Slider MakeSlider(GameObject track)
+    {
+        var handle = Make("Handle", track.Transform, new Vector2(40, 40));
+        handle.AddComponent<Image>();
+        var slider = track.AddComponent<Slider>();
+        slider.HandleRect = handle.RectTransform;
+        return slider;
+    }
+
+    /// <summary>What shows the look: the control, or a slider's handle.</summary>
+    static Transform Lifted(Selectable control) => control is Slider slider ? slider.HandleRect! : control.Transform;
 
     Vector2 Over(Selectable control) => Screen(CenterOf(control.GameObject));
     static readonly Vector2 Away = new(2, 2);
@@ -50,18 +62,18 @@ public sealed class PointerLookTests : UiFixture
     {
         var control = MakeControl(kind);
         Rest(Over(control), false, 1 / 60f);
-        float first = control.Transform.Lift;
+        float first = Lifted(control).Lift;
         Assert.InRange(first, 1.0001f, 1 + Selectable.HoverLift - 0.001f); // coming in, not there at once
         Assert.Equal(CursorShape.Hand, Host.Engine.Input.Cursor);
         Host.Advance(Selectable.LiftEase + 0.05f);
-        Assert.Equal(1 + Selectable.HoverLift, control.Transform.Lift, 4);
+        Assert.Equal(1 + Selectable.HoverLift, Lifted(control).Lift, 4);
 
         Rest(Over(control), true, Selectable.LiftEase + 0.05f);
-        Assert.True(control.Transform.Lift < 1, $"pressed, it sinks ({control.Transform.Lift})");
+        Assert.True(Lifted(control).Lift < 1, $"pressed, it sinks ({Lifted(control).Lift})");
         Assert.Equal(CursorShape.Hand, Host.Engine.Input.Cursor);
 
         Rest(Away, false, Selectable.LiftEase + 0.05f);
-        Assert.Equal(1, control.Transform.Lift, 4);
+        Assert.Equal(1, Lifted(control).Lift, 4);
         Assert.Equal(CursorShape.Arrow, Host.Engine.Input.Cursor);
         Assert.Equal([CursorShape.Hand, CursorShape.Arrow], Host.CursorsShown);
     }
@@ -72,9 +84,9 @@ public sealed class PointerLookTests : UiFixture
         var control = MakeControl(kind);
         control.Interactable = false;
         Rest(Over(control), false, 0.2f);
-        Assert.Equal(1, control.Transform.Lift);
+        Assert.Equal(1, Lifted(control).Lift);
         Rest(Over(control), true, 0.2f);
-        Assert.Equal(1, control.Transform.Lift);
+        Assert.Equal(1, Lifted(control).Lift);
         Assert.Equal(CursorShape.Arrow, Host.Engine.Input.Cursor);
     }
 
@@ -85,7 +97,7 @@ public sealed class PointerLookTests : UiFixture
         Rest(Over(control), false, 0.2f);
         control.Interactable = false;
         Host.Step();
-        Assert.Equal(1, control.Transform.Lift);
+        Assert.Equal(1, Lifted(control).Lift);
         Assert.Equal(CursorShape.Arrow, Host.Engine.Input.Cursor);
     }
 

@@ -4,7 +4,8 @@ namespace Glossy.Engine.Tests.ui;
 
 public sealed class TooltipPlacementTests
 {
-    static readonly Vector2 Window = new(576, 1024), Size = new(180, 36);
+    static readonly Vector2 Size = new(180, 36);
+    static readonly Rect Window = new(0, 0, 576, 1024);
 
     public static TheoryData<string, float, float, float, float> Controls => new()
     {
@@ -22,9 +23,18 @@ public sealed class TooltipPlacementTests
     {
         var control = new Rect(x, y, w, h);
         var place = TooltipPlacement.Place(control, Size, Window, 6);
-        Assert.True(place.X >= 0 && place.Y >= 0 && place.XMax <= Window.X && place.YMax <= Window.Y, $"{where}: {place} leaves the window");
+        Assert.True(place.X >= 0 && place.Y >= 0 && place.XMax <= Window.XMax && place.YMax <= Window.YMax, $"{where}: {place} leaves the window");
         Assert.False(place.Overlaps(control), $"{where}: {place} covers the control");
         Assert.Equal(Size, place.Size);
+    }
+
+    [Fact]
+    public void In_a_letterboxed_area_a_tooltip_keeps_to_the_area()
+    {
+        var area = new Rect(512, 0, 576, 1024); // the design in the middle of a wide window
+        var place = TooltipPlacement.Place(new Rect(1010, 90, 76, 40), Size, area, 6);
+        Assert.Equal(area.XMax, place.XMax, 3);
+        Assert.False(place.Overlaps(new Rect(1010, 90, 76, 40)));
     }
 
     [Fact]
