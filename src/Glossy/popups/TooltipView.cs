@@ -68,9 +68,10 @@ public sealed class TooltipView : Component
         float pixels = new Vector2(toScreen.M11, toScreen.M12).Length();
         if (pixels <= 0 || !float.IsFinite(pixels)) return;
         var size = new Vector2(MathF.Min(Label.PreferredWidth, MaxTextWidth) + 2 * PaddingX, FontSize * 1.3f + 2 * PaddingY);
-        // A wide window shows the layer letterboxed: what lies beside it is not drawn.
+        // A wide window shows the screen's design letterboxed: what lies beside it is not drawn.
         var window = new Rect(0, 0, rendering.ScreenSize.X, rendering.ScreenSize.Y);
-        var area = rendering.ScreenRectOf(GameObject).Intersect(window);
+        var design = hint.GameObject.GetComponentInParent<AspectRatioFitter>();
+        var area = design == null ? window : rendering.ScreenRectOf(design.GameObject).Intersect(window);
         if (area.Width <= 0 || area.Height <= 0) area = window;
         var place = TooltipPlacement.Place(rendering.ScreenRectOf(hint.GameObject), size * pixels, area, Gap * pixels);
         if (!Matrix3x2.Invert(toScreen, out var toLayer)) return;
