@@ -8,7 +8,9 @@ using Glossy.Art.Stage;
 
 namespace Glossy.Art.Generation;
 
-public enum ButtonKind { Wardrobe, Hair, Legs, Backdrop, Cover }
+/// <summary>How a button shows its element: a garment on its own (hair on a head, shoes on legs), a stage layer
+/// filling the card, a prop (balloons) whole on the stage's dark, a cover layer over a small photo, lettering alone.</summary>
+public enum ButtonKind { Wardrobe, Hair, Legs, Backdrop, Prop, Cover, Lettering }
 
 /// <summary>A button picture made from an element once the element's drawn bounds are known.</summary>
 public sealed record ButtonItem(string Name, SpriteRecipe Element, ButtonKind Kind)
@@ -42,8 +44,10 @@ public sealed class ArtPlan
                 plan.Buttons.Add(new ButtonAtlas(Collections.ButtonAtlas(col, category),
                     elements.Select((e, i) => new ButtonItem(Collections.ButtonSprite(col, category, i), e, kind) { Focus = focus }).ToList()));
             }
-        AddDecor(plan, Decor.Podium, StagePainter.Frame, StagePainter.Painter, _ => StagePainter.Detail, ButtonKind.Backdrop, seed);
-        AddDecor(plan, Decor.Magazine, CoverPainter.Frame, CoverPainter.Painter, CoverPainter.Detail, ButtonKind.Cover, seed);
+        AddDecor(plan, Decor.Podium, StagePainter.Frame, StagePainter.Painter, _ => StagePainter.Detail,
+            word => word == "baloane" ? ButtonKind.Prop : ButtonKind.Backdrop, seed);
+        AddDecor(plan, Decor.Magazine, CoverPainter.Frame, CoverPainter.Painter, CoverPainter.Detail,
+            word => word is "titlu" or "subtitlu" ? ButtonKind.Lettering : ButtonKind.Cover, seed);
         plan.Atlases.Add(new AtlasRecipe("stage", new[]
         {
             new SpriteRecipe("wall-default", StagePainter.Frame.W, StagePainter.Frame.H, StagePainter.DefaultWall),
@@ -54,7 +58,7 @@ public sealed class ArtPlan
     }
 
     static void AddDecor(ArtPlan plan, IEnumerable<Category> categories, (float W, float H) frame,
-        Func<string, int, int, Action<SkiaSharp.SKCanvas>> painter, Func<string, float> detail, ButtonKind kind, int seed)
+        Func<string, int, int, Action<SkiaSharp.SKCanvas>> painter, Func<string, float> detail, Func<string, ButtonKind> kindOf, int seed)
     {
         foreach (var category in categories)
         {
@@ -62,7 +66,7 @@ public sealed class ArtPlan
                 new SpriteRecipe(Decor.ElementSprite(category, i), frame.W, frame.H, painter(category.Word, i, seed))).ToList();
             plan.Atlases.Add(new AtlasRecipe(Decor.ElementAtlas(category), elements) { Detail = detail(category.Word) });
             plan.Buttons.Add(new ButtonAtlas(Decor.ButtonAtlas(category),
-                elements.Select((e, i) => new ButtonItem(Decor.ButtonSprite(category, i), e, kind)).ToList()));
+                elements.Select((e, i) => new ButtonItem(Decor.ButtonSprite(category, i), e, kindOf(category.Word))).ToList()));
         }
     }
 

@@ -37,8 +37,16 @@ public sealed class WindowHost : IHost
         _renderer.Profile = Engine.Profile;
         Engine.Input.Source = new RaylibInputSource();
         Engine.Input.FullScreenToggleRequested += Raylib_cs.Raylib.ToggleBorderlessWindowed;
+        Engine.Input.CursorChanged += ShowCursor;
         if (iconFile != null) ShowIcon(iconFile);
     }
+
+    static void ShowCursor(CursorShape shape) => Raylib_cs.Raylib.SetMouseCursor(shape switch
+    {
+        CursorShape.Hand => MouseCursor.PointingHand,
+        CursorShape.Grab => MouseCursor.ResizeAll,
+        _ => MouseCursor.Default,
+    });
 
     /// <summary>A missing or unreadable icon leaves the desktop's default one, with a log line.</summary>
     static void ShowIcon(string file)

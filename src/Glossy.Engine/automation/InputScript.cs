@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Glossy.Engine;
 
-/// <summary>An input script: one step a line, "tap PATH", "drag PATH DX DY", "wheel PATH NOTCHES", "back",
+/// <summary>An input script: one step a line, "tap PATH", "hover PATH", "drag PATH DX DY", "wheel PATH NOTCHES", "back",
 /// "wait SECONDS", "until PATH", "shot FILE", "key NAME", "quit" (the run ends as when the window is closed); blank
 /// lines and lines starting with '#' are skipped. Paths may hold spaces.</summary>
 public sealed class InputScript
@@ -37,7 +37,7 @@ public sealed class InputScript
         switch (verb)
         {
             case "back" or "quit": return rest.Length == 0 ? new Step(verb, "") : null;
-            case "tap" or "shot" or "key" or "until": return rest.Length > 0 ? new Step(verb, rest) : null;
+            case "tap" or "hover" or "shot" or "key" or "until": return rest.Length > 0 ? new Step(verb, rest) : null;
             case "wait": return float.TryParse(rest, c, out var s) && s >= 0 ? new Step(verb, rest, s) : null;
             case "drag":
                 var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -61,6 +61,7 @@ public sealed class InputScript
                 switch (step.Verb)
                 {
                     case "tap": automation.Tap(step.Argument); break;
+                    case "hover": automation.Hover(step.Argument); break;
                     case "drag": automation.Drag(step.Argument, step.X, step.Y); break;
                     case "wheel": automation.Wheel(step.Argument, step.X); break;
                     case "back": automation.Back(); break;

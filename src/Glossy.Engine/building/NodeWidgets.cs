@@ -21,5 +21,9 @@ public static class NodeWidgets
     public static Node Button(this Node node, Action? onClick = null) =>
         node.With<Button>(button => { if (onClick != null) button.OnClick.AddListener(onClick); });
 
+    /// <summary>The tooltip's label for the control, and what it says while the control cannot be used.</summary>
+    public static Node Hint(this Node node, string text, string? whenDisabled = null) =>
+        node.With<Hint>(hint => { hint.Text = text; hint.WhenDisabled = whenDisabled; });
+
     public static Node Canvas(this Node node, int sortingOrder = 0) => node.With<Canvas>(canvas => canvas.SortingOrder = sortingOrder);
 }

@@ -11,6 +11,7 @@ public class Transform
     protected Vector2 _localPosition;
     float _localRotation;
     Vector2 _localScale = Vector2.One;
+    float _lift = 1;
     Matrix3x2 _localToWorld = Matrix3x2.Identity;
     bool _worldDirty = true;
 
@@ -41,6 +42,14 @@ public class Transform
         set { if (_localScale == value) return; _localScale = value; MarkWorldDirty(); }
     }
 
+    /// <summary>A scale the controls' hover and press looks multiply in, kept apart from <see cref="LocalScale"/> so a
+    /// tween of the scale and the look never undo each other.</summary>
+    public float Lift
+    {
+        get => _lift;
+        set { if (_lift == value) return; _lift = value; MarkWorldDirty(); }
+    }
+
     public Matrix3x2 LocalToWorld
     {
         get
@@ -61,8 +70,8 @@ public class Transform
     {
         var pos = LocalPosition; // rect transforms resolve their anchors here
         // Most objects only move: skip the scale and rotation products for them.
-        if (_localRotation == 0 && _localScale == Vector2.One) return Matrix3x2.CreateTranslation(pos);
-        return Matrix3x2.CreateScale(_localScale)
+        if (_localRotation == 0 && _localScale == Vector2.One && _lift == 1) return Matrix3x2.CreateTranslation(pos);
+        return Matrix3x2.CreateScale(_localScale * _lift)
              * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
              * Matrix3x2.CreateTranslation(pos);
     }

@@ -24,6 +24,10 @@ public sealed class InputSystem : IFrameSystem
     public InputFrame Current { get; private set; }
     public InputFrame Previous { get; private set; }
     public GameObject? Hovered { get; private set; }
+    /// <summary>The pointer's look this frame; the window host shows it.</summary>
+    public CursorShape Cursor { get; private set; }
+    /// <summary>The pointer's look changed.</summary>
+    public event Action<CursorShape>? CursorChanged;
     /// <summary>F11 was pressed: the window host toggles full screen.</summary>
     public event Action? FullScreenToggleRequested;
 
@@ -92,6 +96,25 @@ public sealed class InputSystem : IFrameSystem
             Send<IScrollHandler>(scroll, static (h, e) => h.OnScroll(e));
             _data.ScrollDelta = Vector2.Zero;
         }
+        ShowCursor(reacting);
+    }
+
+    void ShowCursor(GameObject? target)
+    {
+        var shape = _drag != null && _data.Dragging ? CursorShape.Grab
+            : ControlOf(target) is { ShowsPointer: true } ? CursorShape.Hand
+            : CursorShape.Arrow;
+        if (shape == Cursor) return;
+        Cursor = shape;
+        CursorChanged?.Invoke(shape);
+    }
+
+    /// <summary>The nearest enabled control from <paramref name="go"/> up to its root.</summary>
+    public static Selectable? ControlOf(GameObject? go)
+    {
+        for (var t = go?.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Selectable>() is { IsActiveAndEnabled: true } control) return control;
+        return null;
     }
 
     void Press(GameObject? target, Vector2 pos)

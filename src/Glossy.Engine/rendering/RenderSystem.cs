@@ -194,6 +194,19 @@ public sealed class RenderSystem : IFrameSystem
         return items.CanvasMatrix(root);
     }
 
+    /// <summary>Where the rect of <paramref name="go"/> lies on the screen, in pixels, y down.</summary>
+    public Rect ScreenRectOf(GameObject go)
+    {
+        if (go.Transform is not RectTransform rt) return default;
+        var toScreen = WorldToScreen(go);
+        var r = rt.Rect;
+        var a = Vector2.Transform(go.Transform.TransformPoint(new Vector2(r.X, r.Y)), toScreen);
+        var b = Vector2.Transform(go.Transform.TransformPoint(new Vector2(r.X + r.Width, r.Y + r.Height)), toScreen);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
     static Matrix3x2 Invert(Matrix3x2 m) => Matrix3x2.Invert(m, out var inv) ? inv : Matrix3x2.Identity;
 
     /// <summary>Gives the GPU copy of <paramref name="texture"/> back at once, for a picture the game stops showing

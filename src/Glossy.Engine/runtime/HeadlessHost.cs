@@ -7,7 +7,11 @@ public class HeadlessHost : IHost
     {
         Engine = new Engine(options ?? new EngineOptions { Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)), Seed = 1 });
         FrameTime = frameTime;
+        Engine.Input.CursorChanged += CursorsShown.Add;
     }
+
+    /// <summary>The pointer's looks as the window would have shown them, in order.</summary>
+    public List<CursorShape> CursorsShown { get; } = new();
 
     public Engine Engine { get; }
     public float FrameTime { get; }

@@ -47,14 +47,14 @@ public sealed class FocusSystem : IFrameSystem
         {
             // A panel opening over the focused control takes the focus away, so Enter never presses what lies under
             // a panel; once it is on top again (the panel closed) the focus comes back to it.
-            if (ScrolledAway(Focused)) _lost = (ScreenRect(Focused.GameObject), 0);
-            else _covered = (Focused, ScreenRect(Focused.GameObject));
+            if (ScrolledAway(Focused)) _lost = (_engine.Rendering.ScreenRectOf(Focused.GameObject), 0);
+            else _covered = (Focused, _engine.Rendering.ScreenRectOf(Focused.GameObject));
             HideRing();
             Focused = null;
         }
         else if (Focused == null && _covered is { Control: { IsActiveAndEnabled: true } back } && OnTop(back)) { _covered = null; Focus(back); }
         else if (Focused == null && _covered == null && _lost != null) Refind();
-        _shownAt = RingShown && Focused != null ? ScreenRect(Focused.GameObject) : null;
+        _shownAt = RingShown && Focused != null ? _engine.Rendering.ScreenRectOf(Focused.GameObject) : null;
         var keys = _engine.Input.Current.Keys;
         if ((keys & Key.Control) != 0) return; // shortcuts are the screens' own
         bool shift = (keys & Key.Shift) != 0;
@@ -79,9 +79,9 @@ public sealed class FocusSystem : IFrameSystem
             ref var item = ref items[i];
             if (!item.Blocks || !item.Interactable || item.Alpha <= 0) continue;
             if (item.Graphic is { RaycastTarget: false }) continue;
-            var control = ControlOf(item.Graphic?.GameObject ?? item.Sprite!.GameObject);
+            var control = InputSystem.ControlOf(item.Graphic?.GameObject ?? item.Sprite!.GameObject);
             if (control == null || !control.Navigable || found.Exists(f => f.Control == control) || !control.IsInteractable()) continue;
-            var screen = ScreenRect(control.GameObject);
+            var screen = _engine.Rendering.ScreenRectOf(control.GameObject);
             if (OnTop(control, screen)) found.Add((control, screen));
         }
         return found;
@@ -91,7 +91,7 @@ public sealed class FocusSystem : IFrameSystem
     /// top, so the ring stays on it and the keys go on from there.</summary>
     bool OnTop(Selectable control)
     {
-        var hit = _engine.Input.Raycast(ScreenRect(control.GameObject).Center, out _);
+        var hit = _engine.Input.Raycast(_engine.Rendering.ScreenRectOf(control.GameObject).Center, out _);
         return hit != null && hit.Transform.IsChildOf(control.Transform);
     }
 
@@ -125,7 +125,7 @@ public sealed class FocusSystem : IFrameSystem
     {
         var found = Found();
         // A focused control that can no longer be pressed still marks the place the focus moves on from.
-        if (Focused != null && !found.Exists(f => f.Control == Focused)) found.Add((Focused, ScreenRect(Focused.GameObject)));
+        if (Focused != null && !found.Exists(f => f.Control == Focused)) found.Add((Focused, _engine.Rendering.ScreenRectOf(Focused.GameObject)));
         var reachable = ReadingOrder(found);
         if (reachable.Count == 0 || reachable.Count == 1 && reachable[0] == Focused && !Focused.IsInteractable()) { HideRing(); return; }
         int at = Focused == null ? -1 : reachable.IndexOf(Focused);
@@ -183,7 +183,7 @@ public sealed class FocusSystem : IFrameSystem
     {
         var (place, frames) = _lost!.Value;
         float reach = MathF.Max(place.Width, place.Height);
-        var near = Reachable().Select(c => (Control: c, Distance: Vector2.Distance(ScreenRect(c.GameObject).Center, place.Center)))
+        var near = Reachable().Select(c => (Control: c, Distance: Vector2.Distance(_engine.Rendering.ScreenRectOf(c.GameObject).Center, place.Center)))
             .Where(c => c.Distance <= reach).OrderBy(c => c.Distance).FirstOrDefault().Control;
         if (near != null) { _lost = null; Focus(near); }
         else _lost = frames < LostFrames ? (place, frames + 1) : null;
@@ -199,7 +199,7 @@ public sealed class FocusSystem : IFrameSystem
     public void Focus(Selectable control, Selectable? returnTo = null)
     {
         Focused = control;
-        if (returnTo != null) _covered = (returnTo, ScreenRect(returnTo.GameObject));
+        if (returnTo != null) _covered = (returnTo, _engine.Rendering.ScreenRectOf(returnTo.GameObject));
         if (_ring == null || _ring.IsDestroyed)
         {
             _ring = Ring().Build(control.Transform);
@@ -221,7 +221,7 @@ public sealed class FocusSystem : IFrameSystem
     void Press(Selectable control)
     {
         if (!control.IsInteractable()) return;
-        var data = new PointerEventData { Position = ScreenRect(control.GameObject).Center, PressTarget = control.GameObject };
+        var data = new PointerEventData { Position = _engine.Rendering.ScreenRectOf(control.GameObject).Center, PressTarget = control.GameObject };
         data.PressPosition = data.Position;
         foreach (var c in control.GameObject.Components.ToArray())
         {
@@ -248,8 +248,8 @@ public sealed class FocusSystem : IFrameSystem
 
     bool InsideView(ScrollRect list, Selectable control)
     {
-        var view = ScreenRect(list.Viewport.GameObject);
-        var c = ScreenRect(control.GameObject).Center;
+        var view = _engine.Rendering.ScreenRectOf(list.Viewport.GameObject);
+        var c = _engine.Rendering.ScreenRectOf(control.GameObject).Center;
         return c.X >= view.X && c.X <= view.XMax && c.Y >= view.Y && c.Y <= view.YMax;
     }
 
@@ -279,30 +279,11 @@ public sealed class FocusSystem : IFrameSystem
             for (var t = (item.Graphic?.GameObject ?? item.Sprite!.GameObject).Transform; t != null; t = t.Parent)
             {
                 if (t.GameObject.GetComponent<ScrollSnap>() is not { IsActiveAndEnabled: true } list) continue;
-                var hit = _engine.Input.Raycast(ScreenRect(list.GameObject).Center, out _);
+                var hit = _engine.Input.Raycast(_engine.Rendering.ScreenRectOf(list.GameObject).Center, out _);
                 if (hit != null && hit.Transform.IsChildOf(list.Transform)) return list;
                 break;
             }
         }
         return null;
-    }
-
-    static Selectable? ControlOf(GameObject go)
-    {
-        for (var t = go.Transform; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<Selectable>() is { IsActiveAndEnabled: true } s) return s;
-        return null;
-    }
-
-    Rect ScreenRect(GameObject go)
-    {
-        if (go.Transform is not RectTransform rt) return default;
-        var toScreen = _engine.Rendering.WorldToScreen(go);
-        var r = rt.Rect;
-        var a = Vector2.Transform(go.Transform.TransformPoint(new Vector2(r.X, r.Y)), toScreen);
-        var b = Vector2.Transform(go.Transform.TransformPoint(new Vector2(r.X + r.Width, r.Y + r.Height)), toScreen);
-        var min = Vector2.Min(a, b);
-        var max = Vector2.Max(a, b);
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 }

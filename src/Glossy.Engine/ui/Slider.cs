@@ -13,6 +13,8 @@ public sealed class Slider : Selectable, IDragHandler
     public RectTransform? FillRect { get => _fill; set { _fill = value; UpdateVisuals(); } }
     public RectTransform? HandleRect { get => _handle; set { _handle = value; UpdateVisuals(); } }
     public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
+    // The handle lifts, not the track: a lifted track would stretch under the pointer and move the value.
+    protected override Transform? LiftTarget => _handle;
     public float MinValue { get => _min; set { _min = value; Set(_value, true); } }
     public float MaxValue { get => _max; set { _max = value; Set(_value, true); } }
     public bool WholeNumbers { get => _whole; set { _whole = value; Set(_value, true); } }

@@ -182,7 +182,7 @@ static class RevistaScene
     }
 
     static Node Arrow(string name, string icon, Vector2 side, float x) =>
-        new Node(name).Role(Skin.GoldRound).Button().At(side, ArrowSize, ArrowSize, x: x)
+        new Node(name).Role(Skin.GoldRound).Button().Hinted(name).At(side, ArrowSize, ArrowSize, x: x)
             .Children(new Node("Icon").Role(Skin.Icon(icon)).At(Anchor.Center, 28, 28));
 
     /// <summary>Going back and the settings on the upper left; "Done", the way on, under the diamonds. "Done" waits
@@ -193,6 +193,6 @@ static class RevistaScene
             .Children(
                 PanelKit.Round("Back", "back", Skin.VioletRound).At(Anchor.TopLeft, PanelKit.RoundSize, PanelKit.RoundSize, 54, -54),
                 PanelKit.Round("Settings", "settings", Skin.VioletRound).At(Anchor.TopLeft, PanelKit.RoundSize, PanelKit.RoundSize, 146, -54),
-                Ui.Button("Done", Skin.PinkPill, "Done").At(Anchor.TopRight, 170, 72, -101, -140)
+                Ui.Button("Done", Skin.PinkPill, "Done").Hint("", "Pick a photo first").At(Anchor.TopRight, 170, 72, -101, -140)
                     .Wire(go => go.GetComponent<Button>()!.Interactable = false));
 }

@@ -95,6 +95,7 @@ public sealed class AutomationTests : IDisposable
 
     [Theory]
     [InlineData("tap UI/Play Button", "tap", "UI/Play Button", 0, 0)]
+    [InlineData("hover UI/Play Button", "hover", "UI/Play Button", 0, 0)]
     [InlineData("drag My Card 12.5 -20", "drag", "My Card", 12.5f, -20)]
     [InlineData("wait 1.5", "wait", "1.5", 1.5f, 0)]
     [InlineData("  back  ", "back", "", 0, 0)]
@@ -112,6 +113,7 @@ public sealed class AutomationTests : IDisposable
     [Theory]
     [InlineData("jump UI")]
     [InlineData("tap")]
+    [InlineData("hover")]
     [InlineData("drag UI/Card 10")]
     [InlineData("wait soon")]
     [InlineData("wait -1")]
@@ -129,7 +131,7 @@ public sealed class AutomationTests : IDisposable
     public void A_script_plays_its_steps_in_order_and_goes_on_past_a_missing_object()
     {
         var shots = new List<string>();
-        var script = InputScript.Parse(new[] { "tap UI/Gone", "tap UI/Play Button", "wait 0.5", "back", "key Nonsense", "shot x.png", "quit", "shot y.png" });
+        var script = InputScript.Parse(new[] { "tap UI/Gone", "hover UI/Play Button", "tap UI/Play Button", "wait 0.5", "back", "key Nonsense", "shot x.png", "quit", "shot y.png" });
         double before = _host.Engine.Timer.Now;
         script.Play(_auto, shots.Add);
         Assert.Equal(new[] { "Play Button.click", "back" }, Events);

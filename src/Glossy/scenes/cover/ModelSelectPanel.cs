@@ -65,7 +65,7 @@ static class ModelSelectPanel
 
     /// <summary>A round button of <paramref name="role"/> with a white icon.</summary>
     public static Node RoundButton(string name, SkinRole role, string icon) =>
-        Ui.Picture(name, role).Button().Children(Ui.Picture("Icon", Skin.Icon(icon)).At(Anchor.Center, 48, 48));
+        Ui.Picture(name, role).Button().Hinted(name).Children(Ui.Picture("Icon", Skin.Icon(icon)).At(Anchor.Center, 48, 48));
 
     /// <summary>The diamond balance, top right, on a canvas of its own so it can rise above the pop-ups.</summary>
     static Node DiamondCounter()

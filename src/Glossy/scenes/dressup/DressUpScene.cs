@@ -186,7 +186,7 @@ static class DressUpScene
                 PanelKit.Round("SnapShot", "camera", Skin.GoldRound).At(Anchor.TopLeft, PanelKit.RoundSize, PanelKit.RoundSize, 238, -54),
                 PanelKit.Round("Change", "heart", Skin.PinkRound).At(Anchor.TopLeft, PanelKit.RoundSize, PanelKit.RoundSize, 54, -146),
                 PanelKit.Round("Reset", "reset", Skin.VioletRound).At(Anchor.TopLeft, PanelKit.RoundSize, PanelKit.RoundSize, 146, -146),
-                Ui.Button("Done", Skin.PinkPill, "Done").At(Anchor.TopRight, 170, 72, -101, -140));
+                Ui.Button("Done", Skin.PinkPill, "Done").Hint("", "Open three categories first").At(Anchor.TopRight, 170, 72, -101, -140));
 
     /// <summary>The item strip: a panel resting just past the right edge (hidden, see-through) that slides in by its
     /// width; its paged list runs top to bottom in item order, with arrows above and below.</summary>
@@ -214,6 +214,6 @@ static class DressUpScene
     }
 
     static Node Arrow(string name, string icon, Vector2 side, float y) =>
-        new Node(name).Role(Skin.GoldRound).Button().At(side, 44, 44, x: -12, y: y).Rotation(90)
+        new Node(name).Role(Skin.GoldRound).Button().Hinted(name).At(side, 44, 44, x: -12, y: y).Rotation(90)
             .Children(new Node("Icon").Role(Skin.Icon(icon)).At(Anchor.Center, 28, 28));
 }

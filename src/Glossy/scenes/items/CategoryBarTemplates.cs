@@ -70,6 +70,6 @@ public static class CategoryBarTemplates
     }
 
     static Node Arrow(string name, string icon, System.Numerics.Vector2 side, float x) =>
-        new Node(name).Role(Skin.GoldRound).Button().At(side, 44, 44, x: x, y: LabelHeight / 2 - 4)
+        new Node(name).Role(Skin.GoldRound).Button().Hinted(name).At(side, 44, 44, x: x, y: LabelHeight / 2 - 4)
             .Children(new Node("Icon").Role(Skin.Icon(icon)).At(Anchor.Center, 28, 28));
 }

@@ -44,8 +44,10 @@ public static class ItemStripTemplates
         Slot<Button> button = new();
         Slot<Image> picture = new(), badge = new();
         Slot<Text> price = new();
+        Slot<Hint> hint = new();
         return new Node($"Item{index}").Image(Color.White).Into(picture).Button().Into(button)
             .With<Button>(b => b.Colors = ButtonColors)
+            .Hint("").Into(hint)
             .With<Image>(p => p.PreserveAspect = true)
             .With<ItemButton>(item =>
             {
@@ -53,6 +55,7 @@ public static class ItemStripTemplates
                 item.Picture = picture;
                 item.LockBadge = badge;
                 item.PriceTxt = price;
+                item.Hint = hint;
             })
             .Children(
                 Ui.Picture("LockBadge", Skin.LockBadge).At(Anchor.Bottom, 90, 44, y: 14).Into(badge)

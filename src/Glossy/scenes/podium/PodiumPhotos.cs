@@ -37,7 +37,7 @@ static class PodiumPhotos
                 new Node("Texture").Stretch(Mount).With<RawImage>(r => r.Color = Color.Clear).Into(photo),
                 Ui.Picture("Number", Skin.PhotoSlot(number)).Stretch(Mount).Into(placeholder)
                     .Wire(go => go.GetComponent<Image>()!.PreserveAspect = true),
-                new Node("Delete").Role(Skin.PinkRound).Button().At(Anchor.TopRight, 40, 40, -26, -26).Inactive().Into(delete)
+                new Node("Delete").Role(Skin.PinkRound).Button().Hint("Delete photo").At(Anchor.TopRight, 40, 40, -26, -26).Inactive().Into(delete)
                     .Children(new Node("Icon").Role(Skin.Icon("trash")).At(Anchor.Center, 26, 26)));
     }
 }

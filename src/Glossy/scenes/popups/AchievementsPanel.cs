@@ -91,6 +91,6 @@ static class AchievementsPanel
     }
 
     static Node PageButton(string name, string icon, float turn, float fromTop) =>
-        new Node(name).At(Anchor.Top, 56, 56, 0, -fromTop).Role(Skin.VioletRound).Button().Children(
+        new Node(name).At(Anchor.Top, 56, 56, 0, -fromTop).Role(Skin.VioletRound).Button().Hinted(name).Children(
             Ui.Picture("Icon", Skin.Icon(icon)).At(Anchor.Center, 40, 40).Wire(go => go.Transform.LocalRotation = turn));
 }

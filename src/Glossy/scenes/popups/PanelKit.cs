@@ -59,7 +59,7 @@ static class PanelKit
 
     /// <summary>A round button showing one of the skin's icons.</summary>
     public static Node Round(string name, string icon, SkinRole colour, float size = RoundSize) =>
-        new Node(name).Role(colour).Button().At(Anchor.Center, size, size)
+        new Node(name).Role(colour).Button().Hinted(name).At(Anchor.Center, size, size)
             .Children(new Node("Icon").Role(Skin.Icon(icon)).At(Anchor.Center, size * IconShare, size * IconShare));
 
     /// <summary>How much of a round button its icon fills.</summary>

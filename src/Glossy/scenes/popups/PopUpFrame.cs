@@ -19,7 +19,7 @@ static class PopUpFrame
     public static Node Close(string name) => RoundIcon(name, Skin.PinkRound, "close").At(Anchor.TopRight, 76, 76, -22, -22);
 
     public static Node RoundIcon(string name, SkinRole role, string icon) =>
-        new Node(name).Role(role).Button().Children(Ui.Picture("Icon", Skin.Icon(icon)).At(Anchor.Center, 44, 44));
+        new Node(name).Role(role).Button().Hinted(name).Children(Ui.Picture("Icon", Skin.Icon(icon)).At(Anchor.Center, 44, 44));
 
     /// <summary>A paged list whose pages are the children of its "Content" (given, or added later through
     /// <paramref name="content"/>), its previous and next buttons usable only where they lead.</summary>

@@ -54,6 +54,7 @@ public static class PopUpLayer
             else ScreenGaps.Missing($"the {panel} pop-up");
         }
         if (manager.ScreenShotFrame != null) layer.AddComponent<ScreenShotManager>();
+        TooltipView.Add(layer);
         return manager;
     }
 

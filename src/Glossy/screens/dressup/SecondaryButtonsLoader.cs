@@ -85,6 +85,9 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip, IEditedLook
     }
 
     static int Open => MainButtonsLoader.CurrentButtonSelected;
+    static string Kind => Open >= 0 && Open < DressupDataClass.IndividualCategoryElementCount
+        ? ItemNames.KindOf(DressupDataClass.CategoriesOf(Math.Clamp(GlobalManager.DressupSceneIndexSelected, 0, DressupDataClass.ScenesCount - 1))[Open].FolderName)
+        : "Item";
     static ButtonsArtworkHolder? Art => ButtonsArtworkHolder.Instance;
 
     /// <summary>Fills the strip with the open category's items and shows the page of
@@ -98,7 +101,7 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip, IEditedLook
         if (sound != null) sound.IgnoreSlides = true;
         KeepPages(need);
         array = Art?.Arranged(atlas) ?? [];
-        ShowItems(_buttons, array, i => DataManager.GetLockedElementPrice(Open, i + 1, false));
+        ShowItems(_buttons, array, i => DataManager.GetLockedElementPrice(Open, i + 1, false), Kind);
         if (_strip.PageCount > 0)
             _strip.GoToScreen(itemIndexOfCategory >= 0 ? need - 1 - itemIndexOfCategory / _groupAmount : (n - 1) / _groupAmount, immediate: true);
         if (sound != null) sound.IgnoreSlides = false;

@@ -13,12 +13,16 @@ public sealed class ItemButton : Component
     public Image? Picture;
     public Image? LockBadge;
     public Text? PriceTxt;
+    public Hint? Hint;
+    string _name = "";
 
-    /// <summary>Shows <paramref name="picture"/>; a price of 0 or more shows the badge with the price, a negative one
-    /// (free or bought) hides the badge and empties the price.</summary>
-    public void Show(Sprite? picture, int price)
+    /// <summary>Shows <paramref name="picture"/>, named <paramref name="name"/> in its tooltip; a price of 0 or more
+    /// shows the badge with the price, a negative one (free or bought) hides the badge and empties the price.</summary>
+    public void Show(Sprite? picture, int price, string name)
     {
         if (Picture != null) Picture.Sprite = picture;
+        _name = name;
+        if (Hint != null) Hint.Text = ItemNames.Tooltip(name, price);
         bool locked = price >= 0;
         LockBadge?.GameObject.SetActive(locked);
         if (PriceTxt == null) return;
@@ -30,6 +34,7 @@ public sealed class ItemButton : Component
     /// item the button shows.</summary>
     public void FadeOutLock()
     {
+        if (Hint != null) Hint.Text = _name;
         Fade(LockBadge);
         Fade(PriceTxt);
     }

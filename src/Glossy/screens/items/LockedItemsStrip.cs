@@ -56,9 +56,9 @@ public abstract class LockedItemsStrip : Component
     }
 
     /// <summary>Shows <paramref name="pictures"/> on the first of <paramref name="buttons"/>, each with the price
-    /// <paramref name="priceOf"/> gives its item index, and hides the other buttons; with fewer buttons than pictures it
+    /// <paramref name="priceOf"/> gives its item index and named as item of <paramref name="kind"/>, and hides the other buttons; with fewer buttons than pictures it
     /// logs and leaves the strip as it was.</summary>
-    protected static void ShowItems(IReadOnlyList<Button> buttons, IReadOnlyList<Sprite> pictures, Func<int, int> priceOf)
+    protected static void ShowItems(IReadOnlyList<Button> buttons, IReadOnlyList<Sprite> pictures, Func<int, int> priceOf, string kind)
     {
         if (buttons.Count < pictures.Count)
         {
@@ -69,7 +69,7 @@ public abstract class LockedItemsStrip : Component
         {
             bool shown = i < pictures.Count;
             buttons[i].GameObject.SetActive(shown);
-            if (shown) buttons[i].GetComponent<ItemButton>()?.Show(pictures[i], priceOf(i));
+            if (shown) buttons[i].GetComponent<ItemButton>()?.Show(pictures[i], priceOf(i), ItemNames.Numbered(kind, i));
         }
     }
 

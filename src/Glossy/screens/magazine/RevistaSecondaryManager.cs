@@ -39,7 +39,7 @@ public sealed class RevistaSecondaryManager : LockedItemsStrip
         if (Snap.PageCount > 0) Snap.GoToScreen(Math.Clamp(Choice(RevistaMainManager.CurrentCategory) / ItemsPerPage, 0, Snap.PageCount - 1), immediate: true);
         var items = _revistaMainManager.Ordered(atlas);
         int list = LockedListOf(RevistaMainManager.CurrentCategory);
-        ShowItems(_buttons, items, i => list < 0 ? -1 : DataManager.GetLockedElementPrice(list, i + 1, false));
+        ShowItems(_buttons, items, i => list < 0 ? -1 : DataManager.GetLockedElementPrice(list, i + 1, false), ItemNames.CoverLayer(RevistaMainManager.CurrentCategory));
         LoadCurrentButtonSelected(indexOfCategory);
     }
 

@@ -56,7 +56,9 @@ public sealed class PodiumSecondaryLoader : LockedItemsStrip
 
     void LoadSpriteButtons(SpriteAtlas? atlas) =>
         ShowItems(_buttons, PodiumArtworkHolder.Instance?.OrderedSprites(atlas) ?? [],
-            i => DataManager.GetLockedElementPrice(PodiumMainManager.CurrentCategory, i + 1, false));
+            i => DataManager.GetLockedElementPrice(PodiumMainManager.CurrentCategory, i + 1, false),
+            PodiumMainManager.CurrentCategory is >= 0 and < PodiumDataClass.DistinctElementCount
+                ? ItemNames.KindOf(PodiumDataClass.Categories[PodiumMainManager.CurrentCategory].FolderName) : "Item");
 
     void ButtonFunction(int itemIndex, Transform button)
     {

@@ -1,0 +1,59 @@
+using Glossy.Engine;
+
+namespace Glossy.WindowTests.game;
+
+/// <summary>Plays the repository's hover script in a real window: the pointer rests over the menu, the items and the
+/// waiting "Done" of the studio, the podium and the cover editor, and the shots show the tooltips and the lift.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class HoverScriptTests
+{
+    static readonly string[] Shots =
+    [
+        "hover-studio-back", "hover-studio-settings", "hover-studio-done", "hover-studio-item", "hover-podium-item",
+        "hover-podium-done", "hover-podium-surprise", "hover-editor-done", "hover-editor-frame", "hover-editor-filter",
+    ];
+
+    const int Width = 576, Height = 1024;
+
+    /// <summary>Pixels that differ between two shots over a rectangle of the screen (y down).</summary>
+    static int Changed(Texture a, Texture b, int x0, int y0, int x1, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y += 2)
+            for (int x = x0; x < x1; x += 2)
+            {
+                Color p = a.GetPixel(x, a.Height - 1 - y), q = b.GetPixel(x, b.Height - 1 - y);
+                if (MathF.Abs(p.R - q.R) + MathF.Abs(p.G - q.G) + MathF.Abs(p.B - q.B) > 0.3f) n++;
+            }
+        return n;
+    }
+
+    [Fact]
+    public void Resting_the_pointer_shows_tooltips_and_lifts_what_it_rests_on()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), $"glossy-hover-{Guid.NewGuid():N}");
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "preferences.json"), "{ \"Age\": 25 }");
+        string Shot(string name) => Path.Combine(dir, name + ".png");
+        Texture Load(string name) => Texture.LoadPng(File.ReadAllBytes(Shot(name)));
+        var script = RepositoryScript.CopyInto(dir, "hover.txt");
+        try
+        {
+            var run = DesktopProcess.Run("--size", $"{Width}x{Height}", "--mute", "--seed", "3", "--seconds", "120",
+                "--scene", "DressUp", "--script", script, "--data-dir", data);
+            Assert.True(run.ExitCode == 0, run.Report);
+            Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
+            Assert.DoesNotContain("Script:", run.Errors);
+            ReviewShots.Keep(dir, Shots);
+
+            // The back button lifted under the pointer, then settled once it moved on to the settings.
+            Assert.True(Changed(Load("hover-studio-back"), Load("hover-studio-settings"), 10, 10, 100, 100) > 20, "the back button's lift");
+            // The waiting "Done" explains itself beside it, where nothing showed while the pointer was on "Back".
+            Assert.True(Changed(Load("hover-studio-back"), Load("hover-studio-done"), 300, 60, 576, 100) > 200, "the studio's Done tooltip");
+            // A balloon's name shows over the strip while the pointer rests on it, and goes when it moves on.
+            Assert.True(Changed(Load("hover-podium-item"), Load("hover-podium-done"), 180, 866, 290, 900) > 200, "the balloon's tooltip");
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+}
