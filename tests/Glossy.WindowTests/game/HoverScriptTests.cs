@@ -5,8 +5,12 @@ namespace Glossy.WindowTests.game;
 /// <summary>Plays the repository's hover script in a real window: the pointer rests over the menu, the items and the
 /// waiting "Done" of the studio, the podium and the cover editor, and the shots show the tooltips and the lift.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class HoverScriptTests
+public sealed class HoverScriptTests : IDisposable
 {
+    readonly ScriptPlay _play = new("hover");
+
+    public void Dispose() => _play.Dispose();
+
     static readonly string[] Shots =
     [
         "hover-studio-back", "hover-studio-settings", "hover-studio-done", "hover-studio-item", "hover-podium-item",
@@ -31,29 +35,18 @@ public sealed class HoverScriptTests
     [Fact]
     public void Resting_the_pointer_shows_tooltips_and_lifts_what_it_rests_on()
     {
-        var dir = Path.Combine(Path.GetTempPath(), $"glossy-hover-{Guid.NewGuid():N}");
-        var data = Path.Combine(dir, "data");
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "preferences.json"), "{ \"Age\": 25 }");
-        string Shot(string name) => Path.Combine(dir, name + ".png");
-        Texture Load(string name) => Texture.LoadPng(File.ReadAllBytes(Shot(name)));
-        var script = RepositoryScript.CopyInto(dir, "hover.txt");
-        try
+        _play.Prefer("{ \"Age\": 25 }");
+        Texture Load(string name) => _play.Load(name);
+        _play.Run(new Play(_play.Kept("hover.txt"), Width, Height)
         {
-            var run = DesktopProcess.Run("--size", $"{Width}x{Height}", "--mute", "--seed", "3", "--seconds", "120",
-                "--scene", "DressUp", "--script", script, "--data-dir", data);
-            Assert.True(run.ExitCode == 0, run.Report);
-            Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
-            Assert.DoesNotContain("Script:", run.Errors);
-            ReviewShots.Keep(dir, Shots);
+            Seconds = 240, Args = ["--seed", "3", "--scene", "DressUp"], Shots = Shots,
+        });
 
-            // The back button lifted under the pointer, then settled once it moved on to the settings.
-            Assert.True(Changed(Load("hover-studio-back"), Load("hover-studio-settings"), 10, 10, 100, 100) > 20, "the back button's lift");
-            // The waiting "Done" explains itself beside it, where nothing showed while the pointer was on "Back".
-            Assert.True(Changed(Load("hover-studio-back"), Load("hover-studio-done"), 300, 60, 576, 100) > 200, "the studio's Done tooltip");
-            // A balloon's name shows over the strip while the pointer rests on it, and goes when it moves on.
-            Assert.True(Changed(Load("hover-podium-item"), Load("hover-podium-done"), 180, 866, 290, 900) > 200, "the balloon's tooltip");
-        }
-        finally { Directory.Delete(dir, recursive: true); }
+        // The back button lifted under the pointer, then settled once it moved on to the settings.
+        Assert.True(Changed(Load("hover-studio-back"), Load("hover-studio-settings"), 10, 10, 100, 100) > 20, "the back button's lift");
+        // The waiting "Done" explains itself beside it, where nothing showed while the pointer was on "Back".
+        Assert.True(Changed(Load("hover-studio-back"), Load("hover-studio-done"), 300, 60, 576, 100) > 200, "the studio's Done tooltip");
+        // A balloon's name shows over the strip while the pointer rests on it, and goes when it moves on.
+        Assert.True(Changed(Load("hover-podium-item"), Load("hover-podium-done"), 180, 866, 290, 900) > 200, "the balloon's tooltip");
     }
 }
