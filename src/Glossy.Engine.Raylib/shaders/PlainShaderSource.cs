@@ -44,17 +44,18 @@ static class PlainShaderSource
         vec3 move(vec3 texel, vec3 from, vec3 to)
         {
             vec3 p = toHsl(texel);
+            float chroma = p.y * (1.0 - abs(2.0 * p.z - 1.0));
             float weight, nh, ns;
             if (from.y < 0.1)
             {
-                weight = 1.0 - smoothstep(0.12, 0.25, p.y);
+                weight = 1.0 - smoothstep(0.06, 0.14, chroma);
                 nh = to.x; ns = to.y;
             }
             else
             {
                 float d = abs(p.x - from.x);
                 d = min(d, 1.0 - d);
-                weight = (1.0 - smoothstep(0.08, 0.14, d)) * smoothstep(0.06, 0.16, p.y);
+                weight = (1.0 - smoothstep(0.08, 0.14, d)) * smoothstep(0.03, 0.08, chroma);
                 nh = fract(to.x + p.x - from.x);
                 ns = clamp(p.y * to.y / max(from.y, 0.05), 0.0, 1.0);
             }

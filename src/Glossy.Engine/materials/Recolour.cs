@@ -58,17 +58,19 @@ public readonly record struct Recolour(Color From, Color To)
     public static Color Move(Color texel, float fh, float fs, float fl, float th, float ts, float tl)
     {
         var (h, s, l) = Hsl.Of(texel);
+        // Chroma, not saturation, tells a grey: a near-black pixel may be highly saturated yet show no colour.
+        float chroma = s * (1 - MathF.Abs(2 * l - 1));
         float weight, nh, ns;
         if (fs < 0.1f)
         {
-            weight = 1 - SmoothStep(0.12f, 0.25f, s);
+            weight = 1 - SmoothStep(0.06f, 0.14f, chroma);
             nh = th; ns = ts;
         }
         else
         {
             float d = MathF.Abs(h - fh);
             d = MathF.Min(d, 1 - d);
-            weight = (1 - SmoothStep(0.08f, 0.14f, d)) * SmoothStep(0.06f, 0.16f, s);
+            weight = (1 - SmoothStep(0.08f, 0.14f, d)) * SmoothStep(0.03f, 0.08f, chroma);
             nh = Fract(th + h - fh);
             ns = Math.Clamp(s * ts / MathF.Max(fs, 0.05f), 0, 1);
         }

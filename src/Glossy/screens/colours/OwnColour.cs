@@ -31,7 +31,7 @@ public static class OwnColour
                 if (c.A < 0.5f) continue;
                 var hsl = Hsl.Of(c);
                 opaque++;
-                if (hsl.S < 0.15f || hsl.L < 0.1f || hsl.L > 0.92f) { greys += hsl.L; continue; }
+                if (hsl.S * (1 - MathF.Abs(2 * hsl.L - 1)) < 0.08f) { greys += hsl.L; continue; }
                 weight[Math.Min(Bins - 1, (int)(hsl.H * Bins))] += hsl.S;
                 pixels.Add(hsl);
             }
