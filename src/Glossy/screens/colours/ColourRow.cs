@@ -72,13 +72,16 @@ public sealed class ColourRow : Component
         Lightness?.SetValueWithoutNotify(l);
     }
 
-    /// <summary>The strip's picture of the worn item in its colour; the others as drawn.</summary>
+    /// <summary>The strip's picture of the worn item in its colour, the others as drawn. The move starts from the
+    /// colour of the item on the model: a button's picture also shows a face, whose skin could pass for its own colour.</summary>
     void TintStrip(int item, int colour)
     {
         if (Strip == null) return;
+        var worn = WornPicture();
+        Recolour? move = worn == null || colour == OutfitColours.None ? null : new Recolour(OwnColour.Of(worn), OutfitColours.ToColor(colour));
         for (int i = 0; i < Strip.Buttons.Count; i++)
             if (Strip.Buttons[i].GetComponent<ItemButton>()?.Picture is { } picture)
-                picture.Recolour = i == item ? OwnColour.Toward(picture.Sprite, colour) : null;
+                picture.Recolour = i == item ? move : null;
     }
 
     void Choose(int colour)
