@@ -17,7 +17,7 @@ static class ColourRowView
         Slot<GameObject> row = new(), picker = new();
         Slot<Slider> hue = new(), saturation = new(), lightness = new();
         float height = (ColourSwatches.Count + 1) * Cell + 16;
-        return new Node("Colours").At(Anchor.Right, 0, 0, x: -232, y: 0)
+        return new Node("Colours").At(Anchor.Right, 0, 0, x: -202, y: 0)
             .With<ColourRow>(c =>
             {
                 c.Row = row;

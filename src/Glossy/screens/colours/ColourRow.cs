@@ -16,6 +16,9 @@ public sealed class ColourRow : Component
     public SecondaryButtonsLoader? Strip;
 
     Color[] _offered = [];
+    /// <summary>The colour a slider is being dragged to: shown at once, put in the working copy when the pointer
+    /// lets go, so one drag is one step to undo.</summary>
+    int? _dragged;
     (int Scene, int Category, int Item, int Colour, int Buttons) _shown = (-2, -2, -2, -2, -2);
 
     static int Scene => GlobalManager.DressupSceneIndexSelected;
@@ -30,13 +33,19 @@ public sealed class ColourRow : Component
         }
         Custom?.OnClick.AddListener(() => Picker?.SetActive(!Picker.ActiveSelf));
         foreach (var slider in new[] { Hue, Saturation, Lightness })
-            slider?.OnValueChanged.AddListener(_ => Choose(OutfitColours.Of(Hsl.ToColor(Hue!.Value, Saturation!.Value, Lightness!.Value))));
+            slider?.OnValueChanged.AddListener(_ => Slid(OutfitColours.Of(Hsl.ToColor(Hue!.Value, Saturation!.Value, Lightness!.Value))));
         Row?.SetActive(false);
     }
 
     // After the frame's taps, undos and strip refills, so the row and the strip show the colour the same frame.
     protected override void LateUpdate()
     {
+        if (_dragged is { } dragged && !Input.PointerHeld)
+        {
+            _dragged = null;
+            Choose(dragged);
+        }
+        if (_dragged != null) return;
         var colours = CharacterDataClass.ColoursOf(Scene);
         int item = WornItem();
         int colour = item >= 0 && colours != null ? colours[Category] : OutfitColours.None;
@@ -82,6 +91,19 @@ public sealed class ColourRow : Component
         for (int i = 0; i < Strip.Buttons.Count; i++)
             if (Strip.Buttons[i].GetComponent<ItemButton>()?.Picture is { } picture)
                 picture.Recolour = i == item ? move : null;
+    }
+
+    void Slid(int colour)
+    {
+        if (!Input.PointerHeld)
+        {
+            Choose(colour);
+            return;
+        }
+        _dragged = colour;
+        if (Model != null && Category >= 0 && Category < Model.Dressup.Count && WornPicture() is { } worn)
+            Model.Dressup[Category].Recolour = OwnColour.Toward(worn, colour);
+        TintStrip(WornItem(), colour);
     }
 
     void Choose(int colour)
