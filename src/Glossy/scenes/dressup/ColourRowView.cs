@@ -40,11 +40,11 @@ static class ColourRowView
 
     /// <summary>The custom colour's sliders, opening to the left of the column.</summary>
     static Node Picker(Slot<Slider> hue, Slot<Slider> saturation, Slot<Slider> lightness) =>
-        new Node("Picker").Role(Skin.Panel).At(Anchor.BottomLeft, 240, 190, x: -126, y: 95).Inactive().Children(
+        new Node("Picker").Role(Skin.Panel).At(Anchor.BottomLeft, 240, 200, x: -126, y: 100).Inactive().Children(
             Labelled("Hue", 0, hue), Labelled("Saturation", 1, saturation), Labelled("Lightness", 2, lightness));
 
     static Node Labelled(string name, int line, Slot<Slider> slider) =>
-        new Node(name).At(Anchor.Top, 210, 56, y: -14 - line * 58 - 28).Children(
+        new Node(name).At(Anchor.Top, 210, 56, y: -22 - line * 58 - 28).Children(
             Ui.Label("Label", name, Skin.Small, TextAnchor.MiddleLeft).At(Anchor.Top, 210, 20, y: -10),
             SettingsPanel.Slider(slider).At(Anchor.Bottom, 210, 30, y: 16));
 }
