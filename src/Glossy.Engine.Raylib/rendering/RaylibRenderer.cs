@@ -61,7 +61,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DisableBackfaceCulling(); // mirrored sprites turn their quads around
         var target = new Vector2(list.Width, list.Height);
         var vertices = list.Vertices;
-        var fallback = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+        var fallback = ShaderLibrary.Get(PlainShaderSource.Name) ?? new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
         Rect? clip = null;
         Material? material = null;
         var shader = fallback;
@@ -85,7 +85,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             }
             _quads.Draw(vertices.Slice(batch.FirstVertex, batch.VertexCount), _textures.IdOf(batch.Texture), shader, target);
         }
-        Rlgl.EnableShader(fallback.Id);
+        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
         if (clip != null) Raylib_cs.Raylib.EndScissorMode();
     }
 

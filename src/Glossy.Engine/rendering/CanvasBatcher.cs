@@ -78,7 +78,7 @@ sealed class CanvasBatcher
             for (int v = 0; v < src.Length; v++)
             {
                 ref readonly var s = ref src[v];
-                dst[v] = new Vertex(Vector2.Transform(s.Position, m), white ?? s.Uv, alpha == 1f ? s.Color : s.Color with { A = s.Color.A * alpha });
+                dst[v] = new Vertex(Vector2.Transform(s.Position, m), white ?? s.Uv, alpha == 1f ? s.Color : s.Color with { A = Recolour.ScaleTint(s.Color.A, alpha) });
             }
         }
     }
@@ -163,7 +163,7 @@ sealed class CanvasBatcher
         {
             var p = Vector2.Transform(v.Position, m);
             min = Vector2.Min(min, p); max = Vector2.Max(max, p);
-            clear &= v.Color.A <= 0;
+            clear &= Recolour.TintOf(v.Color.A) <= 0;
         }
         return Rect.FromMinMax(min, max);
     }

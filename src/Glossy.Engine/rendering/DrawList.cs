@@ -30,7 +30,7 @@ public sealed class DrawList
         ClearColor = ClearColor with { R = ClearColor.R * keep, G = ClearColor.G * keep, B = ClearColor.B * keep };
         if (keep <= 0) { Clear(); return; }
         foreach (ref var v in _vertices.AsSpan(0, VertexCount))
-            v.Color = v.Color with { R = v.Color.R * keep, G = v.Color.G * keep, B = v.Color.B * keep };
+            v.Color = v.Color with { R = Recolour.ScaleTint(v.Color.R, keep), G = Recolour.ScaleTint(v.Color.G, keep), B = Recolour.ScaleTint(v.Color.B, keep) };
     }
 
     /// <summary>Room for <paramref name="count"/> more vertices under <paramref name="texture"/>, <paramref name="material"/>

@@ -60,7 +60,7 @@ public static class SoftwareRasterizer
                 {
                     int tx = Math.Clamp((int)(uv.X * texture.Width), 0, texture.Width - 1);
                     int ty = Math.Clamp((int)(uv.Y * texture.Height), 0, texture.Height - 1);
-                    color *= texture.GetPixel(tx, ty);
+                    color = Recolour.Shade(texture.GetPixel(tx, ty), color);
                 }
                 if (material != null) color = CpuShading.Apply(material, color, uv);
                 Blend(px, ((h - 1 - y) * w + x) * 4, color);

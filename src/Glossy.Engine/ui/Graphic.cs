@@ -11,8 +11,11 @@ public abstract class Graphic : Component
     public Color Color { get => _color; set { if (_color != value) { _color = value; SetDirty(); } } }
     /// <summary>A second colour multiplied in by controls (pressed, disabled looks) so <see cref="Color"/> stays the designer's.</summary>
     public Color Tint { get => _tint; set { if (_tint != value) { _tint = value; SetDirty(); } } }
-    /// <summary>What vertices carry: <see cref="Color"/> times <see cref="Tint"/>.</summary>
-    public Color VertexColor => _color * _tint;
+    /// <summary>What vertices carry: <see cref="Color"/> times <see cref="Tint"/>, with <see cref="Recolour"/> packed in.</summary>
+    public Color VertexColor => _recolour is { } r ? r.Pack(_color * _tint) : _color * _tint;
+    Recolour? _recolour;
+    /// <summary>The picture's own colour moved to another (null: as drawn); it travels in the vertex colours.</summary>
+    public Recolour? Recolour { get => _recolour; set { if (_recolour != value) { _recolour = value; SetDirty(); } } }
     public bool RaycastTarget { get; set; } = true;
     Material? _material;
     public Material? Material { get => _material; set { if (_material != value) { _material = value; SetDirty(); } } }

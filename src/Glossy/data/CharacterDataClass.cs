@@ -15,6 +15,8 @@ public class CharacterDataClass
     public static readonly int[] Prices = [0, 0, 0, 0, 0, 30, 0, 30, 0, 30, 30, 30];
 
     public static List<int[]> TemporaryDressupData = new();
+    /// <summary>The colours of each collection's outfit, entry for entry with <see cref="TemporaryDressupData"/>.</summary>
+    public static List<int[]> TemporaryDressupColours = new();
     public static int[] TemporaryPodiumData = Empty(PodiumDataClass.DistinctElementCount);
     public static int[] TemporaryMagazineData = Empty(MagazineDataClass.DistinctElementCount);
     public static List<Texture?> TemporaryPodiumSnapshots = new();
@@ -36,6 +38,8 @@ public class CharacterDataClass
     ];
 
     public int[] Dressup = Empty(DressupDataClass.IndividualCategoryElementCount);
+    /// <summary>The colours of <see cref="Dressup"/> (<see cref="OutfitColours"/>); none when nothing is recoloured.</summary>
+    public string[]? DressupColours;
     public int DressupSceneIndex;
     public List<bool> DressupSceneDoneBtn = new();
     public int[] Podium = Empty(PodiumDataClass.DistinctElementCount);
@@ -107,6 +111,8 @@ public class CharacterDataClass
         TemporaryDressupData = new List<int[]>();
         for (int s = 0; s < DressupDataClass.ScenesCount; s++) TemporaryDressupData.Add(Empty(DressupDataClass.IndividualCategoryElementCount));
         TemporaryDressupData[DressupSceneIndex] = (int[])Dressup.Clone();
+        TemporaryDressupColours = TemporaryDressupData.Select(_ => OutfitColours.Empty()).ToList();
+        TemporaryDressupColours[DressupSceneIndex] = OutfitColours.FromStored(DressupColours, Dressup, $"Model {characterIndex}");
         TemporaryMagazineData = Empty(MagazineDataClass.DistinctElementCount);
         TemporaryPodiumData = Empty(PodiumDataClass.DistinctElementCount);
         DropPhotos();
@@ -121,6 +127,7 @@ public class CharacterDataClass
     {
         PrepareTemporaryData();
         TemporaryDressupData[look.Collection] = WithoutLocked(look.Outfit, SceneType.Dressup, look.Collection);
+        TemporaryDressupColours[look.Collection] = OutfitColours.FromStored(look.Colours, TemporaryDressupData[look.Collection], "The cover's look");
         TemporaryPodiumData = WithoutLocked(look.Stage, SceneType.Podium, look.Collection);
     }
 
@@ -153,6 +160,7 @@ public class CharacterDataClass
             return;
         }
         Dressup = (int[])TemporaryDressupData[SelectedScene].Clone();
+        DressupColours = OutfitColours.ToStored(ColoursOf(SelectedScene));
         DressupSceneIndex = SelectedScene;
         Magazine = (int[])TemporaryMagazineData.Clone();
         Podium = (int[])TemporaryPodiumData.Clone();
@@ -194,6 +202,7 @@ public class CharacterDataClass
                 break;
             }
         }
+        if (type == SceneType.Dressup && ColoursOf(SelectedScene) is { } colours) OutfitColours.FollowOutfit(colours, choices);
         return choices[category];
     }
 
@@ -203,9 +212,11 @@ public class CharacterDataClass
         {
             if (SelectedScene < TemporarySceneClicks.Count) TemporarySceneClicks[SelectedScene] = 0;
             if (SelectedScene < TemporaryDressupData.Count) TemporaryDressupData[SelectedScene] = Empty(DressupDataClass.IndividualCategoryElementCount);
+            if (SelectedScene >= 0 && SelectedScene < TemporaryDressupColours.Count) TemporaryDressupColours[SelectedScene] = OutfitColours.Empty();
             return;
         }
         Dressup = Empty(DressupDataClass.IndividualCategoryElementCount);
+        DressupColours = null;
         DressupSceneDoneBtn = NoDoneButtons();
     }
 
@@ -250,6 +261,18 @@ public class CharacterDataClass
         int[]? choices = cover ? Dressup
             : dressupSceneIndex >= 0 && dressupSceneIndex < TemporaryDressupData.Count ? TemporaryDressupData[dressupSceneIndex] : null;
         return choices == null ? null : GetOutfitSprite(dressupSceneIndex, choices, category);
+    }
+
+    /// <summary>The working copy's colours of collection <paramref name="scene"/>, or none when it is not prepared.</summary>
+    public static int[]? ColoursOf(int scene) => scene >= 0 && scene < TemporaryDressupColours.Count ? TemporaryDressupColours[scene] : null;
+
+    /// <summary>The colours of the outfit <see cref="GetDressupElementSprite"/> shows: the record's on the model
+    /// select, else the working copy's.</summary>
+    public int[] GetDressupColours(int dressupSceneIndex)
+    {
+        if (InCoverScreen) return OutfitColours.FromStored(DressupColours, Dressup, $"Model {characterIndex}");
+        if (dressupSceneIndex == -1) dressupSceneIndex = SelectedScene;
+        return ColoursOf(dressupSceneIndex) ?? OutfitColours.Empty();
     }
 
     /// <summary>The picture of <paramref name="category"/> in <paramref name="outfit"/> of collection
@@ -298,6 +321,7 @@ public class CharacterDataClass
     internal static void ForgetWorkingCopy()
     {
         TemporaryDressupData = new List<int[]>();
+        TemporaryDressupColours = new List<int[]>();
         TemporaryPodiumData = Empty(PodiumDataClass.DistinctElementCount);
         TemporaryMagazineData = Empty(MagazineDataClass.DistinctElementCount);
         DropPhotos();

@@ -12,6 +12,8 @@ public sealed class PhotoLook
     public int Collection;
     /// <summary>The element index per category, as the studio's working copy holds it (-1 for none).</summary>
     public int[] Outfit = [];
+    /// <summary>The outfit's colours (<see cref="OutfitColours"/>); none when nothing is recoloured.</summary>
+    public string[]? Colours;
     /// <summary>The podium's decoration index per slot (-1 for none).</summary>
     public int[] Stage = [];
     /// <summary>Her position as the podium places her.</summary>
@@ -34,6 +36,7 @@ public sealed class PhotoLook
             Character = GlobalManager.LastPlayedCharacter,
             Collection = collection,
             Outfit = (int[])outfits[collection].Clone(),
+            Colours = OutfitColours.ToStored(CharacterDataClass.ColoursOf(collection)),
             Stage = (int[])CharacterDataClass.TemporaryPodiumData.Clone(),
             X = x,
             Y = y,
@@ -46,6 +49,7 @@ public sealed class PhotoLook
         Character = Character,
         Collection = Collection,
         Outfit = (int[])Outfit.Clone(),
+        Colours = (string[]?)Colours?.Clone(),
         Stage = (int[])Stage.Clone(),
         X = X,
         Y = Y,

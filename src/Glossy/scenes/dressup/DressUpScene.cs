@@ -147,6 +147,7 @@ static class DressUpScene
                         loader._itemSelectionManager = selection;
                         loader._strip = stripList;
                     }).Into(strip),
+                ColourRowView.Describe(model, strip),
                 // The collection's name on a ribbon over the bar: the player always knows where she dresses.
                 Ui.Picture("CollectionName", Skin.PopupRibbon).At(Anchor.Bottom, 300, 50, y: 170).Children(
                     Ui.Label("Label", DressupDataClass.CollectionNames[collection], Skin.RibbonLabel).Stretch().Position(0, 2)),

@@ -156,7 +156,7 @@ public sealed class CoverExport : Component
             var items = atlas == null ? [] : SpriteArrayOrder.GetArrangedArray(atlas);
             StageSlots.Show(stage[c], item >= 0 && item < items.Length ? items[item] : null);
         }
-        model.ShowLook(look.Character, look.Collection, look.Outfit);
+        model.ShowLook(look.Character, look.Collection, look.Outfit, OutfitColours.FromStored(look.Colours, look.Outfit, "The exported cover's look"));
         model.RectTransform.AnchoredPosition = new Vector2(look.X, look.Y);
         if (look.Flipped) model.Flip();
     }

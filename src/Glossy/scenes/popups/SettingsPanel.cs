@@ -92,7 +92,7 @@ static class SettingsPanel
     // The switch's parts let the press through to the switch.
     static void NoHits(GameObject go) => go.GetComponent<Image>()!.RaycastTarget = false;
 
-    static Node Slider(Slot<Slider> slider)
+    internal static Node Slider(Slot<Slider> slider)
     {
         Slot<RectTransform> fill = new(), handle = new();
         return new Node("Slider")

@@ -201,9 +201,18 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip, IEditedLook
 
     public bool CanEdit => WorkingCopy != null;
 
-    public int[] Surprise(Func<int, int> pick) =>
-        SurpriseLook.Draw(Enumerable.Range(0, DressupDataClass.IndividualCategoryElementCount).Select(c => Art?.GetNoOfElementsInCategory(c, -1) ?? 0).ToArray(),
+    public int[]? WorkingColours => CharacterDataClass.ColoursOf(GlobalManager.DressupSceneIndexSelected);
+
+    /// <summary>A random outfit, and colours for it by <see cref="SurpriseColours"/>'s rule, put in the working colours.</summary>
+    public int[] Surprise(Func<int, int> pick)
+    {
+        var look = SurpriseLook.Draw(Enumerable.Range(0, DressupDataClass.IndividualCategoryElementCount).Select(c => Art?.GetNoOfElementsInCategory(c, -1) ?? 0).ToArray(),
             (category, item) => DataManager.GetLockedElementPrice(category, item + 1, false) < 0, CharacterDataClass.ElementsWithConflict, pick);
+        int scene = GlobalManager.DressupSceneIndexSelected;
+        var colours = SurpriseColours.Draw(look, c => CharacterDataClass.ArtStore?.GetDressupElement(scene, c, look[c]) is { } picture ? OwnColour.Of(picture) : null, pick);
+        if (WorkingColours is { } working) Array.Copy(colours, working, Math.Min(colours.Length, working.Length));
+        return look;
+    }
 
     public void ShowChange(int[] before)
     {

@@ -19,7 +19,7 @@ public sealed class EditControls : Component
 
     protected override void Start()
     {
-        _history = new EditHistory(() => Edited?.WorkingCopy);
+        _history = new EditHistory(() => Edited?.WorkingCopy, () => Edited?.WorkingColours);
         _history.Notice();
         UndoButton?.OnClick.AddListener(Undo);
         RedoButton?.OnClick.AddListener(Redo);

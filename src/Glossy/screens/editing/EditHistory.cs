@@ -2,11 +2,12 @@ namespace Glossy.Screens;
 
 /// <summary>Undo and redo over one working-copy array (an outfit, a stage, a cover). Every change seen between two
 /// looks is one step, whatever made it, so a tap and the items the conflict rules took off with it come back
-/// together. A new array in its place (a reset, another collection) starts a new history: its steps would not fit.</summary>
-public sealed class EditHistory(Func<int[]?> workingCopy)
+/// together. A new array in its place (a reset, another collection) starts a new history: its steps would not fit.
+/// A companion array (the outfit's colours) joins every step: its changes are steps too, undone with the rest.</summary>
+public sealed class EditHistory(Func<int[]?> workingCopy, Func<int[]?>? companion = null)
 {
     readonly Stack<int[]> _undo = new(), _redo = new();
-    int[]? _watched;
+    int[]? _watched, _partner;
     int[] _seen = [];
 
     public bool CanUndo => _undo.Count > 0;
@@ -17,19 +18,22 @@ public sealed class EditHistory(Func<int[]?> workingCopy)
     public bool Notice()
     {
         var now = workingCopy();
-        if (!ReferenceEquals(now, _watched))
+        if (!ReferenceEquals(now, _watched) || now != null && !ReferenceEquals(companion?.Invoke(), _partner))
         {
             Forget(now);
             return false;
         }
-        if (now == null || now.AsSpan().SequenceEqual(_seen)) return false;
+        if (now == null || Snapshot().AsSpan().SequenceEqual(_seen)) return false;
         _undo.Push(_seen);
         _redo.Clear();
-        _seen = (int[])now.Clone();
+        _seen = Snapshot();
         return true;
     }
 
-    /// <summary>Takes back the last step. The values it replaced, or none when there was nothing to undo.</summary>
+    /// <summary>The working copy and its companion's values, one after the other.</summary>
+    int[] Snapshot() => _watched == null ? [] : [.. _watched, .. _partner ?? []];
+
+    /// <summary>Takes back the last step. The working copy's values it replaced, or none when there was nothing to undo.</summary>
     public int[]? Undo() => Step(_undo, _redo);
 
     /// <summary>Does again the last step undone. The values it replaced, or none when there was nothing to redo.</summary>
@@ -56,8 +60,10 @@ public sealed class EditHistory(Func<int[]?> workingCopy)
         var after = from.Pop();
         to.Push(before);
         Array.Copy(after, _watched, Math.Min(after.Length, _watched.Length));
-        _seen = (int[])_watched.Clone();
-        return before;
+        if (_partner != null && after.Length > _watched.Length)
+            Array.Copy(after, _watched.Length, _partner, 0, Math.Min(after.Length - _watched.Length, _partner.Length));
+        _seen = Snapshot();
+        return before[..Math.Min(before.Length, _watched.Length)];
     }
 
     void Forget(int[]? now)
@@ -65,6 +71,7 @@ public sealed class EditHistory(Func<int[]?> workingCopy)
         _undo.Clear();
         _redo.Clear();
         _watched = now;
-        _seen = now == null ? [] : (int[])now.Clone();
+        _partner = now == null ? null : companion?.Invoke();
+        _seen = Snapshot();
     }
 }

@@ -7,6 +7,9 @@ public interface IEditedLook
     /// <summary>The working-copy array the screen shows now.</summary>
     int[]? WorkingCopy { get; }
 
+    /// <summary>An array that changes with it and is undone with it (the outfit's colours); none by default.</summary>
+    int[]? WorkingColours => null;
+
     /// <summary>Whether the player may change it now (the cover editor waits for its photo).</summary>
     bool CanEdit { get; }
 

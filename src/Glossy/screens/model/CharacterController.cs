@@ -59,7 +59,7 @@ public sealed class CharacterController : Component
 
     /// <summary>Model <paramref name="model"/> in <paramref name="outfit"/> of collection <paramref name="collection"/>,
     /// whatever the scene and the working copy hold: a photo's look drawn afresh.</summary>
-    public void ShowLook(int model, int collection, int[] outfit)
+    public void ShowLook(int model, int collection, int[] outfit, int[]? colours = null)
     {
         if (model < 0 || model >= CharacterDataClass.CharactersAmount)
         {
@@ -69,7 +69,8 @@ public sealed class CharacterController : Component
         _characterIndex = model;
         var record = _ownRecord = new CharacterDataClass(0, model) { Dressup = (int[])outfit.Clone(), DressupSceneIndex = collection };
         ShowFixedPictures(record, collection);
-        for (int i = 0; i < Dressup.Count; i++) Show(Dressup[i], record.GetOutfitSprite(collection, record.Dressup, i));
+        colours ??= OutfitColours.Empty();
+        for (int i = 0; i < Dressup.Count; i++) ShowItem(i, record.GetOutfitSprite(collection, record.Dressup, i), colours);
     }
 
     void ShowFixedPictures(CharacterDataClass record, int scene)
@@ -136,7 +137,8 @@ public sealed class CharacterController : Component
         }
         var record = Record;
         if (record == null) return;
-        for (int i = 0; i < Dressup.Count; i++) Show(Dressup[i], record.GetDressupElementSprite(i, -1));
+        var colours = record.GetDressupColours(-1);
+        for (int i = 0; i < Dressup.Count; i++) ShowItem(i, record.GetDressupElementSprite(i, -1), colours);
     }
 
     /// <summary>Shows the lock while she is locked; a lock still shown after she was bought fades away.</summary>
@@ -266,6 +268,13 @@ public sealed class CharacterController : Component
         if (image == null) return;
         image.Sprite = sprite;
         image.GameObject.SetActive(sprite != null);
+    }
+
+    /// <summary>Category <paramref name="category"/>'s layer with its picture in its chosen colour.</summary>
+    void ShowItem(int category, Sprite? sprite, int[] colours)
+    {
+        Show(Dressup[category], sprite);
+        if (Dressup[category] is { } layer) layer.Recolour = OwnColour.Toward(sprite, category < colours.Length ? colours[category] : OutfitColours.None);
     }
 
     static void SetPicture(Image? image, Sprite? sprite)

@@ -30,3 +30,36 @@ public sealed class EditHistoryTests
         Assert.Equal([-1, -1, -1], working);
     }
 }
+
+public sealed class ColourHistoryTests
+{
+    [Fact]
+    public void Colour_changes_are_steps_of_their_own_and_come_back_with_the_items_they_were_made_with()
+    {
+        int[] outfit = [-1, -1, -1], colours = [-1, -1, -1];
+        var history = new EditHistory(() => outfit, () => colours);
+        history.Notice();
+
+        outfit[1] = 2;
+        history.Notice();
+        colours[1] = 0xC0306A;
+        Assert.True(history.Notice());
+        colours[1] = 0x2E8B57;
+        Assert.True(history.Notice());
+
+        Assert.Equal([-1, 2, -1], history.Undo()!);    // only the outfit's part comes back to the screen
+        Assert.Equal([-1, 2, -1, -1, 0xC0306A, -1], [.. outfit, .. colours]);
+        history.Undo();
+        history.Undo();
+        Assert.Equal([-1, -1, -1, -1, -1, -1], [.. outfit, .. colours]);
+        history.Redo();
+        history.Redo();
+        history.Redo();
+        Assert.Equal([-1, 2, -1, -1, 0x2E8B57, -1], [.. outfit, .. colours]);
+
+        // Fresh colours (a reset) start a new history as fresh items do.
+        colours = [-1, -1, -1];
+        Assert.False(history.Notice());
+        Assert.False(history.CanUndo);
+    }
+}
