@@ -5,9 +5,12 @@ namespace Glossy.WindowTests.game;
 /// <summary>Plays the repository's colours script in a real window, from a first start to a saved cover and
 /// "Dress again", and checks that the colours show, undo, and come back.</summary>
 [Collection(WindowCollection.Name)]
-public sealed class ColourScriptTests
+public sealed class ColourScriptTests : IDisposable
 {
-    static readonly string Script = Path.Combine(AppContext.BaseDirectory, "scripts", "colours.txt");
+    readonly ScriptPlay _play = new("colours");
+
+    public void Dispose() => _play.Dispose();
+
     static readonly string[] Shots =
     [
         "colours-01-hair-own", "colours-02-hair-recoloured", "colours-03-top-own", "colours-04-top-recoloured",
@@ -33,30 +36,18 @@ public sealed class ColourScriptTests
     [Fact]
     public void Three_recoloured_items_show_undo_and_come_back_when_the_cover_dresses_her_again()
     {
-        var dir = Path.Combine(Path.GetTempPath(), $"glossy-colours-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(dir);
-        string Shot(string name) => Path.Combine(dir, name + ".png");
-        var script = Path.Combine(dir, "colours.txt");
-        File.WriteAllLines(script, File.ReadAllLines(Script).Select(l => l.StartsWith("shot ", StringComparison.Ordinal) ? "shot " + Path.Combine(dir, l[5..]) : l));
-        try
+        _play.Run(new Play(_play.Kept("colours.txt"), Width, Height)
         {
-            var run = DesktopProcess.Run(new Dictionary<string, string>(), log => log.Contains("Screenshot written to " + Shot(Shots[^1]), StringComparison.Ordinal),
-                "--size", $"{Width}x{Height}", "--mute", "--seconds", "300", "--script", script, "--data-dir", Path.Combine(dir, "data"));
-            Assert.True(run.ExitCode == 0, run.Report);
-            Assert.All(Shots, name => Assert.True(File.Exists(Shot(name)), $"no shot '{name}'\n{run.Report}"));
-            Assert.DoesNotContain("is not on top", run.Errors);
-            Assert.DoesNotContain("Script:", run.Errors);
-            ReviewShots.Keep(dir, Shots, "");
-            var shots = Shots.ToDictionary(n => n, n => Texture.LoadPng(File.ReadAllBytes(Shot(n))));
+            Seconds = 300, Shots = Shots, EndAtLastShot = true, Absent = ["is not on top", "Script:"],
+        });
+        var shots = _play.Load(Shots);
 
-            // Hair, top and skirt each change colour on the model; the body beside them does not.
-            Assert.True(Changed(shots["colours-01-hair-own"], shots["colours-02-hair-recoloured"], 200, 200, 300, 300) > 40, "the hair kept its colour");
-            Assert.True(Changed(shots["colours-03-top-own"], shots["colours-04-top-recoloured"], 150, 270, 280, 400) > 100, "the top kept its colour");
-            Assert.True(Changed(shots["colours-03-top-own"], shots["colours-04-top-recoloured"], 180, 600, 260, 780) < 5, "the legs changed");
-            Assert.True(Changed(shots["colours-06-undone"], shots["colours-07-redone"], 140, 380, 290, 530) > 100, "undo left the skirt's colour");
-            // Dressed again from the cover: the same colours as when she left the studio.
-            Assert.True(Changed(shots["colours-07-redone"], shots["colours-12-dressed-again"], 130, 200, 300, 540) < 20, "the colours did not come back");
-        }
-        finally { Directory.Delete(dir, recursive: true); }
+        // Hair, top and skirt each change colour on the model; the body beside them does not.
+        Assert.True(Changed(shots["colours-01-hair-own"], shots["colours-02-hair-recoloured"], 200, 200, 300, 300) > 40, "the hair kept its colour");
+        Assert.True(Changed(shots["colours-03-top-own"], shots["colours-04-top-recoloured"], 150, 270, 280, 400) > 100, "the top kept its colour");
+        Assert.True(Changed(shots["colours-03-top-own"], shots["colours-04-top-recoloured"], 180, 600, 260, 780) < 5, "the legs changed");
+        Assert.True(Changed(shots["colours-06-undone"], shots["colours-07-redone"], 140, 380, 290, 530) > 100, "undo left the skirt's colour");
+        // Dressed again from the cover: the same colours as when she left the studio.
+        Assert.True(Changed(shots["colours-07-redone"], shots["colours-12-dressed-again"], 130, 200, 300, 540) < 20, "the colours did not come back");
     }
 }
