@@ -46,6 +46,7 @@ internal static class SaveRecordForms
         protected override void WriteMembers(XmlWriter w, CharacterDataClass c)
         {
             WriteMember(w, nameof(c.Dressup), c.Dressup, Int);
+            WriteMember(w, nameof(c.DressupColours), c.DressupColours, Text);
             WriteMember(w, nameof(c.DressupSceneIndex), c.DressupSceneIndex);
             WriteMember(w, nameof(c.DressupSceneDoneBtn), c.DressupSceneDoneBtn, Bool);
             WriteMember(w, nameof(c.Podium), c.Podium, Int);
@@ -66,6 +67,7 @@ internal static class SaveRecordForms
             switch (r.LocalName)
             {
                 case nameof(c.Dressup): c.Dressup = ReadArray(r, Int, c.Dressup)!; return true;
+                case nameof(c.DressupColours): c.DressupColours = ReadArray(r, Text, c.DressupColours); return true;
                 case nameof(c.DressupSceneIndex) when read.First(1): c.DressupSceneIndex = ReadInt(r); return true;
                 case nameof(c.DressupSceneDoneBtn): ReadInto(r, c.DressupSceneDoneBtn, Bool); return true;
                 case nameof(c.Podium): c.Podium = ReadArray(r, Int, c.Podium)!; return true;
@@ -186,6 +188,7 @@ internal static class SaveRecordForms
             WriteMember(w, nameof(l.Character), l.Character);
             WriteMember(w, nameof(l.Collection), l.Collection);
             WriteMember(w, nameof(l.Outfit), l.Outfit, Int);
+            WriteMember(w, nameof(l.Colours), l.Colours, Text);
             WriteMember(w, nameof(l.Stage), l.Stage, Int);
             WriteMember(w, nameof(l.X), l.X);
             WriteMember(w, nameof(l.Y), l.Y);
@@ -199,6 +202,7 @@ internal static class SaveRecordForms
                 case nameof(l.Character) when read.First(0): l.Character = ReadInt(r); return true;
                 case nameof(l.Collection) when read.First(1): l.Collection = ReadInt(r); return true;
                 case nameof(l.Outfit): l.Outfit = ReadArray(r, Int, l.Outfit)!; return true;
+                case nameof(l.Colours): l.Colours = ReadArray(r, Text, l.Colours); return true;
                 case nameof(l.Stage): l.Stage = ReadArray(r, Int, l.Stage)!; return true;
                 case nameof(l.X) when read.First(4): l.X = ReadFloat(r); return true;
                 case nameof(l.Y) when read.First(5): l.Y = ReadFloat(r); return true;

@@ -112,7 +112,8 @@ public sealed class GalleryTests : IDisposable
 
         _bed.Host.Engine.LoadsWait = null;
         _bed.StepUntil(() => _bed.Scene == "CoverLS");
-        Assert.False(File.Exists(c.path));
+        // The file goes with the save that follows the read.
+        _bed.StepUntil(() => !File.Exists(c.path));
         Assert.False(_bed.Host.Engine.Log.Contains("Could not load picture"));
         Assert.Equal(2, DataManager.ScreenShots!.Count);
     }
