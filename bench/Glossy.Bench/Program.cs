@@ -9,17 +9,28 @@ var benchmarks = Assembly.GetExecutingAssembly().GetTypes()
     .OrderBy(b => b.Name, StringComparer.Ordinal)
     .ToList();
 
-var name = args.Length > 0 ? args[0] : "";
+var size = new RunSize(Smoke: args.Contains("--smoke"));
+var name = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? "";
 var chosen = name == "all" ? benchmarks : benchmarks.Where(b => b.Name == name).ToList();
 if (chosen.Count == 0)
 {
-    Console.Error.WriteLine($"usage: Glossy.Bench NAME|all   (NAME one of: {string.Join(", ", benchmarks.Select(b => b.Name))})");
+    Console.Error.WriteLine($"usage: Glossy.Bench NAME|all [--smoke]   (NAME one of: {string.Join(", ", benchmarks.Select(b => b.Name))})");
     return 2;
 }
 var figures = new Figures(Console.Out);
+var failed = new List<string>();
 foreach (var b in chosen)
 {
     Console.WriteLine($"# {b.Name}");
-    b.Run(figures);
+    // One benchmark failing says so and leaves the others to run; the exit code tells of it at the end.
+    try { b.Run(figures, size); }
+    catch (Exception e)
+    {
+        failed.Add(b.Name);
+        Console.Out.Flush();
+        Console.Error.WriteLine($"benchmark {b.Name} failed: {e}");
+    }
 }
-return 0;
+if (failed.Count == 0) return 0;
+Console.Error.WriteLine($"failed benchmarks: {string.Join(", ", failed)}");
+return 1;

@@ -19,16 +19,16 @@ public sealed class ExportBenchmark : IBenchmark
 
     public string Name => "export";
 
-    public void Run(Figures figures) => GameWindow.Run("export", null, host =>
+    public void Run(Figures figures, RunSize size) => GameWindow.Run("export", null, host =>
     {
         HostSteps.UntilCover(host);
         var export = OpenGallery(host);
         double idleP99 = 0, firstMs = 0, firstRatio = 0;
         var ms = new List<double>();
         var ratios = new List<double>();
-        for (int round = 0; round < Rounds; round++)
+        for (int round = 0; round < size.Of(Rounds, 2); round++)
         {
-            double p99 = HostSteps.IdleP99(host, IdleFrames);
+            double p99 = HostSteps.IdleP99(host, size.Of(IdleFrames, 30));
             idleP99 = Math.Max(idleP99, p99);
             var (took, longest) = Export(host, export);
             if (round == 0) (firstMs, firstRatio) = (took, longest / p99);

@@ -21,15 +21,16 @@ namespace Glossy.Bench;
 /// median of three rounds. Needs a display.</summary>
 public sealed class ScreensBenchmark : IBenchmark
 {
-    const int Frames = 120, Warmup = 30, IdleFrames = 300;
-    /// <summary>Rounds of each busy moment; a stage holds three photos.</summary>
-    const int Repeats = 3;
+    /// <summary>Frames of a settled screen, its warm-up frames, idle frames before a moment, and rounds of each busy
+    /// moment (a stage holds three photos): a smoke run takes few of each.</summary>
+    int _frames, _warmup, _idleFrames, _repeats;
     const string Play = "CoverLS/Design/Cover/CoverMenu/Play";
 
     public string Name => "screens";
 
-    public void Run(Figures figures)
+    public void Run(Figures figures, RunSize size)
     {
+        (_frames, _warmup, _idleFrames, _repeats) = (size.Of(120, 5), size.Of(30, 2), size.Of(300, 30), size.Of(3, 1));
         var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-screens-{Guid.NewGuid():N}");
         var options = new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice() };
         try
@@ -48,7 +49,7 @@ public sealed class ScreensBenchmark : IBenchmark
             Steady(host, figures, "cover");
             var sweeps = new List<Round>();
             var gifts = new List<Round>();
-            for (int round = 0; round < Repeats; round++)
+            for (int round = 0; round < _repeats; round++)
             {
                 if (round > 0) BackToCover(host);
                 // The day's gift, which would open half a second into the sweep, is a moment of its own, measured below.
@@ -104,18 +105,18 @@ public sealed class ScreensBenchmark : IBenchmark
         figures.Report("screens_startup_frame_ms", times[times.Count / 2], "ms");
     }
 
-    static void Steady(WindowHost host, Figures figures, string name)
+    void Steady(WindowHost host, Figures figures, string name)
     {
         void Frame() => host.Step();
         // Profiled frames wait for their pixels before they show them; the replay's do not.
         host.Engine.Profile.Enabled = false;
         try
         {
-            figures.Report($"screens_{name}_bytes_per_frame", Measure.AllocatedBytesPerCall(Frame, Frames, Warmup), "bytes");
+            figures.Report($"screens_{name}_bytes_per_frame", Measure.AllocatedBytesPerCall(Frame, _frames, _warmup), "bytes");
             figures.Report($"screens_{name}_draw_calls", host.Renderer.LastBatchCount, "calls");
-            double engine = Measure.MedianMs(Frame, Frames, 5);
+            double engine = Measure.MedianMs(Frame, _frames, 5);
             var replay = new PlainReplay(host.Engine.Rendering.Frame);
-            double plain = Measure.MedianMs(replay.DrawFrame, Frames, 5);
+            double plain = Measure.MedianMs(replay.DrawFrame, _frames, 5);
             figures.Report($"screens_{name}_frame_ms", engine, "ms");
             figures.Report($"screens_{name}_replay_ratio", engine / plain, "x");
             figures.Report($"screens_{name}_texture_mb", host.Renderer.TextureBytes / (1024.0 * 1024), "MB");
@@ -125,13 +126,13 @@ public sealed class ScreensBenchmark : IBenchmark
 
     /// <summary>Shoes, purses, shoes: the camera comes close to them while their strip slides in; then an item goes
     /// on with its burst. Each round against the idle frames just before it; the median round.</summary>
-    static void StudioMoment(WindowHost host, Automation player, Figures figures)
+    void StudioMoment(WindowHost host, Automation player, Figures figures)
     {
         const string Page1 = "DressUp/Design/CategoryBar/Bar/Viewport/Content/Page1/";
         TapIfShown(player, "DressUp/Design/CategoryBar/Bar/Next");
         host.Advance(1);
         var rounds = new List<Round>();
-        foreach (int category in new[] { 7, 8, 7 })
+        foreach (int category in new[] { 7, 8, 7 }.Take(_repeats))
         {
             var idle = Idle(host);
             if (!TapIfShown(player, Page1 + "Category" + category)) continue;
@@ -172,25 +173,25 @@ public sealed class ScreensBenchmark : IBenchmark
 
     /// <summary>The cover again, as on the first visit after a game reset: its pages' pictures sent up while it
     /// waits, as they are on a start.</summary>
-    static void BackToCover(WindowHost host)
+    void BackToCover(WindowHost host)
     {
         CoverLSManager.IsFirstTime = true;
         Change(host, Scene.CoverLS);
         HostSteps.Until(host, () => CoverLSManager.Instance?.Cover is { ActiveSelf: true }, 60, "The cover again");
-        host.Advance(Frames);
+        host.Advance(_frames);
     }
 
     static bool TapIfShown(Automation player, string path) => player.Find(path) is { ActiveInHierarchy: true } && player.Tap(path);
 
     /// <summary>The stage's three photos, once its first-visit walk is stopped by a touch: each photo's longest frame
     /// against the idle frames just before it; the median photo.</summary>
-    static void Snapshot(WindowHost host, Automation player, Figures figures)
+    void Snapshot(WindowHost host, Automation player, Figures figures)
     {
         const string Shoot = "**/Shoot/SnapShot";
         TapIfShown(player, "World/Stand/Model/TouchArea");
         host.Advance(1);
         var rounds = new List<Round>();
-        for (int round = 0; round < Repeats; round++)
+        for (int round = 0; round < _repeats; round++)
         {
             var idle = Idle(host);
             if (!TapIfShown(player, Shoot)) break;
@@ -218,9 +219,9 @@ public sealed class ScreensBenchmark : IBenchmark
 
     /// <summary>The 99th percentile of the idle frames before a moment; how far the longest of them strays on its
     /// own is printed, the noise the moment's longest frame is read against.</summary>
-    static double Idle(WindowHost host)
+    double Idle(WindowHost host)
     {
-        var idle = HostSteps.Idle(host, IdleFrames);
+        var idle = HostSteps.Idle(host, _idleFrames);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# idle frames: p99 {idle.P99:0.00} ms ({idle.EngineP99:0.00} less the pixels), longest {idle.Longest:0.00} ms ({idle.Longest / idle.P99:0.00}x)"));
         return idle.P99;
     }
