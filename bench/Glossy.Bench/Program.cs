@@ -22,7 +22,9 @@ var failed = new List<string>();
 foreach (var b in chosen)
 {
     Console.WriteLine($"# {b.Name}");
-    // One benchmark failing says so and leaves the others to run; the exit code tells of it at the end.
+    // Each finds the game as a new process does, whatever ran before it; one failing says so and leaves the others
+    // to run, and the exit code tells of it at the end.
+    Glossy.GameState.ForgetAll();
     try { b.Run(figures, size); }
     catch (Exception e)
     {
