@@ -72,7 +72,7 @@ public sealed class GalleryBenchmark : IBenchmark
     }
 
     /// <summary>Saved covers on disk: one photo written once and copied, each with its own layer choices.</summary>
-    static List<ScreenShotDataClass> Covers(string data, int count)
+    internal static List<ScreenShotDataClass> Covers(string data, int count)
     {
         var folder = Path.Combine(data, "ScreenShots");
         Directory.CreateDirectory(folder);

@@ -39,7 +39,7 @@ public sealed class MagazineDoneBenchmark : IBenchmark
     });
 
     /// <summary>Model 0's play brought to the editor with three podium photos, the second one picked.</summary>
-    static void OpenEditor(WindowHost host)
+    internal static void OpenEditor(WindowHost host)
     {
         GlobalManager.LastPlayedCharacter = 0;
         DataManager.CharacterData![0].PrepareTemporaryData();

@@ -6,6 +6,7 @@ using Glossy.Engine;
 using Glossy.Engine.Raylib;
 using Glossy.Flow;
 using Glossy.PopUps;
+using Glossy.Scenes;
 using Glossy.Screens;
 using Scene = Glossy.Flow.SceneChangingManager.Scene;
 
@@ -25,6 +26,7 @@ public sealed class ScreensBenchmark : IBenchmark
     /// moment (a stage holds three photos): a smoke run takes few of each.</summary>
     int _frames, _warmup, _idleFrames, _repeats;
     const string Play = "CoverLS/Design/Cover/CoverMenu/Play";
+    const int GalleryCovers = 500;
 
     public string Name => "screens";
 
@@ -35,7 +37,7 @@ public sealed class ScreensBenchmark : IBenchmark
         var options = new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice() };
         try
         {
-            using var host = new WindowHost(options, new Vector2(576, 1024), frameCap: 0, vsync: false);
+            using var host = new WindowHost(options, new Vector2(576, 1024), frameCap: 0, vsync: false) { FixedFrameTime = 1 / 60f };
             host.Engine.Profile.Enabled = true;
             host.UseInstalledFonts();
             // A player who has given her age: no gate over the cover.
@@ -49,32 +51,99 @@ public sealed class ScreensBenchmark : IBenchmark
             Steady(host, figures, "cover");
             var sweeps = new List<Round>();
             var gifts = new List<Round>();
+            var sweepCounts = new MomentCounts(host);
+            var giftCounts = new MomentCounts(host);
             for (int round = 0; round < _repeats; round++)
             {
                 if (round > 0) BackToCover(host);
                 // The day's gift, which would open half a second into the sweep, is a moment of its own, measured below.
                 host.Engine.Preferences.SetInt(DailyReward.LastOpenedDay, host.Engine.Clock.Now.Day);
-                double play = Measure.Ms(() => player.Tap(Play));
+                sweepCounts.BeginRound();
+                double play = Measure.Ms(() => sweepCounts.Act(() => player.Tap(Play)));
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# the tap on Play and the frame after it: {play:0.00} ms"));
-                var sweep = Longest(host, () => !UIManager.BlockUserInput && CoverLSManager.Instance?.CharactersSnap?.CurrentPage == 0);
+                var sweep = Longest(sweepCounts, () => !UIManager.BlockUserInput && CoverLSManager.Instance?.CharactersSnap?.CurrentPage == 0);
                 host.Advance(2);
                 if (round == 0) Steady(host, figures, "model_select");
                 var idle = Idle(host);
                 sweeps.Add(Round.Of(sweep, idle));
-                gifts.Add(Round.Of(Gift(host, player), idle));
+                gifts.Add(Round.Of(Gift(giftCounts, player), idle));
             }
-            Report(figures, "sweep", sweeps);
-            Report(figures, "gift", gifts);
+            Report(figures, "sweep", sweeps, sweepCounts);
+            Report(figures, "gift", gifts, giftCounts);
 
             foreach (var scene in new[] { Scene.DressUp, Scene.Podium, Scene.Revista, Scene.MyMagazines })
             {
+                // A gallery of many covers, the first with a look to be saved as a picture.
+                if (scene == Scene.MyMagazines) DataManager.ScreenShots = [ExportBenchmark.LookedCover(), .. GalleryBenchmark.Covers(data, size.Of(GalleryCovers, 20) - 1)];
                 Change(host, scene);
                 Steady(host, figures, scene.ToString().ToLowerInvariant());
                 if (scene == Scene.DressUp) StudioMoment(host, player, figures);
                 if (scene == Scene.Podium) Snapshot(host, player, figures);
+                if (scene == Scene.Revista) Done(host, figures);
+                if (scene == Scene.MyMagazines)
+                {
+                    SavePicture(host, figures);
+                    PageTurn(host, player, figures);
+                }
             }
         }
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
+    }
+
+    /// <summary>"Done" in the cover editor: the photo saved and the model select brought in through the transition,
+    /// each round from the editor opened afresh over three podium photos.</summary>
+    void Done(WindowHost host, Figures figures)
+    {
+        var rounds = new List<Round>();
+        var counts = new MomentCounts(host);
+        for (int round = 0; round < _repeats; round++)
+        {
+            MagazineDoneBenchmark.OpenEditor(host);
+            var idle = Idle(host);
+            var menu = host.Engine.Scenes.FindComponents<MenuButtonsManager>().First(m => m.DoneButton != null);
+            counts.BeginRound();
+            counts.Act(() => { menu.MenuButtonsDelegates("Done"); return true; });
+            rounds.Add(Round.Of(Longest(counts, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.IsClassicTransitionOn), idle));
+            host.Advance(1);
+        }
+        Report(figures, "done", rounds, counts);
+    }
+
+    /// <summary>"Save picture" of the gallery's first cover, which remembers its look: until the file is on disk.</summary>
+    void SavePicture(WindowHost host, Figures figures)
+    {
+        var export = host.Engine.Scenes.FindComponent<CoverExport>()!;
+        var rounds = new List<Round>();
+        var counts = new MomentCounts(host);
+        for (int round = 0; round < _repeats; round++)
+        {
+            var idle = Idle(host);
+            counts.BeginRound();
+            counts.Act(() => { export.SaveButton!.OnClick.Invoke(); return true; });
+            rounds.Add(Round.Of(Longest(counts, () => !export.IsBusy), idle));
+            if (export.LastPath == null) Console.WriteLine("# save picture: the cover could not be exported");
+            host.Advance(1);
+        }
+        Report(figures, "save_picture", rounds, counts);
+    }
+
+    /// <summary>A tap on the gallery's next arrow: the page slides over and the photo of the page beyond is read.</summary>
+    void PageTurn(WindowHost host, Automation player, Figures figures)
+    {
+        var next = MyMagazineManager.Instance?.Snap?.NextButton;
+        if (next == null) { Console.WriteLine("# gallery: no next arrow"); return; }
+        var rounds = new List<Round>();
+        var counts = new MomentCounts(host);
+        for (int round = 0; round < _repeats; round++)
+        {
+            var idle = Idle(host);
+            counts.BeginRound();
+            if (!counts.Act(() => TapIfShown(player, next.Path))) break;
+            rounds.Add(Round.Of(Longest(counts, seconds: 1f), idle));
+            host.Advance(1);
+        }
+        if (rounds.Count == 0) { Console.WriteLine("# gallery: the next arrow is not shown"); return; }
+        Report(figures, "page_turn", rounds, counts);
     }
 
     /// <summary>The start-up screen from its first frame until the cover takes over: its busiest frame's draw calls,
@@ -132,19 +201,21 @@ public sealed class ScreensBenchmark : IBenchmark
         TapIfShown(player, "DressUp/Design/CategoryBar/Bar/Next");
         host.Advance(1);
         var rounds = new List<Round>();
+        var counts = new MomentCounts(host);
         foreach (int category in new[] { 7, 8, 7 }.Take(_repeats))
         {
             var idle = Idle(host);
-            if (!TapIfShown(player, Page1 + "Category" + category)) continue;
-            var longest = Longest(host, seconds: 1.2f);
+            counts.BeginRound();
+            if (!counts.Act(() => TapIfShown(player, Page1 + "Category" + category))) continue;
+            var longest = Longest(counts, seconds: 1.2f);
             host.Advance(1);
-            if (FreeItem(player) is { } item && TapIfShown(player, item)) longest = FrameTime.Max(longest, Longest(host, seconds: 0.8f));
+            if (FreeItem(player) is { } item && counts.Act(() => TapIfShown(player, item))) longest = FrameTime.Max(longest, Longest(counts, seconds: 0.8f));
             else Console.WriteLine($"# studio: no free item to put on in category {category}");
             rounds.Add(Round.Of(longest, idle));
             host.Advance(2);
         }
         if (rounds.Count == 0) { Console.WriteLine("# studio: no category to open"); return; }
-        Report(figures, "studio_strip", rounds);
+        Report(figures, "studio_strip", rounds, counts);
     }
 
     /// <summary>The strip's first item that goes on at a tap: not locked (that offers itself for sale) and not worn
@@ -160,12 +231,14 @@ public sealed class ScreensBenchmark : IBenchmark
 
     /// <summary>The day's gift offered on the model select, as on coming back on a new day: from the push to the
     /// panel settled after its wobble; then put off, as a player eager to play does.</summary>
-    static FrameTime Gift(WindowHost host, Automation player)
+    static FrameTime Gift(MomentCounts counts, Automation player)
     {
+        var host = counts.Host;
         host.Engine.Preferences.DeleteKey(DailyReward.LastOpenedDay);
-        PopUpManager.Instance!.PushDailyRewardPopup();
+        counts.BeginRound();
+        counts.Act(() => { PopUpManager.Instance!.PushDailyRewardPopup(); return true; });
         double opened = host.Engine.Timer.Now + PopUpManager.DailyRewardDelay + 0.5f;
-        var longest = Longest(host, () => host.Engine.Timer.Now >= opened);
+        var longest = Longest(counts, () => host.Engine.Timer.Now >= opened);
         TapIfShown(player, "PopUps/DailyRewards/Panel/CloseButton");
         host.Advance(1);
         return longest;
@@ -191,15 +264,17 @@ public sealed class ScreensBenchmark : IBenchmark
         TapIfShown(player, "World/Stand/Model/TouchArea");
         host.Advance(1);
         var rounds = new List<Round>();
+        var counts = new MomentCounts(host);
         for (int round = 0; round < _repeats; round++)
         {
             var idle = Idle(host);
-            if (!TapIfShown(player, Shoot)) break;
-            rounds.Add(Round.Of(Longest(host, seconds: 1f), idle));
+            counts.BeginRound();
+            if (!counts.Act(() => TapIfShown(player, Shoot))) break;
+            rounds.Add(Round.Of(Longest(counts, seconds: 1f), idle));
             host.Advance(2);
         }
         if (rounds.Count == 0) { Console.WriteLine("# podium: no snapshot button"); return; }
-        Report(figures, "snapshot", rounds);
+        Report(figures, "snapshot", rounds, counts);
     }
 
     /// <summary>A frame's time on the wall clock, and less the wait for its pixels to be made and shown (on software
@@ -226,9 +301,10 @@ public sealed class ScreensBenchmark : IBenchmark
         return idle.P99;
     }
 
-    /// <summary>The median round of a moment.</summary>
-    static void Report(Figures figures, string moment, List<Round> rounds)
+    /// <summary>The median round of a moment on the clocks, and its counts.</summary>
+    static void Report(Figures figures, string moment, List<Round> rounds, MomentCounts counts)
     {
+        counts.Report(figures, moment);
         double Median(IEnumerable<double> values) => values.Order().ElementAt(rounds.Count / 2);
         figures.Report($"screens_{moment}_max_frame_ratio", Median(rounds.Select(r => r.Ratio)), "x");
         figures.Report($"screens_{moment}_engine_max_frame_ms", Median(rounds.Select(r => r.EngineMs)), "ms");
@@ -236,22 +312,24 @@ public sealed class ScreensBenchmark : IBenchmark
 
     /// <summary>The longest frame over <paramref name="seconds"/> of the game's time: the moment's animations run
     /// for a time, not a number of frames, and a frame here lasts a few milliseconds.</summary>
-    static FrameTime Longest(WindowHost host, float seconds)
+    static FrameTime Longest(MomentCounts counts, float seconds)
     {
-        double until = host.Engine.Timer.Now + seconds;
-        return Longest(host, () => host.Engine.Timer.Now >= until);
+        var timer = counts.Host.Engine.Timer;
+        double until = timer.Now + seconds;
+        return Longest(counts, () => timer.Now >= until);
     }
 
     /// <summary>The longest frame until <paramref name="done"/> holds (at most a minute of frames); where its time
     /// went and the pixels it drew are printed as a comment.</summary>
-    static FrameTime Longest(WindowHost host, Func<bool> done)
+    static FrameTime Longest(MomentCounts counts, Func<bool> done)
     {
+        var host = counts.Host;
         double longest = 0, engine = 0;
         string parts = "";
         var clock = Stopwatch.StartNew();
         while (!done() && clock.Elapsed.TotalSeconds < 60)
         {
-            double ms = HostSteps.Timed(host);
+            double ms = Measure.Ms(counts.Step);
             engine = Math.Max(engine, ms - host.Engine.Profile.PixelsMs);
             if (ms <= longest) continue;
             longest = ms;
