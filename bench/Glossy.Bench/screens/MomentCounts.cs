@@ -1,3 +1,4 @@
+using System.Globalization;
 using Glossy.Engine;
 using Glossy.Engine.Raylib;
 
@@ -14,8 +15,14 @@ sealed class MomentCounts
     int _gcs, _maxGcs;
     long _bytes, _maxBytes, _uploadMax;
     double _fillMax;
+    string _fullest = "";
+    /// <summary>Of all rounds, the frames' bytes by part of the frame, to tell where they go.</summary>
+    readonly long[] _partBytes = new long[Enum.GetValues<FrameProfile.Part>().Length];
 
-    public MomentCounts(WindowHost host) { _host = host; }
+    readonly JitLog? _jitLog;
+    readonly List<(DateTime From, DateTime To)> _counted = new();
+
+    public MomentCounts(WindowHost host, JitLog? jitLog = null) { _host = host; _jitLog = jitLog; }
 
     public WindowHost Host => _host;
 
@@ -29,30 +36,30 @@ sealed class MomentCounts
         GC.Collect();
     }
 
-    /// <summary>The player's action that sets the moment going.</summary>
-    public bool Act(Func<bool> action)
-    {
-        bool done = false;
-        Counted(() => done = action());
-        return done;
-    }
+    /// <summary>The game's own work that sets the moment going (a tap's is done in the frames after it).</summary>
+    public void Act(Action action) => Counted(action);
 
     /// <summary>One frame of the moment.</summary>
     public void Step()
     {
         long uploaded = _host.Renderer.UploadedBytes;
         Counted(() => _host.Step());
-        _bytes -= _host.Engine.Profile.Bytes(FrameProfile.Part.SceneLoading);
+        var profile = _host.Engine.Profile;
+        _bytes -= profile.Bytes(FrameProfile.Part.SceneLoading);
+        for (int i = 0; i < _partBytes.Length; i++) _partBytes[i] += profile.Bytes((FrameProfile.Part)i);
         _uploadMax = Math.Max(_uploadMax, _host.Renderer.UploadedBytes - uploaded);
-        _fillMax = Math.Max(_fillMax, Fill.Screens(_host.Engine.Rendering.Frame));
+        var frame = _host.Engine.Rendering.Frame;
+        if (Fill.Screens(frame) is var fill && fill > _fillMax) (_fillMax, _fullest) = (fill, Fill.Describe(frame));
     }
 
     void Counted(Action body)
     {
         long jit = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         int gcs = GC.CollectionCount(0);
+        var from = DateTime.UtcNow;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         body();
+        _counted.Add((from, DateTime.UtcNow));
         _bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         _jit += System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jit;
         _gcs += GC.CollectionCount(0) - gcs;
@@ -69,6 +76,11 @@ sealed class MomentCounts
     public void Report(Figures figures, string moment)
     {
         EndRound();
+        var parts = Enum.GetValues<FrameProfile.Part>().Where(p => _partBytes[(int)p] >= 1024)
+            .Select(p => string.Create(CultureInfo.InvariantCulture, $"{p.ToString().ToLowerInvariant()} {_partBytes[(int)p] / 1024.0:0.0}"));
+        Console.WriteLine($"# {moment}: KB allocated by the frames' parts, all rounds: {string.Join(", ", parts)}; the fullest frame's {_fullest}");
+        if (_jitLog != null)
+            Console.WriteLine($"# {moment}: compiled, as far as told yet: {string.Join(", ", _counted.SelectMany(w => _jitLog.Between(w.From, w.To)).Distinct())}");
         figures.Report($"screens_{moment}_jit_methods", _maxJit, "methods");
         figures.Report($"screens_{moment}_gc_count", _maxGcs, "collections");
         figures.Report($"screens_{moment}_alloc_kb", _maxBytes / 1024.0, "KB");

@@ -25,6 +25,7 @@ public sealed class ScreensBenchmark : IBenchmark
     /// <summary>Frames of a settled screen, its warm-up frames, idle frames before a moment, and rounds of each busy
     /// moment (a stage holds three photos): a smoke run takes few of each.</summary>
     int _frames, _warmup, _idleFrames, _repeats;
+    JitLog? _jitLog;
     const string Play = "CoverLS/Design/Cover/CoverMenu/Play";
     const int GalleryCovers = 500;
 
@@ -37,6 +38,7 @@ public sealed class ScreensBenchmark : IBenchmark
         var options = new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice() };
         try
         {
+            using var jitLog = _jitLog = new JitLog();
             using var host = new WindowHost(options, new Vector2(576, 1024), frameCap: 0, vsync: false) { FixedFrameTime = 1 / 60f };
             host.Engine.Profile.Enabled = true;
             host.UseInstalledFonts();
@@ -51,15 +53,15 @@ public sealed class ScreensBenchmark : IBenchmark
             Steady(host, figures, "cover");
             var sweeps = new List<Round>();
             var gifts = new List<Round>();
-            var sweepCounts = new MomentCounts(host);
-            var giftCounts = new MomentCounts(host);
+            var sweepCounts = new MomentCounts(host, _jitLog);
+            var giftCounts = new MomentCounts(host, _jitLog);
             for (int round = 0; round < _repeats; round++)
             {
                 if (round > 0) BackToCover(host);
                 // The day's gift, which would open half a second into the sweep, is a moment of its own, measured below.
                 host.Engine.Preferences.SetInt(DailyReward.LastOpenedDay, host.Engine.Clock.Now.Day);
                 sweepCounts.BeginRound();
-                double play = Measure.Ms(() => sweepCounts.Act(() => player.Tap(Play)));
+                double play = Measure.Ms(() => { player.Tap(Play, frames: 0); sweepCounts.Step(); sweepCounts.Step(); });
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# the tap on Play and the frame after it: {play:0.00} ms"));
                 var sweep = Longest(sweepCounts, () => !UIManager.BlockUserInput && CoverLSManager.Instance?.CharactersSnap?.CurrentPage == 0);
                 host.Advance(2);
@@ -95,14 +97,14 @@ public sealed class ScreensBenchmark : IBenchmark
     void Done(WindowHost host, Figures figures)
     {
         var rounds = new List<Round>();
-        var counts = new MomentCounts(host);
+        var counts = new MomentCounts(host, _jitLog);
         for (int round = 0; round < _repeats; round++)
         {
             MagazineDoneBenchmark.OpenEditor(host);
             var idle = Idle(host);
             var menu = host.Engine.Scenes.FindComponents<MenuButtonsManager>().First(m => m.DoneButton != null);
             counts.BeginRound();
-            counts.Act(() => { menu.MenuButtonsDelegates("Done"); return true; });
+            counts.Act(() => menu.MenuButtonsDelegates("Done"));
             rounds.Add(Round.Of(Longest(counts, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.IsClassicTransitionOn), idle));
             host.Advance(1);
         }
@@ -114,12 +116,12 @@ public sealed class ScreensBenchmark : IBenchmark
     {
         var export = host.Engine.Scenes.FindComponent<CoverExport>()!;
         var rounds = new List<Round>();
-        var counts = new MomentCounts(host);
+        var counts = new MomentCounts(host, _jitLog);
         for (int round = 0; round < _repeats; round++)
         {
             var idle = Idle(host);
             counts.BeginRound();
-            counts.Act(() => { export.SaveButton!.OnClick.Invoke(); return true; });
+            counts.Act(() => export.SaveButton!.OnClick.Invoke());
             rounds.Add(Round.Of(Longest(counts, () => !export.IsBusy), idle));
             if (export.LastPath == null) Console.WriteLine("# save picture: the cover could not be exported");
             host.Advance(1);
@@ -133,12 +135,12 @@ public sealed class ScreensBenchmark : IBenchmark
         var next = MyMagazineManager.Instance?.Snap?.NextButton;
         if (next == null) { Console.WriteLine("# gallery: no next arrow"); return; }
         var rounds = new List<Round>();
-        var counts = new MomentCounts(host);
+        var counts = new MomentCounts(host, _jitLog);
         for (int round = 0; round < _repeats; round++)
         {
             var idle = Idle(host);
             counts.BeginRound();
-            if (!counts.Act(() => TapIfShown(player, next.Path))) break;
+            if (!TapIfShown(player, next.Path, frames: 0)) break;
             rounds.Add(Round.Of(Longest(counts, seconds: 1f), idle));
             host.Advance(1);
         }
@@ -201,15 +203,15 @@ public sealed class ScreensBenchmark : IBenchmark
         TapIfShown(player, "DressUp/Design/CategoryBar/Bar/Next");
         host.Advance(1);
         var rounds = new List<Round>();
-        var counts = new MomentCounts(host);
+        var counts = new MomentCounts(host, _jitLog);
         foreach (int category in new[] { 7, 8, 7 }.Take(_repeats))
         {
             var idle = Idle(host);
             counts.BeginRound();
-            if (!counts.Act(() => TapIfShown(player, Page1 + "Category" + category))) continue;
+            if (!TapIfShown(player, Page1 + "Category" + category, frames: 0)) continue;
             var longest = Longest(counts, seconds: 1.2f);
             host.Advance(1);
-            if (FreeItem(player) is { } item && counts.Act(() => TapIfShown(player, item))) longest = FrameTime.Max(longest, Longest(counts, seconds: 0.8f));
+            if (FreeItem(player) is { } item && TapIfShown(player, item, frames: 0)) longest = FrameTime.Max(longest, Longest(counts, seconds: 0.8f));
             else Console.WriteLine($"# studio: no free item to put on in category {category}");
             rounds.Add(Round.Of(longest, idle));
             host.Advance(2);
@@ -236,7 +238,7 @@ public sealed class ScreensBenchmark : IBenchmark
         var host = counts.Host;
         host.Engine.Preferences.DeleteKey(DailyReward.LastOpenedDay);
         counts.BeginRound();
-        counts.Act(() => { PopUpManager.Instance!.PushDailyRewardPopup(); return true; });
+        counts.Act(() => PopUpManager.Instance!.PushDailyRewardPopup());
         double opened = host.Engine.Timer.Now + PopUpManager.DailyRewardDelay + 0.5f;
         var longest = Longest(counts, () => host.Engine.Timer.Now >= opened);
         TapIfShown(player, "PopUps/DailyRewards/Panel/CloseButton");
@@ -254,7 +256,9 @@ public sealed class ScreensBenchmark : IBenchmark
         host.Advance(_frames);
     }
 
-    static bool TapIfShown(Automation player, string path) => player.Find(path) is { ActiveInHierarchy: true } && player.Tap(path);
+    /// <summary>A tap when <paramref name="path"/> is shown, then <paramref name="frames"/> frames; none for a
+    /// moment's tap, whose frames the moment counts.</summary>
+    static bool TapIfShown(Automation player, string path, int frames = 2) => player.Find(path) is { ActiveInHierarchy: true } && player.Tap(path, frames);
 
     /// <summary>The stage's three photos, once its first-visit walk is stopped by a touch: each photo's longest frame
     /// against the idle frames just before it; the median photo.</summary>
@@ -264,12 +268,12 @@ public sealed class ScreensBenchmark : IBenchmark
         TapIfShown(player, "World/Stand/Model/TouchArea");
         host.Advance(1);
         var rounds = new List<Round>();
-        var counts = new MomentCounts(host);
+        var counts = new MomentCounts(host, _jitLog);
         for (int round = 0; round < _repeats; round++)
         {
             var idle = Idle(host);
             counts.BeginRound();
-            if (!counts.Act(() => TapIfShown(player, Shoot))) break;
+            if (!TapIfShown(player, Shoot, frames: 0)) break;
             rounds.Add(Round.Of(Longest(counts, seconds: 1f), idle));
             host.Advance(2);
         }
