@@ -46,7 +46,8 @@ public sealed class GalleryBenchmark : IBenchmark
                     fewMs.Add(Open(host, few));
                 }
                 figures.Report($"gallery_open_{count}_ms", Median(manyMs), "ms");
-                figures.Report($"gallery_open_{Few}_ms", Median(fewMs), "ms");
+                // The openings with 5 are timed in turns with these, so a busy spell of the machine weighs on both alike.
+                figures.Report($"gallery_open_{Few}_beside_{count}_ms", Median(fewMs), "ms");
                 figures.Report($"gallery_open_ratio_{count}", Median(manyMs) / Median(fewMs), "x");
                 figures.Report($"gallery_extra_mb_{count}", (Held(host, many) - withFew) / (1024.0 * 1024.0), "MB");
             }

@@ -83,7 +83,8 @@ sealed class MomentCounts
             Console.WriteLine($"# {moment}: compiled, as far as told yet: {string.Join(", ", _counted.SelectMany(w => _jitLog.Between(w.From, w.To)).Distinct())}");
         figures.Report($"screens_{moment}_jit_methods", _maxJit, "methods");
         figures.Report($"screens_{moment}_gc_count", _maxGcs, "collections");
-        figures.Report($"screens_{moment}_alloc_kb", _maxBytes / 1024.0, "KB");
+        // Whole kilobytes: a worker's work handed back a frame sooner or later may move a few bytes.
+        figures.Report($"screens_{moment}_alloc_kb", Math.Round(_maxBytes / 1024.0), "KB");
         figures.Report($"screens_{moment}_upload_max_mb", _uploadMax / (1024.0 * 1024), "MB");
         figures.Report($"screens_{moment}_fill_screens", _fillMax, "screens");
     }

@@ -105,8 +105,9 @@ public sealed class ScreensBenchmark : IBenchmark
             var menu = host.Engine.Scenes.FindComponents<MenuButtonsManager>().First(m => m.DoneButton != null);
             counts.BeginRound();
             counts.Act(() => menu.MenuButtonsDelegates("Done"));
-            rounds.Add(Round.Of(Longest(counts, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.IsClassicTransitionOn), idle));
-            host.Advance(1);
+            var longest = Longest(counts, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.IsClassicTransitionOn);
+            // And a second more: the last of the work a worker hands back lands in the same frames on any machine.
+            rounds.Add(Round.Of(FrameTime.Max(longest, Longest(counts, seconds: 1f)), idle));
         }
         Report(figures, "done", rounds, counts);
     }
@@ -122,9 +123,10 @@ public sealed class ScreensBenchmark : IBenchmark
             var idle = Idle(host);
             counts.BeginRound();
             counts.Act(() => export.SaveButton!.OnClick.Invoke());
-            rounds.Add(Round.Of(Longest(counts, () => !export.IsBusy), idle));
+            var longest = Longest(counts, () => !export.IsBusy);
             if (export.LastPath == null) Console.WriteLine("# save picture: the cover could not be exported");
-            host.Advance(1);
+            // And a second more, in which its toast comes in.
+            rounds.Add(Round.Of(FrameTime.Max(longest, Longest(counts, seconds: 1f)), idle));
         }
         Report(figures, "save_picture", rounds, counts);
     }
