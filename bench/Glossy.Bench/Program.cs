@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 using Glossy.Bench;
 
@@ -25,6 +27,7 @@ foreach (var b in chosen)
     // Each finds the game as a new process does, whatever ran before it; one failing says so and leaves the others
     // to run, and the exit code tells of it at the end.
     Glossy.GameState.ForgetAll();
+    long started = Stopwatch.GetTimestamp();
     try { b.Run(figures, size); }
     catch (Exception e)
     {
@@ -32,6 +35,7 @@ foreach (var b in chosen)
         Console.Out.Flush();
         Console.Error.WriteLine($"benchmark {b.Name} failed: {e}");
     }
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# {b.Name} took {Stopwatch.GetElapsedTime(started).TotalSeconds:0.0} s"));
 }
 if (failed.Count == 0) return 0;
 Console.Error.WriteLine($"failed benchmarks: {string.Join(", ", failed)}");
