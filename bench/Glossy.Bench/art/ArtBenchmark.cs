@@ -10,7 +10,7 @@ public sealed class ArtBenchmark : IBenchmark
 {
     public string Name => "art";
 
-    public void Run(Figures figures)
+    public void Run(Figures figures, RunSize size)
     {
         var root = Path.Combine(Path.GetTempPath(), "glossy-art-bench-" + Guid.NewGuid().ToString("N"));
         var settings = new ArtSettings(2f, 1);
@@ -19,7 +19,7 @@ public sealed class ArtBenchmark : IBenchmark
             var clock = Stopwatch.StartNew();
             ArtCache.Ensure(root, settings);
             figures.Report("art_generate_s", clock.Elapsed.TotalSeconds, "s");
-            figures.Report("art_cache_check_s", Measure.MedianMs(() => ArtCache.IsReady(root, settings), 50, 5) / 1000, "s");
+            figures.Report("art_cache_check_s", Measure.MedianMs(() => ArtCache.IsReady(root, settings), size.Of(50, 1), size.Of(5, 0)) / 1000, "s");
             figures.Report("art_texture_mb", TextureBytes(root) / 1e6, "MB");
         }
         finally { if (Directory.Exists(root)) Directory.Delete(root, true); }

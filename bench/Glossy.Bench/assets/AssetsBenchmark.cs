@@ -30,14 +30,14 @@ public sealed class AssetsBenchmark : IBenchmark
         return t;
     }
 
-    public void Run(Figures figures)
+    public void Run(Figures figures, RunSize size)
     {
         var page = Page(1024, 1).EncodeToPng();
-        figures.Report("png_decode_1024_ms", Measure.MedianMs(() => PngDecoder.Decode(page), 20, 3), "ms");
+        figures.Report("png_decode_1024_ms", Measure.MedianMs(() => PngDecoder.Decode(page), size.Of(20, 1), size.Of(3, 0)), "ms");
         var capture = Page(740, 2);
         var cropped = new Texture(480, 740);
         for (int y = 0; y < 740; y++) capture.Pixels.Slice(y * 740 * 4, 480 * 4).CopyTo(cropped.Pixels[(y * 480 * 4)..]);
-        figures.Report("png_encode_480x740_ms", Measure.MedianMs(() => cropped.EncodeToPng(), 20, 3), "ms");
+        figures.Report("png_encode_480x740_ms", Measure.MedianMs(() => cropped.EncodeToPng(), size.Of(20, 1), size.Of(3, 0)), "ms");
         figures.Report("png_encode_480x740_kb", cropped.EncodeToPng().Length / 1024.0, "KiB");
 
         var root = Directory.CreateTempSubdirectory("glossy-bench-art-").FullName;

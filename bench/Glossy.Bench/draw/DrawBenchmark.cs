@@ -19,7 +19,7 @@ public sealed class DrawBenchmark : IBenchmark
     const int Width = 576, Height = 1024, Warmup = 60, Rounds = 31, BlockFrames = 30;
     const int Cells = 8; // sprites per side of the atlas page
 
-    public void Run(Figures figures)
+    public void Run(Figures figures, RunSize size)
     {
         using var display = new VirtualDisplay();
         using var host = new WindowHost(new EngineOptions { Seed = 1 }, new Vector2(Width, Height), frameCap: 0, vsync: false);
@@ -33,28 +33,29 @@ public sealed class DrawBenchmark : IBenchmark
             void RawFrame() => raw.Draw(count, rawFrame++);
             // The machine is shared: short blocks of each, side by side and in alternating order, so a busy
             // spell slows both alike; the figure is the median of the blocks' ratios.
-            var ratios = new double[Rounds];
+            int rounds = size.Of(Rounds, 1), frames = size.Of(BlockFrames, 3);
+            var ratios = new double[rounds];
             double engineMs = 0, rawMs = 0;
-            for (int round = 0; round < Rounds; round++)
+            for (int round = 0; round < rounds; round++)
             {
-                int warm = round == 0 ? Warmup : 5;
+                int warm = round == 0 ? size.Of(Warmup, 2) : 5;
                 double e, r;
-                if (round % 2 == 0) { e = Measure.MedianMs(EngineFrame, BlockFrames, warm); r = Measure.MedianMs(RawFrame, BlockFrames, warm); }
-                else { r = Measure.MedianMs(RawFrame, BlockFrames, warm); e = Measure.MedianMs(EngineFrame, BlockFrames, warm); }
+                if (round % 2 == 0) { e = Measure.MedianMs(EngineFrame, frames, warm); r = Measure.MedianMs(RawFrame, frames, warm); }
+                else { r = Measure.MedianMs(RawFrame, frames, warm); e = Measure.MedianMs(EngineFrame, frames, warm); }
                 ratios[round] = e / r;
-                engineMs += e / Rounds;
-                rawMs += r / Rounds;
+                engineMs += e / rounds;
+                rawMs += r / rounds;
             }
             Array.Sort(ratios);
             figures.Report($"draw_engine_{count}_ms", engineMs, "ms");
             figures.Report($"draw_raw_{count}_ms", rawMs, "ms");
-            figures.Report($"draw_ratio_{count}", ratios[Rounds / 2], "x");
+            figures.Report($"draw_ratio_{count}", ratios[rounds / 2], "x");
             figures.Report($"draw_calls_{count}", host.Renderer.LastBatchCount, "calls");
-            if (count == 2000) figures.Report("alloc_bytes_per_frame", Measure.AllocatedBytesPerCall(EngineFrame, 200, Warmup), "bytes");
+            if (count == 2000) figures.Report("alloc_bytes_per_frame", Measure.AllocatedBytesPerCall(EngineFrame, size.Of(200, 3), size.Of(Warmup, 2)), "bytes");
             GameObject.Destroy(images[0].GameObject.Transform.Parent!.GameObject);
             host.Step();
         }
-        figures.Report("update_2000_objects_ms", UpdateTree(2000), "ms");
+        figures.Report("update_2000_objects_ms", UpdateTree(2000, size), "ms");
     }
 
     static Texture AtlasPage()
@@ -131,7 +132,7 @@ public sealed class DrawBenchmark : IBenchmark
     }
 
     /// <summary>A frame of a headless engine whose 2,000 objects (100 roots of 20) all turn each frame.</summary>
-    static double UpdateTree(int count)
+    static double UpdateTree(int count, RunSize size)
     {
         using var host = new HeadlessHost();
         for (int r = 0; r < count / 20; r++)
@@ -140,6 +141,6 @@ public sealed class DrawBenchmark : IBenchmark
             root.AddComponent<Spinner>();
             for (int c = 1; c < 20; c++) new GameObject("C", root.Transform).AddComponent<Spinner>();
         }
-        return Measure.MedianMs(() => host.Step(), 300, Warmup);
+        return Measure.MedianMs(() => host.Step(), size.Of(300, 3), size.Of(Warmup, 2));
     }
 }

@@ -19,16 +19,16 @@ public sealed class ExportBenchmark : IBenchmark
 
     public string Name => "export";
 
-    public void Run(Figures figures) => GameWindow.Run("export", null, host =>
+    public void Run(Figures figures, RunSize size) => GameWindow.Run("export", null, host =>
     {
         HostSteps.UntilCover(host);
         var export = OpenGallery(host);
         double idleP99 = 0, firstMs = 0, firstRatio = 0;
         var ms = new List<double>();
         var ratios = new List<double>();
-        for (int round = 0; round < Rounds; round++)
+        for (int round = 0; round < size.Of(Rounds, 2); round++)
         {
-            double p99 = HostSteps.IdleP99(host, IdleFrames);
+            double p99 = HostSteps.IdleP99(host, size.Of(IdleFrames, 30));
             idleP99 = Math.Max(idleP99, p99);
             var (took, longest) = Export(host, export);
             if (round == 0) (firstMs, firstRatio) = (took, longest / p99);
@@ -52,22 +52,28 @@ public sealed class ExportBenchmark : IBenchmark
     /// perfect), its page in view.</summary>
     static CoverExport OpenGallery(WindowHost host)
     {
-        var photo = Path.Combine(ScreenShotDataClass.GetDirectoryPath(), "bench.png");
-        Directory.CreateDirectory(Path.GetDirectoryName(photo)!);
-        File.WriteAllBytes(photo, new Texture(ScreenShotDataClass.screenShotWidth, ScreenShotDataClass.screenShotHeight).EncodeToPng());
-        DataManager.ScreenShots = [new ScreenShotDataClass
-        {
-            path = photo,
-            MagazineData = [4, 6, 2, 5],
-            IsPerfectMagazine = true,
-            Look = new PhotoLook { Character = 2, Collection = 0, Outfit = [6, 6, -1, -1, -1, 6, -1, 6, 6, 6], Stage = [3, 1, 0, 1, 4], X = 40, Y = 10, Flipped = true },
-        }];
+        DataManager.ScreenShots = [LookedCover()];
         TransitionManager.Instance!.StartClasicTransition();
         SceneChangingManager.Instance!.ChangeScene(Scene.MyMagazines, 2, true);
         HostSteps.Until(host, () => host.Engine.Scenes.ActiveScene.Name == "MyMagazines" && !TransitionManager.Instance.IsClassicTransitionOn
             && MyMagazineManager.Instance?.CurrentRecord != null, 30, "The gallery");
         host.Step(60);
         return host.Engine.Scenes.FindComponent<CoverExport>()!;
+    }
+
+    /// <summary>The saved cover with a look, its photo written in the game's picture folder.</summary>
+    internal static ScreenShotDataClass LookedCover()
+    {
+        var photo = Path.Combine(ScreenShotDataClass.GetDirectoryPath(), "bench.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(photo)!);
+        File.WriteAllBytes(photo, new Texture(ScreenShotDataClass.screenShotWidth, ScreenShotDataClass.screenShotHeight).EncodeToPng());
+        return new ScreenShotDataClass
+        {
+            path = photo,
+            MagazineData = [4, 6, 2, 5],
+            IsPerfectMagazine = true,
+            Look = new PhotoLook { Character = 2, Collection = 0, Outfit = [6, 6, -1, -1, -1, 6, -1, 6, 6, 6], Stage = [3, 1, 0, 1, 4], X = 40, Y = 10, Flipped = true },
+        };
     }
 
     /// <summary>"Save picture", then every frame until the picture is on disk: the time it took and the longest frame.</summary>

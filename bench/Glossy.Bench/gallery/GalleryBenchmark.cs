@@ -6,15 +6,16 @@ using Glossy.Screens;
 
 namespace Glossy.Bench;
 
-/// <summary>Opening the My Magazines gallery with 500 saved covers against opening it with 5: the time from the
-/// request until the cover in view shows its photo (median of several openings, art loaded), and the managed memory
-/// the 500 covers hold over the same scene without any.</summary>
+/// <summary>Opening the My Magazines gallery with 500 and with 5,000 saved covers against opening it with 5: the time
+/// from the request until the cover in view shows its photo (median of several openings, art loaded; goal within
+/// 1.5 times the 5's), and the managed memory the gallery holds with them over with 5 (goal within 64 MB).</summary>
 public sealed class GalleryBenchmark : IBenchmark
 {
-    const int Many = 500, Few = 5, Runs = 9;
+    const int Few = 5, Runs = 9;
+    static readonly int[] Many = [500, 5000];
     public string Name => "gallery";
 
-    public void Run(Figures figures)
+    public void Run(Figures figures, RunSize size)
     {
         var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-gallery-{Guid.NewGuid():N}");
         try
@@ -28,28 +29,28 @@ public sealed class GalleryBenchmark : IBenchmark
                 Thread.Sleep(1);
                 host.Step();
             }
-            var many = Covers(data, Many);
-            var few = many.Take(Few).ToList();
-
+            int[] counts = size.Smoke ? [50] : Many;
+            var all = Covers(data, counts.Max());
+            var few = all.Take(Few).ToList();
             // Every opening pays the same: the first ones also pay for loading the layers' art and compiling.
-            Open(host, many);
-            Open(host, few);
-            var manyMs = new List<double>();
-            var fewMs = new List<double>();
-            for (int i = 0; i < Runs; i++)
+            Open(host, all);
+            long withFew = Held(host, few);
+            foreach (int count in counts)
             {
-                manyMs.Add(Open(host, many));
-                fewMs.Add(Open(host, few));
+                var many = all.Take(count).ToList();
+                var manyMs = new List<double>();
+                var fewMs = new List<double>();
+                for (int i = 0; i < size.Of(Runs, 1); i++)
+                {
+                    manyMs.Add(Open(host, many));
+                    fewMs.Add(Open(host, few));
+                }
+                figures.Report($"gallery_open_{count}_ms", Median(manyMs), "ms");
+                // The openings with 5 are timed in turns with these, so a busy spell of the machine weighs on both alike.
+                figures.Report($"gallery_open_{Few}_beside_{count}_ms", Median(fewMs), "ms");
+                figures.Report($"gallery_open_ratio_{count}", Median(manyMs) / Median(fewMs), "x");
+                figures.Report($"gallery_extra_mb_{count}", (Held(host, many) - withFew) / (1024.0 * 1024.0), "MB");
             }
-            figures.Report("gallery_open_500_ms", Median(manyMs), "ms");
-            figures.Report("gallery_open_5_ms", Median(fewMs), "ms");
-            figures.Report("gallery_open_ratio", Median(manyMs) / Median(fewMs), "x");
-
-            Open(host, []);
-            long empty = GC.GetTotalMemory(forceFullCollection: true);
-            Open(host, many);
-            long full = GC.GetTotalMemory(forceFullCollection: true);
-            figures.Report("gallery_extra_mb_500", (full - empty) / (1024.0 * 1024.0), "MB");
         }
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
     }
@@ -72,7 +73,7 @@ public sealed class GalleryBenchmark : IBenchmark
     }
 
     /// <summary>Saved covers on disk: one photo written once and copied, each with its own layer choices.</summary>
-    static List<ScreenShotDataClass> Covers(string data, int count)
+    internal static List<ScreenShotDataClass> Covers(string data, int count)
     {
         var folder = Path.Combine(data, "ScreenShots");
         Directory.CreateDirectory(folder);
@@ -84,11 +85,18 @@ public sealed class GalleryBenchmark : IBenchmark
         var covers = new List<ScreenShotDataClass>();
         for (int i = 0; i < count; i++)
         {
-            var path = Path.Combine(folder, $"cover-{i:000}.png");
+            var path = Path.Combine(folder, $"cover-{i:0000}.png");
             File.WriteAllBytes(path, png);
             covers.Add(new ScreenShotDataClass { path = path, MagazineData = [i % 12, (i + 3) % 12, i % 2 == 0 ? -1 : i % 12, (i + 5) % 12], IsPerfectMagazine = i % 3 == 0 });
         }
         return covers;
+    }
+
+    /// <summary>The managed bytes held with the gallery open over <paramref name="covers"/>.</summary>
+    static long Held(HeadlessHost host, List<ScreenShotDataClass> covers)
+    {
+        Open(host, covers);
+        return GC.GetTotalMemory(forceFullCollection: true);
     }
 
     static double Median(List<double> samples)

@@ -5,5 +5,5 @@ namespace Glossy.Bench;
 public interface IBenchmark
 {
     string Name { get; }
-    void Run(Figures figures);
+    void Run(Figures figures, RunSize size);
 }

@@ -18,15 +18,15 @@ public sealed class MagazineDoneBenchmark : IBenchmark
 
     public string Name => "magazine";
 
-    public void Run(Figures figures) => GameWindow.Run("magazine", null, host =>
+    public void Run(Figures figures, RunSize size) => GameWindow.Run("magazine", null, host =>
     {
         HostSteps.UntilCover(host);
         double idleP99 = 0, first = 0;
         var later = new List<double>();
-        for (int round = 0; round < Rounds; round++)
+        for (int round = 0; round < size.Of(Rounds, 2); round++)
         {
             OpenEditor(host);
-            idleP99 = Math.Max(idleP99, HostSteps.IdleP99(host, IdleFrames));
+            idleP99 = Math.Max(idleP99, HostSteps.IdleP99(host, size.Of(IdleFrames, 30)));
             double longest = Finish(host);
             if (round == 0) first = longest;
             else later.Add(longest);
@@ -39,7 +39,7 @@ public sealed class MagazineDoneBenchmark : IBenchmark
     });
 
     /// <summary>Model 0's play brought to the editor with three podium photos, the second one picked.</summary>
-    static void OpenEditor(WindowHost host)
+    internal static void OpenEditor(WindowHost host)
     {
         GlobalManager.LastPlayedCharacter = 0;
         DataManager.CharacterData![0].PrepareTemporaryData();

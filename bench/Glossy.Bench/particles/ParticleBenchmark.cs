@@ -8,7 +8,7 @@ public sealed class ParticleBenchmark : IBenchmark
 {
     public string Name => "particles";
 
-    public void Run(Figures figures)
+    public void Run(Figures figures, RunSize size)
     {
         using var host = new HeadlessHost();
         var canvas = GameObject.CreateUI("Canvas");
@@ -28,7 +28,7 @@ public sealed class ParticleBenchmark : IBenchmark
         host.Advance(0.5f);
         if (ps.ParticleCount != 5000) throw new InvalidOperationException($"expected 5000 particles, got {ps.ParticleCount}");
 
-        double ms = Measure.MedianMs(() => host.Step(), runs: 300, warmup: 300);
+        double ms = Measure.MedianMs(() => host.Step(), runs: size.Of(300, 3), warmup: size.Of(300, 3));
         figures.Report("particles_5k_frame_ms", ms, "ms");
     }
 }

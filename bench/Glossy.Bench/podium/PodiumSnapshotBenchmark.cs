@@ -15,7 +15,7 @@ public sealed class PodiumSnapshotBenchmark : IBenchmark
 
     public string Name => "podium";
 
-    public void Run(Figures figures) => GameWindow.Run("podium", "Podium", host =>
+    public void Run(Figures figures, RunSize size) => GameWindow.Run("podium", "Podium", host =>
     {
         var clock = Stopwatch.StartNew();
         while (!(host.Engine.Scenes.ActiveScene.Name == "Podium" && PodiumTouchCharacterTutorial.Instance is { IsTutorialActive: true }
@@ -31,7 +31,7 @@ public sealed class PodiumSnapshotBenchmark : IBenchmark
         double before = gpu.TextureBytes / MB;
         Round(host);
         double once = gpu.TextureBytes / MB;
-        for (int i = 1; i < Rounds; i++) Round(host);
+        for (int i = 1; i < size.Of(Rounds, 3); i++) Round(host);
         double hundred = gpu.TextureBytes / MB;
         figures.Report("podium_snapshot_texture_mb_before", before, "MB");
         figures.Report("podium_snapshot_texture_mb_one_cycle", once, "MB");

@@ -12,7 +12,7 @@ public sealed class AutoSaveBenchmark : IBenchmark
 
     const int Runs = 60, Warmup = 10;
 
-    public void Run(Figures figures)
+    public void Run(Figures figures, RunSize size)
     {
         var root = Path.Combine(Path.GetTempPath(), "glossy-bench-autosave-" + Guid.NewGuid().ToString("N"));
         try
@@ -27,14 +27,15 @@ public sealed class AutoSaveBenchmark : IBenchmark
             FirstPlay();
             long allocated = 0, writes = 0;
             double ms = 0;
-            for (int i = 0; i < Warmup + Runs; i++)
+            int runs = size.Of(Runs, 1), warmup = size.Of(Warmup, 1);
+            for (int i = 0; i < warmup + runs; i++)
             {
                 DataManager.PlayerData!.Diamonds -= 1;
                 long bytes = GC.GetAllocatedBytesForCurrentThread(), written = SafeFile.MainThreadWrites, t0 = Stopwatch.GetTimestamp();
                 AutoSave.Request("purchase");
                 host.Step(); // the store copies the records and hands them to the worker
                 double took = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-                if (i >= Warmup)
+                if (i >= warmup)
                 {
                     allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
                     writes += SafeFile.MainThreadWrites - written;
@@ -44,8 +45,8 @@ public sealed class AutoSaveBenchmark : IBenchmark
                 while (AutoSave.Writing) Thread.Sleep(1);
                 host.Advance((float)AutoSave.Spacing); // the next one is due at once
             }
-            figures.Report("autosave_main_alloc_kb", allocated / 1024.0 / Runs, "KB");
-            figures.Report("autosave_main_ms", ms / Runs, "ms");
+            figures.Report("autosave_main_alloc_kb", allocated / 1024.0 / runs, "KB");
+            figures.Report("autosave_main_ms", ms / runs, "ms");
             figures.Report("autosave_main_thread_file_writes", writes, "files");
         }
         finally

@@ -12,7 +12,7 @@ public sealed class SaveBenchmark : IBenchmark
     const string ColdChild = "GLOSSY_BENCH_SAVE_COLD";
     public string Name => "save";
 
-    public void Run(Figures figures)
+    public void Run(Figures figures, RunSize size)
     {
         if (Environment.GetEnvironmentVariable(ColdChild) is { Length: > 0 } folder)
         {
@@ -25,10 +25,10 @@ public sealed class SaveBenchmark : IBenchmark
             using (var host = Host(root))
             {
                 var store = BuildLargeSave();
-                figures.Report("save_warm_ms", Measure.MedianMs(store.SaveGameData, runs: 40, warmup: 5), "ms");
+                figures.Report("save_warm_ms", Measure.MedianMs(store.SaveGameData, runs: size.Of(40, 1), warmup: size.Of(5, 0)), "ms");
                 figures.Report("save_bytes", Directory.EnumerateFiles(root, "*.xml", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length), "bytes");
             }
-            var cold = Enumerable.Range(0, 7).Select(_ => ColdLoad(root)).Order().ToArray();
+            var cold = Enumerable.Range(0, size.Of(7, 1)).Select(_ => ColdLoad(root)).Order().ToArray();
             figures.Report("load_cold_ms", cold[cold.Length / 2], "ms");
         }
         finally
@@ -51,8 +51,10 @@ public sealed class SaveBenchmark : IBenchmark
             model.Magazine = [m % 12, 5, 6, 7];
             model.DressupSceneIndex = m % 4;
         }
+        // Where the game keeps its pictures: the loader drops records that point anywhere else.
+        var pictures = ScreenShotDataClass.GetDirectoryPath();
         for (int i = 0; i < 1000; i++)
-            DataManager.ScreenShots!.Add(new ScreenShotDataClass { path = $"/home/player/.local/share/app.glossy.dressup/ScreenShots/2026-01-01_12-{i / 60:00}-{i % 60:00}.png", MagazineData = [i % 12, (i + 1) % 12, (i + 2) % 12, (i + 3) % 12], IsPerfectMagazine = i % 3 == 0 });
+            DataManager.ScreenShots!.Add(new ScreenShotDataClass { path = Path.Combine(pictures, $"2026-01-01_12-{i / 60:00}-{i % 60:00}.png"), MagazineData = [i % 12, (i + 1) % 12, (i + 2) % 12, (i + 3) % 12], IsPerfectMagazine = i % 3 == 0 });
         DataManager.PlayerData!.ModelsUsedToCreateMagazines.AddRange(Enumerable.Range(0, 12));
         return store;
     }

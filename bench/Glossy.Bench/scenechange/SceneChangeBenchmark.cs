@@ -14,18 +14,18 @@ public sealed class SceneChangeBenchmark : IBenchmark
 
     public string Name => "scenechange";
 
-    public void Run(Figures figures) => GameWindow.Run("scenes", null, host =>
+    public void Run(Figures figures, RunSize size) => GameWindow.Run("scenes", null, host =>
     {
         HostSteps.UntilCover(host);
 
-        var idle = new double[IdleFrames];
-        for (int i = 0; i < IdleFrames; i++) idle[i] = HostSteps.Timed(host);
+        var idle = new double[size.Of(IdleFrames, 30)];
+        for (int i = 0; i < idle.Length; i++) idle[i] = HostSteps.Timed(host);
         Array.Sort(idle);
-        double p99 = idle[(int)(IdleFrames * 0.99)], median = idle[IdleFrames / 2];
+        double p99 = idle[(int)(idle.Length * 0.99)], median = idle[idle.Length / 2];
 
         // The first round also pays for first-time work (code compiled, pictures sent to the GPU the first time).
         var (firstFrame, firstShow) = Round(host);
-        var (worstFrame, latestShow) = Round(host);
+        var (worstFrame, latestShow) = size.Smoke ? (firstFrame, firstShow) : Round(host);
         figures.Report("scene_change_idle_p99_ms", p99, "ms");
         figures.Report("scene_change_max_frame_ratio", worstFrame / p99, "x");
         figures.Report("scene_change_show_s", latestShow, "s");

@@ -7,10 +7,21 @@ namespace Glossy.Bench;
 /// textures cover most: on a software rasteriser a frame's time grows with it.</summary>
 static class Fill
 {
+    /// <summary>The pixels <paramref name="list"/>'s quads fill, in screens of its target.</summary>
+    public static double Screens(DrawList list) => Covered(list, byTexture: null) / (list.Width * (double)list.Height);
+
     public static string Describe(DrawList list)
     {
         var byTexture = new Dictionary<string, double>();
-        double screen = list.Width * (double)list.Height, total = 0;
+        double screen = list.Width * (double)list.Height, total = Covered(list, byTexture);
+        var most = byTexture.OrderByDescending(t => t.Value).Take(4).Select(t => string.Create(CultureInfo.InvariantCulture, $"{t.Key} {t.Value / screen:0.00}"));
+        return string.Create(CultureInfo.InvariantCulture, $"fill {total / screen:0.00} screens ({string.Join(", ", most)})");
+    }
+
+    /// <summary>The pixels covered, the share of each texture added to <paramref name="byTexture"/> when given.</summary>
+    static double Covered(DrawList list, Dictionary<string, double>? byTexture)
+    {
+        double total = 0;
         var vertices = list.Vertices;
         foreach (var batch in list.Batches)
         {
@@ -22,11 +33,10 @@ static class Fill
                 var min = vertices[q].Position; var max = min;
                 for (int v = q + 1; v < q + 4; v++) { min = System.Numerics.Vector2.Min(min, vertices[v].Position); max = System.Numerics.Vector2.Max(max, vertices[v].Position); }
                 double covered = Math.Max(0, Math.Min(max.X, area.XMax) - Math.Max(min.X, area.X)) * Math.Max(0, Math.Min(max.Y, area.YMax) - Math.Max(min.Y, area.Y));
-                byTexture[name] = byTexture.GetValueOrDefault(name) + covered;
+                if (byTexture != null) byTexture[name] = byTexture.GetValueOrDefault(name) + covered;
                 total += covered;
             }
         }
-        var most = byTexture.OrderByDescending(t => t.Value).Take(4).Select(t => string.Create(CultureInfo.InvariantCulture, $"{t.Key} {t.Value / screen:0.00}"));
-        return string.Create(CultureInfo.InvariantCulture, $"fill {total / screen:0.00} screens ({string.Join(", ", most)})");
+        return total;
     }
 }

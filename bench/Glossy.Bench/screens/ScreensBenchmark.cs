@@ -6,6 +6,7 @@ using Glossy.Engine;
 using Glossy.Engine.Raylib;
 using Glossy.Flow;
 using Glossy.PopUps;
+using Glossy.Scenes;
 using Glossy.Screens;
 using Scene = Glossy.Flow.SceneChangingManager.Scene;
 
@@ -21,20 +22,24 @@ namespace Glossy.Bench;
 /// median of three rounds. Needs a display.</summary>
 public sealed class ScreensBenchmark : IBenchmark
 {
-    const int Frames = 120, Warmup = 30, IdleFrames = 300;
-    /// <summary>Rounds of each busy moment; a stage holds three photos.</summary>
-    const int Repeats = 3;
+    /// <summary>Frames of a settled screen, its warm-up frames, idle frames before a moment, and rounds of each busy
+    /// moment (a stage holds three photos): a smoke run takes few of each.</summary>
+    int _frames, _warmup, _idleFrames, _repeats;
+    JitLog? _jitLog;
     const string Play = "CoverLS/Design/Cover/CoverMenu/Play";
+    const int GalleryCovers = 500;
 
     public string Name => "screens";
 
-    public void Run(Figures figures)
+    public void Run(Figures figures, RunSize size)
     {
+        (_frames, _warmup, _idleFrames, _repeats) = (size.Of(120, 5), size.Of(30, 2), size.Of(300, 30), size.Of(3, 1));
         var data = Path.Combine(Path.GetTempPath(), $"glossy-bench-screens-{Guid.NewGuid():N}");
         var options = new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice() };
         try
         {
-            using var host = new WindowHost(options, new Vector2(576, 1024), frameCap: 0, vsync: false);
+            using var jitLog = _jitLog = new JitLog();
+            using var host = new WindowHost(options, new Vector2(576, 1024), frameCap: 0, vsync: false) { FixedFrameTime = 1 / 60f };
             host.Engine.Profile.Enabled = true;
             host.UseInstalledFonts();
             // A player who has given her age: no gate over the cover.
@@ -48,32 +53,101 @@ public sealed class ScreensBenchmark : IBenchmark
             Steady(host, figures, "cover");
             var sweeps = new List<Round>();
             var gifts = new List<Round>();
-            for (int round = 0; round < Repeats; round++)
+            var sweepCounts = new MomentCounts(host, _jitLog);
+            var giftCounts = new MomentCounts(host, _jitLog);
+            for (int round = 0; round < _repeats; round++)
             {
                 if (round > 0) BackToCover(host);
                 // The day's gift, which would open half a second into the sweep, is a moment of its own, measured below.
                 host.Engine.Preferences.SetInt(DailyReward.LastOpenedDay, host.Engine.Clock.Now.Day);
-                double play = Measure.Ms(() => player.Tap(Play));
+                sweepCounts.BeginRound();
+                double play = Measure.Ms(() => { player.Tap(Play, frames: 0); sweepCounts.Step(); sweepCounts.Step(); });
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# the tap on Play and the frame after it: {play:0.00} ms"));
-                var sweep = Longest(host, () => !UIManager.BlockUserInput && CoverLSManager.Instance?.CharactersSnap?.CurrentPage == 0);
+                var sweep = Longest(sweepCounts, () => !UIManager.BlockUserInput && CoverLSManager.Instance?.CharactersSnap?.CurrentPage == 0);
                 host.Advance(2);
                 if (round == 0) Steady(host, figures, "model_select");
                 var idle = Idle(host);
                 sweeps.Add(Round.Of(sweep, idle));
-                gifts.Add(Round.Of(Gift(host, player), idle));
+                gifts.Add(Round.Of(Gift(giftCounts, player), idle));
             }
-            Report(figures, "sweep", sweeps);
-            Report(figures, "gift", gifts);
+            Report(figures, "sweep", sweeps, sweepCounts);
+            Report(figures, "gift", gifts, giftCounts);
 
             foreach (var scene in new[] { Scene.DressUp, Scene.Podium, Scene.Revista, Scene.MyMagazines })
             {
+                // A gallery of many covers, the first with a look to be saved as a picture.
+                if (scene == Scene.MyMagazines) DataManager.ScreenShots = [ExportBenchmark.LookedCover(), .. GalleryBenchmark.Covers(data, size.Of(GalleryCovers, 20) - 1)];
                 Change(host, scene);
                 Steady(host, figures, scene.ToString().ToLowerInvariant());
                 if (scene == Scene.DressUp) StudioMoment(host, player, figures);
                 if (scene == Scene.Podium) Snapshot(host, player, figures);
+                if (scene == Scene.Revista) Done(host, figures);
+                if (scene == Scene.MyMagazines)
+                {
+                    SavePicture(host, figures);
+                    PageTurn(host, player, figures);
+                }
             }
         }
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
+    }
+
+    /// <summary>"Done" in the cover editor: the photo saved and the model select brought in through the transition,
+    /// each round from the editor opened afresh over three podium photos.</summary>
+    void Done(WindowHost host, Figures figures)
+    {
+        var rounds = new List<Round>();
+        var counts = new MomentCounts(host, _jitLog);
+        for (int round = 0; round < _repeats; round++)
+        {
+            MagazineDoneBenchmark.OpenEditor(host);
+            var idle = Idle(host);
+            var menu = host.Engine.Scenes.FindComponents<MenuButtonsManager>().First(m => m.DoneButton != null);
+            counts.BeginRound();
+            counts.Act(() => menu.MenuButtonsDelegates("Done"));
+            var longest = Longest(counts, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.IsClassicTransitionOn);
+            // And a second more: the last of the work a worker hands back lands in the same frames on any machine.
+            rounds.Add(Round.Of(FrameTime.Max(longest, Longest(counts, seconds: 1f)), idle));
+        }
+        Report(figures, "done", rounds, counts);
+    }
+
+    /// <summary>"Save picture" of the gallery's first cover, which remembers its look: until the file is on disk.</summary>
+    void SavePicture(WindowHost host, Figures figures)
+    {
+        var export = host.Engine.Scenes.FindComponent<CoverExport>()!;
+        var rounds = new List<Round>();
+        var counts = new MomentCounts(host, _jitLog);
+        for (int round = 0; round < _repeats; round++)
+        {
+            var idle = Idle(host);
+            counts.BeginRound();
+            counts.Act(() => export.SaveButton!.OnClick.Invoke());
+            var longest = Longest(counts, () => !export.IsBusy);
+            if (export.LastPath == null) Console.WriteLine("# save picture: the cover could not be exported");
+            // And a second more, in which its toast comes in.
+            rounds.Add(Round.Of(FrameTime.Max(longest, Longest(counts, seconds: 1f)), idle));
+        }
+        Report(figures, "save_picture", rounds, counts);
+    }
+
+    /// <summary>A tap on the gallery's next arrow: the page slides over and the photo of the page beyond is read.</summary>
+    void PageTurn(WindowHost host, Automation player, Figures figures)
+    {
+        var next = MyMagazineManager.Instance?.Snap?.NextButton;
+        if (next == null) { Console.WriteLine("# gallery: no next arrow"); return; }
+        var rounds = new List<Round>();
+        var counts = new MomentCounts(host, _jitLog);
+        for (int round = 0; round < _repeats; round++)
+        {
+            var idle = Idle(host);
+            counts.BeginRound();
+            if (!TapIfShown(player, next.Path, frames: 0)) break;
+            rounds.Add(Round.Of(Longest(counts, seconds: 1f), idle));
+            host.Advance(1);
+        }
+        if (rounds.Count == 0) { Console.WriteLine("# gallery: the next arrow is not shown"); return; }
+        Report(figures, "page_turn", rounds, counts);
     }
 
     /// <summary>The start-up screen from its first frame until the cover takes over: its busiest frame's draw calls,
@@ -104,18 +178,18 @@ public sealed class ScreensBenchmark : IBenchmark
         figures.Report("screens_startup_frame_ms", times[times.Count / 2], "ms");
     }
 
-    static void Steady(WindowHost host, Figures figures, string name)
+    void Steady(WindowHost host, Figures figures, string name)
     {
         void Frame() => host.Step();
         // Profiled frames wait for their pixels before they show them; the replay's do not.
         host.Engine.Profile.Enabled = false;
         try
         {
-            figures.Report($"screens_{name}_bytes_per_frame", Measure.AllocatedBytesPerCall(Frame, Frames, Warmup), "bytes");
+            figures.Report($"screens_{name}_bytes_per_frame", Measure.AllocatedBytesPerCall(Frame, _frames, _warmup), "bytes");
             figures.Report($"screens_{name}_draw_calls", host.Renderer.LastBatchCount, "calls");
-            double engine = Measure.MedianMs(Frame, Frames, 5);
+            double engine = Measure.MedianMs(Frame, _frames, 5);
             var replay = new PlainReplay(host.Engine.Rendering.Frame);
-            double plain = Measure.MedianMs(replay.DrawFrame, Frames, 5);
+            double plain = Measure.MedianMs(replay.DrawFrame, _frames, 5);
             figures.Report($"screens_{name}_frame_ms", engine, "ms");
             figures.Report($"screens_{name}_replay_ratio", engine / plain, "x");
             figures.Report($"screens_{name}_texture_mb", host.Renderer.TextureBytes / (1024.0 * 1024), "MB");
@@ -125,25 +199,27 @@ public sealed class ScreensBenchmark : IBenchmark
 
     /// <summary>Shoes, purses, shoes: the camera comes close to them while their strip slides in; then an item goes
     /// on with its burst. Each round against the idle frames just before it; the median round.</summary>
-    static void StudioMoment(WindowHost host, Automation player, Figures figures)
+    void StudioMoment(WindowHost host, Automation player, Figures figures)
     {
         const string Page1 = "DressUp/Design/CategoryBar/Bar/Viewport/Content/Page1/";
         TapIfShown(player, "DressUp/Design/CategoryBar/Bar/Next");
         host.Advance(1);
         var rounds = new List<Round>();
-        foreach (int category in new[] { 7, 8, 7 })
+        var counts = new MomentCounts(host, _jitLog);
+        foreach (int category in new[] { 7, 8, 7 }.Take(_repeats))
         {
             var idle = Idle(host);
-            if (!TapIfShown(player, Page1 + "Category" + category)) continue;
-            var longest = Longest(host, seconds: 1.2f);
+            counts.BeginRound();
+            if (!TapIfShown(player, Page1 + "Category" + category, frames: 0)) continue;
+            var longest = Longest(counts, seconds: 1.2f);
             host.Advance(1);
-            if (FreeItem(player) is { } item && TapIfShown(player, item)) longest = FrameTime.Max(longest, Longest(host, seconds: 0.8f));
+            if (FreeItem(player) is { } item && TapIfShown(player, item, frames: 0)) longest = FrameTime.Max(longest, Longest(counts, seconds: 0.8f));
             else Console.WriteLine($"# studio: no free item to put on in category {category}");
             rounds.Add(Round.Of(longest, idle));
             host.Advance(2);
         }
         if (rounds.Count == 0) { Console.WriteLine("# studio: no category to open"); return; }
-        Report(figures, "studio_strip", rounds);
+        Report(figures, "studio_strip", rounds, counts);
     }
 
     /// <summary>The strip's first item that goes on at a tap: not locked (that offers itself for sale) and not worn
@@ -159,12 +235,14 @@ public sealed class ScreensBenchmark : IBenchmark
 
     /// <summary>The day's gift offered on the model select, as on coming back on a new day: from the push to the
     /// panel settled after its wobble; then put off, as a player eager to play does.</summary>
-    static FrameTime Gift(WindowHost host, Automation player)
+    static FrameTime Gift(MomentCounts counts, Automation player)
     {
+        var host = counts.Host;
         host.Engine.Preferences.DeleteKey(DailyReward.LastOpenedDay);
-        PopUpManager.Instance!.PushDailyRewardPopup();
+        counts.BeginRound();
+        counts.Act(() => PopUpManager.Instance!.PushDailyRewardPopup());
         double opened = host.Engine.Timer.Now + PopUpManager.DailyRewardDelay + 0.5f;
-        var longest = Longest(host, () => host.Engine.Timer.Now >= opened);
+        var longest = Longest(counts, () => host.Engine.Timer.Now >= opened);
         TapIfShown(player, "PopUps/DailyRewards/Panel/CloseButton");
         host.Advance(1);
         return longest;
@@ -172,33 +250,37 @@ public sealed class ScreensBenchmark : IBenchmark
 
     /// <summary>The cover again, as on the first visit after a game reset: its pages' pictures sent up while it
     /// waits, as they are on a start.</summary>
-    static void BackToCover(WindowHost host)
+    void BackToCover(WindowHost host)
     {
         CoverLSManager.IsFirstTime = true;
         Change(host, Scene.CoverLS);
         HostSteps.Until(host, () => CoverLSManager.Instance?.Cover is { ActiveSelf: true }, 60, "The cover again");
-        host.Advance(Frames);
+        host.Advance(_frames);
     }
 
-    static bool TapIfShown(Automation player, string path) => player.Find(path) is { ActiveInHierarchy: true } && player.Tap(path);
+    /// <summary>A tap when <paramref name="path"/> is shown, then <paramref name="frames"/> frames; none for a
+    /// moment's tap, whose frames the moment counts.</summary>
+    static bool TapIfShown(Automation player, string path, int frames = 2) => player.Find(path) is { ActiveInHierarchy: true } && player.Tap(path, frames);
 
     /// <summary>The stage's three photos, once its first-visit walk is stopped by a touch: each photo's longest frame
     /// against the idle frames just before it; the median photo.</summary>
-    static void Snapshot(WindowHost host, Automation player, Figures figures)
+    void Snapshot(WindowHost host, Automation player, Figures figures)
     {
         const string Shoot = "**/Shoot/SnapShot";
         TapIfShown(player, "World/Stand/Model/TouchArea");
         host.Advance(1);
         var rounds = new List<Round>();
-        for (int round = 0; round < Repeats; round++)
+        var counts = new MomentCounts(host, _jitLog);
+        for (int round = 0; round < _repeats; round++)
         {
             var idle = Idle(host);
-            if (!TapIfShown(player, Shoot)) break;
-            rounds.Add(Round.Of(Longest(host, seconds: 1f), idle));
+            counts.BeginRound();
+            if (!TapIfShown(player, Shoot, frames: 0)) break;
+            rounds.Add(Round.Of(Longest(counts, seconds: 1f), idle));
             host.Advance(2);
         }
         if (rounds.Count == 0) { Console.WriteLine("# podium: no snapshot button"); return; }
-        Report(figures, "snapshot", rounds);
+        Report(figures, "snapshot", rounds, counts);
     }
 
     /// <summary>A frame's time on the wall clock, and less the wait for its pixels to be made and shown (on software
@@ -218,16 +300,17 @@ public sealed class ScreensBenchmark : IBenchmark
 
     /// <summary>The 99th percentile of the idle frames before a moment; how far the longest of them strays on its
     /// own is printed, the noise the moment's longest frame is read against.</summary>
-    static double Idle(WindowHost host)
+    double Idle(WindowHost host)
     {
-        var idle = HostSteps.Idle(host, IdleFrames);
+        var idle = HostSteps.Idle(host, _idleFrames);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# idle frames: p99 {idle.P99:0.00} ms ({idle.EngineP99:0.00} less the pixels), longest {idle.Longest:0.00} ms ({idle.Longest / idle.P99:0.00}x)"));
         return idle.P99;
     }
 
-    /// <summary>The median round of a moment.</summary>
-    static void Report(Figures figures, string moment, List<Round> rounds)
+    /// <summary>The median round of a moment on the clocks, and its counts.</summary>
+    static void Report(Figures figures, string moment, List<Round> rounds, MomentCounts counts)
     {
+        counts.Report(figures, moment);
         double Median(IEnumerable<double> values) => values.Order().ElementAt(rounds.Count / 2);
         figures.Report($"screens_{moment}_max_frame_ratio", Median(rounds.Select(r => r.Ratio)), "x");
         figures.Report($"screens_{moment}_engine_max_frame_ms", Median(rounds.Select(r => r.EngineMs)), "ms");
@@ -235,22 +318,24 @@ public sealed class ScreensBenchmark : IBenchmark
 
     /// <summary>The longest frame over <paramref name="seconds"/> of the game's time: the moment's animations run
     /// for a time, not a number of frames, and a frame here lasts a few milliseconds.</summary>
-    static FrameTime Longest(WindowHost host, float seconds)
+    static FrameTime Longest(MomentCounts counts, float seconds)
     {
-        double until = host.Engine.Timer.Now + seconds;
-        return Longest(host, () => host.Engine.Timer.Now >= until);
+        var timer = counts.Host.Engine.Timer;
+        double until = timer.Now + seconds;
+        return Longest(counts, () => timer.Now >= until);
     }
 
     /// <summary>The longest frame until <paramref name="done"/> holds (at most a minute of frames); where its time
     /// went and the pixels it drew are printed as a comment.</summary>
-    static FrameTime Longest(WindowHost host, Func<bool> done)
+    static FrameTime Longest(MomentCounts counts, Func<bool> done)
     {
+        var host = counts.Host;
         double longest = 0, engine = 0;
         string parts = "";
         var clock = Stopwatch.StartNew();
         while (!done() && clock.Elapsed.TotalSeconds < 60)
         {
-            double ms = HostSteps.Timed(host);
+            double ms = Measure.Ms(counts.Step);
             engine = Math.Max(engine, ms - host.Engine.Profile.PixelsMs);
             if (ms <= longest) continue;
             longest = ms;

@@ -18,7 +18,7 @@ public sealed class StartupBenchmark : IBenchmark
 
     public string Name => "startup";
 
-    public void Run(Figures figures)
+    public void Run(Figures figures, RunSize size)
     {
         var scratch = Path.Combine(Path.GetTempPath(), $"glossy-bench-startup-{Guid.NewGuid():N}");
         var data = Path.Combine(scratch, "data");
@@ -34,7 +34,7 @@ public sealed class StartupBenchmark : IBenchmark
             var coverReady = new List<double>();
             var empty = new List<double>();
             // Game and baseline in turns, so a machine that slows down or speeds up weighs on both alike.
-            for (int i = 0; i < Runs; i++)
+            for (int i = 0; i < size.Of(Runs, 1); i++)
             {
                 var times = Measured(game, "Start-up screen shown", "Scene 'CoverLS' takes input");
                 firstFrame.Add(times[0]);

@@ -46,7 +46,7 @@ public sealed class TweenBenchmark : IBenchmark
         return System.Diagnostics.Stopwatch.GetTimestamp() - t0;
     }
 
-    public void Run(Figures figures)
+    public void Run(Figures figures, RunSize size)
     {
         using var host = new HeadlessHost();
         var holders = new Holder[Count];
@@ -83,7 +83,7 @@ public sealed class TweenBenchmark : IBenchmark
             }
         }
         // At most 21,000 frames (350 s) are played: every tween stays in the middle of its first loop throughout.
-        var (tweenMs, ratio) = Paired(runner.Tick, PlainLoop, runs: 1000, warmup: TimeSpan.FromSeconds(0.5), maxWarmup: 20_000);
+        var (tweenMs, ratio) = Paired(runner.Tick, PlainLoop, runs: size.Of(1000, 3), warmup: TimeSpan.FromSeconds(0.5), maxWarmup: size.Of(20_000, 3));
         if (runner.ActiveCount != Count) throw new InvalidOperationException("tweens ended while timed");
 
         var probe = holders[0];
@@ -98,7 +98,7 @@ public sealed class TweenBenchmark : IBenchmark
             else mover.TweenLocalPositionX(started, 0.01f).OnComplete(done);
             if (++started % 100 == 0) host.Step(2); // finished tweens return to the pool
         }
-        double bytes = Measure.AllocatedBytesPerCall(StartOne, runs: 2000, warmup: 2000);
+        double bytes = Measure.AllocatedBytesPerCall(StartOne, runs: size.Of(2000, 100), warmup: size.Of(2000, 100));
 
         figures.Report("tween_update_10k_ms", tweenMs, "ms");
         figures.Report("tween_vs_loop_ratio", ratio, "x");

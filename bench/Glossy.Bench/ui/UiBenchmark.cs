@@ -13,19 +13,20 @@ public sealed class UiBenchmark : IBenchmark
     const int Rows = 100, GroupChildren = 300;
     public string Name => "ui";
 
-    public void Run(Figures figures)
+    public void Run(Figures figures, RunSize size)
     {
-        RunList(figures);
-        RunLayoutGroup(figures);
+        int runs = size.Of(500, 5);
+        RunList(figures, runs);
+        RunLayoutGroup(figures, runs);
     }
 
-    static void RunList(Figures figures)
+    static void RunList(Figures figures, int runs)
     {
         using var host = new HeadlessHost();
         var content = BuildScreen();
         host.Step(5);
 
-        figures.Report("ui_alloc_bytes_per_frame", Measure.AllocatedBytesPerCall(() => host.Step(), runs: 500), "bytes");
+        figures.Report("ui_alloc_bytes_per_frame", Measure.AllocatedBytesPerCall(() => host.Step(), runs), "bytes");
 
         float direction = 1;
         void MovingFrame()
@@ -35,20 +36,20 @@ public sealed class UiBenchmark : IBenchmark
             host.Step();
         }
         long rebuilds = host.Engine.Rendering.Rebuilds;
-        figures.Report("ui_frame_300_widgets_ms", Measure.MedianMs(MovingFrame, runs: 500, warmup: 100), "ms");
-        figures.Report("ui_alloc_bytes_per_moving_frame", Measure.AllocatedBytesPerCall(MovingFrame, runs: 500), "bytes");
-        if (host.Engine.Rendering.Rebuilds - rebuilds < 1000) throw new InvalidOperationException("the moving list did not rebuild the draw list every frame");
-        figures.Report("ui_frame_300_widgets_still_ms", Measure.MedianMs(() => host.Step(), runs: 500, warmup: 50), "ms");
+        figures.Report("ui_frame_300_widgets_ms", Measure.MedianMs(MovingFrame, runs, warmup: runs / 5), "ms");
+        figures.Report("ui_alloc_bytes_per_moving_frame", Measure.AllocatedBytesPerCall(MovingFrame, runs), "bytes");
+        if (host.Engine.Rendering.Rebuilds - rebuilds < 2 * runs) throw new InvalidOperationException("the moving list did not rebuild the draw list every frame");
+        figures.Report("ui_frame_300_widgets_still_ms", Measure.MedianMs(() => host.Step(), runs, warmup: runs / 10), "ms");
     }
 
-    static void RunLayoutGroup(Figures figures)
+    static void RunLayoutGroup(Figures figures, int runs)
     {
         using var host = new HeadlessHost();
         var content = BuildLayoutGroup();
         host.Step(5);
 
-        figures.Report("ui_layout_300_alloc_bytes_per_still_frame", Measure.AllocatedBytesPerCall(() => host.Step(), runs: 500), "bytes");
-        figures.Report("ui_layout_300_still_frame_ms", Measure.MedianMs(() => host.Step(), runs: 500, warmup: 50), "ms");
+        figures.Report("ui_layout_300_alloc_bytes_per_still_frame", Measure.AllocatedBytesPerCall(() => host.Step(), runs), "bytes");
+        figures.Report("ui_layout_300_still_frame_ms", Measure.MedianMs(() => host.Step(), runs, warmup: runs / 10), "ms");
 
         var child = content.GetChild(GroupChildren / 2) as RectTransform ?? throw new InvalidOperationException("no child to change");
         var last = content.GetChild(GroupChildren - 1);
@@ -62,8 +63,8 @@ public sealed class UiBenchmark : IBenchmark
         var before = last.Position;
         ChangingFrame();
         if (last.Position == before) throw new InvalidOperationException("the group did not place its children again after one changed");
-        figures.Report("ui_layout_300_child_change_frame_ms", Measure.MedianMs(ChangingFrame, runs: 500, warmup: 100), "ms");
-        figures.Report("ui_layout_300_alloc_bytes_per_child_change_frame", Measure.AllocatedBytesPerCall(ChangingFrame, runs: 500), "bytes");
+        figures.Report("ui_layout_300_child_change_frame_ms", Measure.MedianMs(ChangingFrame, runs, warmup: runs / 5), "ms");
+        figures.Report("ui_layout_300_alloc_bytes_per_child_change_frame", Measure.AllocatedBytesPerCall(ChangingFrame, runs), "bytes");
     }
 
     static RectTransform BuildLayoutGroup()

@@ -104,6 +104,9 @@ public sealed class WindowHost : IHost
     public Engine Engine { get; }
     public RaylibRenderer Renderer => _renderer;
     public bool CloseRequested { get; private set; }
+    /// <summary>When set, each frame moves the game on by this many seconds whatever the wall clock says, so a stretch
+    /// of game time is the same frames on any machine (for benchmarks that count what frames do).</summary>
+    public float? FixedFrameTime { get; set; }
 
     public void Step(int frames = 1)
     {
@@ -111,7 +114,7 @@ public sealed class WindowHost : IHost
         {
             bool focused = Raylib_cs.Raylib.IsWindowFocused();
             if (focused != _focused) { _focused = focused; Engine.NotifyFocus(focused); }
-            Engine.Step(Raylib_cs.Raylib.GetFrameTime());
+            Engine.Step(FixedFrameTime ?? Raylib_cs.Raylib.GetFrameTime());
             if (Raylib_cs.Raylib.WindowShouldClose()) CloseRequested = true;
         }
     }

@@ -23,6 +23,9 @@ sealed unsafe class GpuTextures : IDisposable
 
     public int Count => _uploaded.Count;
 
+    /// <summary>Texture bytes sent to the GPU so far, smaller levels included.</summary>
+    public long SentBytes { get; private set; }
+
     /// <summary>Set by the renderer around window frames; off-screen pictures always get the full pixels.</summary>
     public bool InWindowFrame { get; set; }
 
@@ -79,8 +82,9 @@ sealed unsafe class GpuTextures : IDisposable
         return gpu.Id;
     }
 
-    static void SendRows(Texture texture, uint id, int first, int count)
+    void SendRows(Texture texture, uint id, int first, int count)
     {
+        SentBytes += (long)texture.Width * count * 4;
         fixed (byte* px = texture.Pixels)
             Rlgl.UpdateTexture(id, 0, first, texture.Width, count, PixelFormat.UncompressedR8G8B8A8, px + (long)first * texture.Width * 4);
     }
@@ -103,6 +107,7 @@ sealed unsafe class GpuTextures : IDisposable
         bool coarse = !known && InWindowFrame && texture.Mipmaps && texture.Width * texture.Height > CoarseFirstAbove;
         if (gpu.Id != 0 && gpu.Width == texture.Width && gpu.Height == texture.Height && !texture.Mipmaps)
         {
+            SentBytes += (long)texture.Width * texture.Height * 4;
             fixed (byte* px = texture.Pixels) Rlgl.UpdateTexture(gpu.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, px);
         }
         else
@@ -144,12 +149,16 @@ sealed unsafe class GpuTextures : IDisposable
     /// <summary>A new GL texture of <paramref name="texture"/>'s pixels (from its half-size level when
     /// <paramref name="coarse"/>); its smaller levels, when it has them, are made on the CPU rather than by the
     /// driver, which on a software one costs many times more.</summary>
-    static uint Load(Texture texture, bool coarse)
+    uint Load(Texture texture, bool coarse)
     {
         if (!texture.Mipmaps)
+        {
+            SentBytes += (long)texture.Width * texture.Height * 4;
             fixed (byte* px = texture.Pixels) return Rlgl.LoadTexture(px, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
         var chain = MipChain.For(texture, keep: coarse, out int levels);
         int skip = coarse ? 1 : 0;
+        SentBytes += chain.Length - (coarse ? (long)texture.Width * texture.Height * 4 : 0);
         fixed (byte* px = chain)
             return Rlgl.LoadTexture(px + (coarse ? texture.Width * texture.Height * 4 : 0), Math.Max(1, texture.Width >> skip),
                 Math.Max(1, texture.Height >> skip), PixelFormat.UncompressedR8G8B8A8, levels - skip);

@@ -14,6 +14,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>GL draws of the last frame.</summary>
     public int LastBatchCount { get; private set; }
     public int UploadedTextures => _textures.Count;
+    /// <summary>Texture bytes sent to the GPU since the renderer began (the benchmarks read it frame by frame).</summary>
+    public long UploadedBytes => _textures.SentBytes;
     /// <summary>When set, every frame's window pixels are read back into <see cref="LastWindowPixels"/> (slow; for tests).</summary>
     public bool KeepWindowPixels { get; set; }
     public Texture? LastWindowPixels { get; private set; }

@@ -70,15 +70,16 @@ public sealed class Automation : IDisposable
         return Vector2.Transform(go.Transform.TransformPoint(local), Engine.Rendering.WorldToScreen(go));
     }
 
-    /// <summary>Presses and releases over the object; false (and a log line) when something else is on top there.</summary>
-    public bool Tap(string path)
+    /// <summary>Presses and releases over the object, then runs <paramref name="frames"/> frames (none: the caller
+    /// runs them); false (and a log line) when something else is on top there.</summary>
+    public bool Tap(string path, int frames = 2)
     {
         var go = Require(path);
         var at = ScreenPointOf(go);
         bool onTop = IsOnTop(go, at);
         _input.Press(at);
         _input.Release(at);
-        _host.Step(2);
+        _host.Step(frames);
         return onTop;
     }
 

@@ -4,8 +4,9 @@ using System.Text;
 
 namespace Glossy.Engine;
 
-/// <summary>Where the last frame's time went, part by part, for the benchmarks that hunt long frames. Off unless
-/// asked for; when on it only reads the clock between the parts, so the frame it measures stays the same.</summary>
+/// <summary>Where the last frame's time and main-thread allocations went, part by part, for the benchmarks that
+/// hunt long frames. Off unless asked for; when on it only reads the clock and the thread's allocation count between
+/// the parts, so the frame it measures stays the same.</summary>
 public sealed class FrameProfile
 {
     /// <summary><see cref="Part.Raster"/> is the time a renderer waited for the GPU to finish the frame's pixels
@@ -15,7 +16,8 @@ public sealed class FrameProfile
 
     static readonly string[] Names = Enum.GetNames<Part>();
     readonly long[] _ticks = new long[Names.Length];
-    long _begun, _last;
+    readonly long[] _bytes = new long[Names.Length];
+    long _begun, _last, _lastBytes;
     TimeSpan _jitAtBegin, _jit, _pausedAtBegin, _paused;
 
     public bool Enabled { get; set; }
@@ -24,6 +26,8 @@ public sealed class FrameProfile
     {
         if (!Enabled) return;
         Array.Clear(_ticks);
+        Array.Clear(_bytes);
+        _lastBytes = GC.GetAllocatedBytesForCurrentThread();
         _jitAtBegin = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         _pausedAtBegin = GC.GetTotalPauseDuration();
         _begun = _last = Stopwatch.GetTimestamp();
@@ -36,6 +40,9 @@ public sealed class FrameProfile
         long now = Stopwatch.GetTimestamp();
         _ticks[(int)part] += now - _last;
         _last = now;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        _bytes[(int)part] += bytes - _lastBytes;
+        _lastBytes = bytes;
     }
 
     internal void End()
@@ -46,6 +53,8 @@ public sealed class FrameProfile
     }
 
     public double Ms(Part part) => Stopwatch.GetElapsedTime(0, _ticks[(int)part]).TotalMilliseconds;
+    /// <summary>Managed bytes the main thread allocated in <paramref name="part"/> of the frame.</summary>
+    public long Bytes(Part part) => _bytes[(int)part];
     public double TotalMs => Stopwatch.GetElapsedTime(_begun, _last).TotalMilliseconds;
     /// <summary>Of the frame, the time it waited for its pixels to be made and shown (<see cref="Part.Raster"/>
     /// and <see cref="Part.Present"/>): work a GPU and the window system do beside the engine's next frame.</summary>

@@ -23,6 +23,7 @@ public static class GameBoot
         engine.Scenes.Register(ShowcaseScene.Definition);
         // The widget showcase needs no saved data, so it skips the start-up scene.
         if (options.Scene == ShowcaseScene.Name) { engine.Scenes.LoadScene(ShowcaseScene.Name); return; }
+        JitWarmup.Start();
         GameArt.PrepareArt = options.PrepareArt;
         // Found (or made) on a worker while the first frame is drawn and the save is read.
         GameArt.BeginPreparing();

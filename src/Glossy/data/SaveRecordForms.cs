@@ -67,7 +67,7 @@ internal static class SaveRecordForms
             switch (r.LocalName)
             {
                 case nameof(c.Dressup): c.Dressup = ReadArray(r, Int, c.Dressup)!; return true;
-                case nameof(c.DressupColours): c.DressupColours = ReadArray(r, Text, c.DressupColours); return true;
+                case nameof(c.DressupColours): c.DressupColours = ReadArray(r, Text, c.DressupColours)!; return true;
                 case nameof(c.DressupSceneIndex) when read.First(1): c.DressupSceneIndex = ReadInt(r); return true;
                 case nameof(c.DressupSceneDoneBtn): ReadInto(r, c.DressupSceneDoneBtn, Bool); return true;
                 case nameof(c.Podium): c.Podium = ReadArray(r, Int, c.Podium)!; return true;
@@ -202,7 +202,7 @@ internal static class SaveRecordForms
                 case nameof(l.Character) when read.First(0): l.Character = ReadInt(r); return true;
                 case nameof(l.Collection) when read.First(1): l.Collection = ReadInt(r); return true;
                 case nameof(l.Outfit): l.Outfit = ReadArray(r, Int, l.Outfit)!; return true;
-                case nameof(l.Colours): l.Colours = ReadArray(r, Text, l.Colours); return true;
+                case nameof(l.Colours): l.Colours = ReadArray(r, Text, l.Colours)!; return true;
                 case nameof(l.Stage): l.Stage = ReadArray(r, Int, l.Stage)!; return true;
                 case nameof(l.X) when read.First(4): l.X = ReadFloat(r); return true;
                 case nameof(l.Y) when read.First(5): l.Y = ReadFloat(r); return true;

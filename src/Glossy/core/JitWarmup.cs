@@ -1,0 +1,53 @@
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Glossy.Engine;
+
+namespace Glossy;
+
+/// <summary>Code that the precompiled image leaves out and that the busy moments would otherwise compile in their
+/// first frames: the comparers of the engine's value types its property setters use, the formatting of the pictures'
+/// time stamps and numbers, the vector search of text encoding, a sorted search, a made instance and an array store
+/// the runtime checks by type. Compiled on a worker while
+/// the start-up screen shows; compiled code serves every thread.</summary>
+static class JitWarmup
+{
+    /// <summary>On a thread of its own: the pool's workers are busy with the art at start-up, and queued behind
+    /// them this could come after the moments it is for.</summary>
+    public static void Start() => new Thread(() =>
+    {
+        try { Compile(); }
+        catch (Exception e) { Log.Warning($"Compiling ahead stopped short ({e.GetType().Name}: {e.Message}): the moments compile the rest themselves"); }
+    }) { IsBackground = true, Name = "Compiling ahead" }.Start();
+
+    static void Compile()
+    {
+        // A store the array's element type does not match exactly, of a pair the runtime has not met: its slow check.
+        Markers()[0] = Opaque<object>(new Marker());
+        Same(1f, 2f); Same(true, false); Same(1, 2);
+        Same(Vector2.Zero, Vector2.One); Same(Color.White, Color.Clear); Same(new RectOffset(), new RectOffset(1, 1, 1, 1));
+        Same(TextAnchor.UpperLeft, TextAnchor.MiddleCenter); Same(VerticalWrapMode.Overflow, VerticalWrapMode.Truncate);
+        Same(FitMode.Unconstrained, FitMode.MinSize); Same(GridAxis.Horizontal, GridAxis.Vertical);
+        Same(GridCorner.UpperLeft, GridCorner.LowerRight); Same(GridConstraint.Flexible, GridConstraint.Flexible);
+        Same(RenderMode.ScreenSpaceOverlay, RenderMode.WorldSpace);
+        _ = Array.BinarySearch([1, 2, 3], 2);
+        _ = Opaque(new List<string> { "a" }).Where(t => t.Length > 0).Count();
+        _ = new DateTime(2026, 1, 1, 12, 30, 45).ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
+        _ = $"Cover ({Opaque(2)}) {Opaque(480)}x{Opaque(740)} {Opaque(0.5)}";
+        _ = System.Text.Encoding.UTF8.GetBytes("ScreenShots/2026-01-01_12-30-45.png, a name long enough for the vector path");
+        _ = Activator.CreateInstance(typeof(Marker));
+    }
+
+    // Out of the compiler's sight, so that what it is given is only known when it runs.
+    [MethodImpl(MethodImplOptions.NoInlining)] static T Opaque<T>(T value) => value;
+    [MethodImpl(MethodImplOptions.NoInlining)] static object[] Markers() => new IMarker[1];
+
+    interface IMarker;
+    sealed class Marker : IMarker;
+
+    /// <summary>Through the interface, as a setter's call is made: a call the compiler sees the comparer of would
+    /// be turned into the comparison itself, and compile nothing.</summary>
+    static bool Same<T>(T a, T b) => ((IEqualityComparer<T>)Comparer(typeof(T))).Equals(a, b);
+
+    static object Comparer(Type type) => typeof(EqualityComparer<>).MakeGenericType(type).GetProperty("Default")!.GetValue(null)!;
+}
