@@ -23,7 +23,7 @@ static class DesktopRun
         // Not made here: the data store makes its folders, and when it cannot, the game plays on unsaved and says so.
         var engineOptions = new EngineOptions
         {
-            App = GameInfo.App(dataPath),
+            App = GameInfo.App(dataPath, browser: !options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(GameInfo.NoBrowserVariable))),
             Seed = options.Seed ?? Environment.TickCount,
             PreferencesFile = Path.Combine(dataPath, "preferences.json"),
             PhotoAlbumFolder = options.PicturesDir == null ? null : Path.GetFullPath(options.PicturesDir),

@@ -28,6 +28,8 @@ public static class ChildProcess
         {
             RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, UseShellExecute = false,
         };
+        // A test's window never starts a browser on the machine running the tests.
+        info.Environment[GameInfo.NoBrowserVariable] = "1";
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) info.Environment[name] = value;
         info.ArgumentList.Add(assembly);
         foreach (var a in args) info.ArgumentList.Add(a);

@@ -5,7 +5,10 @@ public class HeadlessHost : IHost
 {
     public HeadlessHost(EngineOptions? options = null, float frameTime = 1f / 60f)
     {
-        Engine = new Engine(options ?? new EngineOptions { Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)), Seed = 1 });
+        options ??= new EngineOptions { Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)), Seed = 1 };
+        Links = options.App.Links as RecordingLinkOpener
+            ?? throw new InvalidOperationException($"A headless host starts no browser: its {nameof(AppInfo)}.{nameof(AppInfo.Links)} must be a {nameof(RecordingLinkOpener)}");
+        Engine = new Engine(options);
         FrameTime = frameTime;
         Engine.Input.CursorChanged += CursorsShown.Add;
     }
@@ -14,6 +17,8 @@ public class HeadlessHost : IHost
     public List<CursorShape> CursorsShown { get; } = new();
 
     public Engine Engine { get; }
+    /// <summary>The links the game asked to open, in order.</summary>
+    public RecordingLinkOpener Links { get; }
     public float FrameTime { get; }
 
     public void Step(int frames = 1)

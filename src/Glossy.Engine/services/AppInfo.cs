@@ -15,12 +15,13 @@ public sealed class AppInfo
     public string DataPath { get; init; } = "";
     /// <summary>The read-only folder of the game's text assets, next to the build.</summary>
     public string AssetPath { get; init; } = Path.Combine(AppContext.BaseDirectory, "Assets");
-    public ILinkOpener Links { get; init; } = new SystemLinkOpener();
+    /// <summary>Links are only written down unless the host has a person at a browser to offer them to.</summary>
+    public ILinkOpener Links { get; init; } = new RecordingLinkOpener();
 
     public bool QuitRequested { get; private set; }
     public void Quit() => QuitRequested = true;
 
-    /// <summary>Opens an http or https address in the system's browser; anything else is refused.</summary>
+    /// <summary>Opens an http or https address through <see cref="Links"/>; anything else is refused.</summary>
     public bool OpenUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))

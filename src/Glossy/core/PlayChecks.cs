@@ -35,30 +35,37 @@ public sealed class PlayChecks
         {
             if (models.Count != CharacterDataClass.CharactersAmount) return $"{models.Count} model records";
             for (int i = 0; i < models.Count; i++)
-                if ((ChoiceProblem(models[i].Dressup, DressupDataClass.IndividualCategoryElementCount)
-                    ?? ChoiceProblem(models[i].Podium, PodiumDataClass.DistinctElementCount)
-                    ?? ChoiceProblem(models[i].Magazine, MagazineDataClass.DistinctElementCount)) is { } problem)
+                if ((OutfitProblem(models[i].Dressup, models[i].DressupSceneIndex)
+                    ?? ChoiceShape.Stage.Problem(models[i].Podium)
+                    ?? ChoiceShape.Cover.Problem(models[i].Magazine)) is { } problem)
                     return $"model {i}: {problem}";
         }
         for (int s = 0; s < CharacterDataClass.TemporaryDressupData.Count; s++)
-            if (ChoiceProblem(CharacterDataClass.TemporaryDressupData[s], DressupDataClass.IndividualCategoryElementCount) is { } problem)
+            if (OutfitProblem(CharacterDataClass.TemporaryDressupData[s], s) is { } problem)
                 return $"working outfit {s}: {problem}";
-        if (ChoiceProblem(CharacterDataClass.TemporaryPodiumData, PodiumDataClass.DistinctElementCount) is { } podium) return "working podium: " + podium;
-        if (ChoiceProblem(CharacterDataClass.TemporaryMagazineData, MagazineDataClass.DistinctElementCount) is { } magazine) return "working magazine: " + magazine;
+        if (ChoiceShape.Stage.Problem(CharacterDataClass.TemporaryPodiumData) is { } podium) return "working podium: " + podium;
+        if (ChoiceShape.Cover.Problem(CharacterDataClass.TemporaryMagazineData) is { } magazine) return "working magazine: " + magazine;
         if (DataManager.Achievements is { Count: var tasks } && tasks != AchievementsManager.AchievementsCount) return $"{tasks} task records";
-        if (DataManager.ScreenShots?.FindIndex(p => p.MagazineData is { Length: not MagazineDataClass.DistinctElementCount }) is >= 0 and var picture)
-            return $"picture record {picture} has the wrong number of choices";
+        if (DataManager.ScreenShots is { } pictures)
+            for (int p = 0; p < pictures.Count; p++)
+                if (PictureProblem(pictures[p]) is { } problem)
+                    return $"picture record {p}: {problem}";
         return null;
     }
 
-    static bool In(int index, int count) => index >= 0 && index < count;
+    static string? OutfitProblem(int[]? outfit, int collection) =>
+        In(collection, DressupDataClass.ScenesCount) ? ChoiceShape.Outfit(collection).Problem(outfit) : $"collection {collection}";
 
-    static string? ChoiceProblem(int[]? choices, int length)
+    static string? PictureProblem(ScreenShotDataClass picture)
     {
-        if (choices == null || choices.Length != length) return $"{choices?.Length ?? 0} choices, not {length}";
-        int bad = Array.FindIndex(choices, c => c < -1);
-        return bad < 0 ? null : $"choice {bad} is {choices[bad]}";
+        if (picture.MagazineData is { } cover && ChoiceShape.Cover.Problem(cover) is { } problem) return problem;
+        // A cover saved before looks were kept has none.
+        if (picture.Look is not { } look) return null;
+        if (!In(look.Character, CharacterDataClass.CharactersAmount)) return $"look of model {look.Character}";
+        return OutfitProblem(look.Outfit, look.Collection) ?? ChoiceShape.Stage.Problem(look.Stage);
     }
+
+    static bool In(int index, int count) => index >= 0 && index < count;
 
     /// <summary>Saves, reads the ten files back as a fresh start would and compares them with what was saved:
     /// null when every record came back as it was written.</summary>

@@ -40,30 +40,21 @@ internal static class SaveRepairs
         while (list.Count < count) list.Add(make(list.Count));
     }
 
-    /// <summary>A choice array of the right length whose values are items of their category (fewer than
-    /// <paramref name="items"/> gives for its position) or -1, none.</summary>
-    static int[] FitChoices(int[]? values, int length, Func<int, int> items, string what)
+    /// <summary>A choice array of <paramref name="shape"/>: missing positions are none, surplus ones go, and a
+    /// value that is no item of its category becomes none.</summary>
+    static int[] FitChoices(int[]? values, ChoiceShape shape, string what)
     {
-        var fitted = Enumerable.Repeat(-1, length).ToArray();
-        if (values != null) Array.Copy(values, fitted, Math.Min(values.Length, length));
-        if (values?.Length != length) Repaired($"{what} ({values?.Length ?? 0} values)");
-        for (int i = 0; i < length; i++)
+        var fitted = Enumerable.Repeat(-1, shape.Length).ToArray();
+        if (values != null) Array.Copy(values, fitted, Math.Min(values.Length, shape.Length));
+        if (values?.Length != shape.Length) Repaired($"{what} ({values?.Length ?? 0} values)");
+        for (int i = 0; i < shape.Length; i++)
         {
-            if (fitted[i] >= -1 && fitted[i] < items(i)) continue;
+            if (shape.Fits(i, fitted[i])) continue;
             Repaired($"{what}: choice {i} is no item ({fitted[i]}), now none");
             fitted[i] = -1;
         }
         return fitted;
     }
-
-    static int[] FitOutfit(int[]? values, int collection, string what) =>
-        FitChoices(values, DressupDataClass.IndividualCategoryElementCount, c => DressupDataClass.ItemCount(collection, c), what);
-
-    static int[] FitStage(int[]? values, string what) =>
-        FitChoices(values, PodiumDataClass.DistinctElementCount, _ => PodiumDataClass.ItemsPerCategory, what);
-
-    static int[] FitCover(int[]? values, string what) =>
-        FitChoices(values, MagazineDataClass.DistinctElementCount, _ => MagazineDataClass.ItemsPerCategory, what);
 
     static void RepairCharacters(List<CharacterDataClass> models)
     {
@@ -78,9 +69,9 @@ internal static class SaveRepairs
                 Repaired($"{who} collection {m.DressupSceneIndex}");
                 m.DressupSceneIndex = 0;
             }
-            m.Dressup = FitOutfit(m.Dressup, m.DressupSceneIndex, who + " outfit");
-            m.Podium = FitStage(m.Podium, who + " podium");
-            m.Magazine = FitCover(m.Magazine, who + " magazine");
+            m.Dressup = FitChoices(m.Dressup, ChoiceShape.Outfit(m.DressupSceneIndex), who + " outfit");
+            m.Podium = FitChoices(m.Podium, ChoiceShape.Stage, who + " podium");
+            m.Magazine = FitChoices(m.Magazine, ChoiceShape.Cover, who + " magazine");
             if (m.DiamondPrice is < 0 or > MaxPrice)
             {
                 Repaired($"{who} price {m.DiamondPrice}, now {CharacterDataClass.Prices[i]}");
@@ -130,7 +121,7 @@ internal static class SaveRepairs
         for (int i = 0; i < pictures.Count; i++)
         {
             pictures[i].path ??= "";
-            if (pictures[i].MagazineData is { } data) pictures[i].MagazineData = FitCover(data, $"picture {i} choices");
+            if (pictures[i].MagazineData is { } data) pictures[i].MagazineData = FitChoices(data, ChoiceShape.Cover, $"picture {i} choices");
             if (pictures[i].Look is { } look) pictures[i].Look = RepairLook(look, $"picture {i} look");
         }
         MovedPictures.Find(pictures);
@@ -145,8 +136,8 @@ internal static class SaveRepairs
             Repaired($"{what} of model {look.Character}, collection {look.Collection} dropped");
             return null;
         }
-        look.Outfit = FitOutfit(look.Outfit, look.Collection, what + " outfit");
-        look.Stage = FitStage(look.Stage, what + " stage");
+        look.Outfit = FitChoices(look.Outfit, ChoiceShape.Outfit(look.Collection), what + " outfit");
+        look.Stage = FitChoices(look.Stage, ChoiceShape.Stage, what + " stage");
         if (!float.IsFinite(look.X) || !float.IsFinite(look.Y))
         {
             Repaired($"{what} position");

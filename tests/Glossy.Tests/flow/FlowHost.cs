@@ -13,13 +13,13 @@ sealed class FlowHost : HeadlessHost
     /// the desktop keeps them: a later start finds what this one saved.</summary>
     public FlowHost(string dataPath) : this(dataPath, Path.Combine(dataPath, "preferences.json"), []) => KeepsData = true;
 
-    FlowHost(string dataPath, string? preferences, SceneDefinition[] scenes) : this(dataPath, preferences, scenes, new RecordingLinkOpener(), new SoundRecorder()) { }
+    FlowHost(string dataPath, string? preferences, SceneDefinition[] scenes) : this(dataPath, preferences, scenes, new SoundRecorder()) { }
 
-    // Links are written down, never opened; sounds are written down as they start.
-    FlowHost(string dataPath, string? preferences, SceneDefinition[] scenes, RecordingLinkOpener links, SoundRecorder sounds)
+    // Sounds are written down as they start.
+    FlowHost(string dataPath, string? preferences, SceneDefinition[] scenes, SoundRecorder sounds)
         : base(new EngineOptions
         {
-            App = new AppInfo { ProductName = GameInfo.ProductName, Identifier = GameInfo.Identifier, DataPath = dataPath, Links = links },
+            App = GameInfo.App(dataPath),
             Clock = new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0)),
             Seed = 1,
             Audio = sounds,
@@ -28,7 +28,6 @@ sealed class FlowHost : HeadlessHost
         })
     {
         DataPath = dataPath;
-        Links = links;
         Sounds = sounds;
         GameState.ForgetAll();
         foreach (var s in scenes) Engine.Scenes.Register(s);
@@ -36,7 +35,6 @@ sealed class FlowHost : HeadlessHost
 
     public string DataPath { get; }
     bool KeepsData { get; }
-    public RecordingLinkOpener Links { get; }
     public SoundRecorder Sounds { get; }
     public ManualClock Clock => (ManualClock)Engine.Clock;
 

@@ -36,6 +36,8 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip, IEditedLook
     readonly List<GameObject> _removedGroupChilds = new();
     public List<GameObject> newList = new();
     readonly int _groupAmount = 4;
+    /// <summary>The category whose items the strip holds; the open one differs while the strip slides out to change.</summary>
+    int _filledWith = -1;
     public Sprite[] array = [];
 
     public IReadOnlyList<Button> Buttons => _buttons;
@@ -95,6 +97,7 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip, IEditedLook
     public void LoadButtons(SpriteAtlas? atlas, int itemIndexOfCategory)
     {
         if (_strip == null) return;
+        _filledWith = Open;
         int n = Art?.GetNoOfElementsInCategory(Open, -1) ?? 0;
         int need = n / _groupAmount;
         var sound = _strip.GetComponent<AddSoundToPagedList>();
@@ -225,16 +228,17 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip, IEditedLook
         if (put >= 0) _itemSelectionManager?.Burst(WornPicture(model, put));
     }
 
-    /// <summary>Frames the open category's item on the model, on its page; nothing framed when none is worn.</summary>
+    /// <summary>Frames the open category's item on the model, on its page; nothing framed when none is worn. While
+    /// the strip still holds another category's pages it is left alone: filled, it frames the worn item itself.</summary>
     void FrameWorn(int[] look)
     {
-        if (Open < 0 || Open >= look.Length || _strip == null) return;
+        if (Open < 0 || Open >= look.Length || Open != _filledWith || _strip == null) return;
         _itemSelectionManager?.HighlightItem(null);
         int worn = look[Open];
         if (worn < 0 || worn >= _buttons.Count) return;
         _itemSelectionManager?.HighlightItem(_buttons[worn].Transform);
-        int need = (Art?.GetNoOfElementsInCategory(Open, -1) ?? 0) / _groupAmount;
-        if (need > 0) _strip.GoToScreen(need - 1 - worn / _groupAmount);
+        int page = _strip.PageCount - 1 - worn / _groupAmount;
+        if (page >= 0) _strip.GoToScreen(page);
     }
 
     public override Sprite? PictureOfLockedItem(int category, int itemIndex) => Art?.GetButtonSprite(category, itemIndex, -1);

@@ -104,10 +104,12 @@ public sealed class PodiumMainManager : Component, IEditedLook
     }
 
     /// <summary>Slides the item strip in (it takes touches again once in) or out (it and the bar stop taking
-    /// touches first).</summary>
+    /// touches first). A slide still under way is dropped with what it would have done at its end, so a reset or
+    /// another category tapped meanwhile has the last word.</summary>
     public void AnimateButtons(AnimationType type, Action? onComplete, float duration)
     {
         if (_scrollerToAnimate is not { } strip) return;
+        strip.GameObject.KillTweens();
         var stripGroup = strip.GameObject.GetComponent<CanvasGroup>();
         var barGroup = _mainButtonsParrent?.GameObject.GetComponent<CanvasGroup>();
         switch (type)

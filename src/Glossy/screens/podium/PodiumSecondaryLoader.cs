@@ -62,6 +62,12 @@ public sealed class PodiumSecondaryLoader : LockedItemsStrip
 
     void ButtonFunction(int itemIndex, Transform button)
     {
+        // Category -1 would price the item of the last purchase's category instead.
+        if (PodiumMainManager.CurrentCategory is < 0 or >= PodiumDataClass.DistinctElementCount)
+        {
+            Log.Warning($"Podium item {itemIndex} tapped with no category open: ignored");
+            return;
+        }
         if (DataManager.PlayerData is { } player) player.AddedClicks++;
         if (DataManager.GetLockedElementPrice(PodiumMainManager.CurrentCategory, itemIndex + 1, false) < 0)
         {

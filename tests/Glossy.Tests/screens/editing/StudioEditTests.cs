@@ -215,4 +215,26 @@ public sealed class StudioEditTests : IDisposable
         Press("Surprise");
         Assert.Equal(surprised, Seen());
     }
+
+    [Theory]
+    [InlineData("Redo")]
+    [InlineData("Surprise")]
+    public void A_change_while_the_strip_slides_to_a_longer_category_frames_the_worn_item_once_it_is_filled(string button)
+    {
+        _bed.Open();
+        Tap((Trousers, 0));
+        Press("Undo");
+        _bed.OpenCategory(Dresses);
+        Glossy.Engine.Engine.Current.Random.Reseed(3);
+        // The strip still holds the dresses' five pages while it slides out; the trousers have twelve.
+        Categories._mainButtons[Trousers].OnClick.Invoke();
+        _bed.Host.Step();
+        Press(button);
+        _bed.Host.Advance(2);
+
+        Assert.False(_bed.Host.Engine.Log.Contains("is outside", LogLevel.Warning));
+        Assert.Equal(DressupDataClass.ItemCount(0, Trousers) / Items.GroupAmount, List.PageCount);
+        AssertFramedAsWorn();
+        if (Look[Trousers] >= 0) Assert.Equal(List.PageCount - 1 - Look[Trousers] / Items.GroupAmount, List.CurrentPage);
+    }
 }

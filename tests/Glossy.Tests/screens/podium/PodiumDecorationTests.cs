@@ -171,6 +171,36 @@ public sealed class PodiumDecorationTests
         Assert.Equal(new Vector2(0, -267), strip.Transform.LocalPosition); // in within one slide, no slide-out first
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.2f)]
+    [InlineData(0.5f)]
+    public void A_reset_while_the_strip_slides_to_another_category_leaves_it_closed_and_its_items_untappable(float into)
+    {
+        using var bed = new PodiumBed();
+        bed.SkipTutorial();
+        bed.Open(Walls);
+        bed.TapItem(0);
+        bed.Tap("Podium/Design/Decor/Categories/" + PodiumBed.Words[Lights]);
+        bed.Host.Advance(into);
+        bed.Menu("Reset");
+        bed.Host.Advance(2f);
+
+        Assert.Equal(-1, PodiumMainManager.CurrentCategory);
+        var strip = bed.Automation.Require("Podium/Design/Decor/Drawer/Strip");
+        Assert.Equal(new Vector2(0, -376), strip.Transform.LocalPosition);
+        Assert.False(strip.GetComponent<CanvasGroup>()!.BlocksRaycasts);
+        bed.TapItem(LockedLight);
+        bed.Host.Advance(0.5f);
+        Assert.Equal(PopUp.None, bed.PopUps.CurrentActivePopUp);
+        Assert.False(bed.Host.Engine.Log.Contains("atlas for category", LogLevel.Error));
+
+        bed.Open(Lights);
+        bed.TapItem(LockedLight);
+        Assert.Equal((Lights, LockedLight + 1), (DiamondCategoryClass.CategoryElementSelected, DiamondCategoryClass.IndexElementSelected));
+        Assert.Equal(PopUp.UnlockItem, bed.PopUps.CurrentActivePopUp);
+    }
+
     [Fact]
     public void Two_flips_give_the_model_back_her_first_side()
     {
