@@ -1,0 +1,23 @@
+using Glossy.Engine;
+
+namespace Glossy.Screens;
+
+/// <summary>A screen's backdrop that wears the wide picture while its rect is wider than tall and the tall one
+/// otherwise, so neither is ever stretched out of its shape.</summary>
+public sealed class Backdrop : Component
+{
+    public SkinRole? Tall, Wide;
+
+    protected override void OnEnable() => Choose();
+    protected override void OnRectChanged() => Choose();
+
+    void Choose()
+    {
+        var size = RectTransform.Size;
+        var role = size.X > size.Y ? Wide : Tall;
+        if (role == null || GetComponent<Skinned>() is not { } skinned || skinned.Role == role) return;
+        skinned.Role = role;
+        skinned.WearsArt = null;
+        Skin.Dress(skinned);
+    }
+}
