@@ -12,8 +12,23 @@ public static class Wide
     /// <summary>The wide backdrops' width: a 21:9 window's and a little more, so they cover it edge to edge.</summary>
     public const float BackdropWidth = 2432;
 
+    /// <summary>How much larger a pop-up shows in a wide window: the tall design's reading size at a landscape
+    /// window's smaller height, and room to spare for the tallest panel.</summary>
+    public const float PopUpScale = 1.3f;
+
     /// <summary>An empty wide arrangement to place a screen's parts in.</summary>
     public static Arrangement Arrangement() => new("wide", MinAspect, MaxAspect);
+
+    /// <summary>The panels at <paramref name="paths"/> where they are, <see cref="PopUpScale"/> times as large.</summary>
+    public static Arrangement PopUps(params string[] paths) => PopUps(paths.Select(path => (path, PopUpScale)));
+
+    /// <summary>Each panel where it is, its own times as large.</summary>
+    public static Arrangement PopUps(IEnumerable<(string Path, float Scale)> panels)
+    {
+        var wide = Arrangement();
+        foreach (var (path, scale) in panels) wide.Place(path, Placement.Enlarged(scale));
+        return wide;
+    }
 
     /// <summary>The backdrop at <paramref name="path"/> centred at its own shape; the window shows as much of it as fits.</summary>
     public static Arrangement Backdrop(this Arrangement wide, string path) =>

@@ -1,6 +1,6 @@
 namespace Glossy.Engine;
 
-/// <summary>Picks, from the shape of its parent (the canvas), the first of <see cref="Choices"/> that covers it
+/// <summary>Picks, from the shape of its parent (the canvas; a root canvas, its own), the first of <see cref="Choices"/> that covers it
 /// and moves the parts that arrangement names; a shape narrower than the choices shows the tree as it was built. The
 /// object's <see cref="AspectRatioFitter"/> follows: inside a choice the object spreads over its parent up to the
 /// choice's widest shape, beyond it the fitter keeps the shape and shows bars. Only placements change, so state,
@@ -25,8 +25,9 @@ public sealed class Arrangements : Component
     /// <summary>Shows the arrangement the parent's shape calls for, if it is not shown already.</summary>
     public void Refresh()
     {
-        if (_applying || RectTransform.Parent is not RectTransform parent) return;
-        var size = parent.Size;
+        if (_applying) return;
+        // A root (a canvas of its own) goes by its own shape: the window's.
+        var size = (RectTransform.Parent as RectTransform ?? RectTransform).Size;
         if (size.X <= 0 || size.Y <= 0) return;
         float aspect = size.X / size.Y;
         var pick = Pick(aspect);
@@ -72,7 +73,8 @@ public sealed class Arrangements : Component
             foreach (var (path, placement) in pick.Parts)
             {
                 if (Part(path) is not { } part) { Log.Warning($"{pick} arrangement of {GameObject.Path}: no part {path}; left as built"); continue; }
-                if (!_built.ContainsKey(path)) _built[path] = Placement.Of(part);
+                // What is given back is what the arrangement takes: a size a layout keeps up to date stays the layout's.
+                if (!_built.ContainsKey(path)) _built[path] = Placement.Of(part) with { KeepsRect = placement.KeepsRect };
                 placement.ApplyTo(part);
             }
         Current = pick;

@@ -7,6 +7,8 @@ namespace Glossy.Engine;
 public sealed record Placement(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Size, Vector2 Position)
 {
     public Vector2? Scale { get; init; }
+    /// <summary>Leaves anchors, pivot, size and offset as they are: the placement only scales or turns the part.</summary>
+    public bool KeepsRect { get; init; }
     /// <summary>The direction the part's row or column runs here (null: as it was built).</summary>
     public LayoutFlow? Flow { get; init; }
     /// <summary>The gap between the children of a part whose <see cref="Flow"/> is given (null: as it was built).</summary>
@@ -26,6 +28,10 @@ public sealed record Placement(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Piv
     public static Placement Span(Vector2 min, Vector2 max, float inset = 0) =>
         new(min, max, new Vector2(0.5f), new Vector2(-2 * inset), Vector2.Zero);
 
+    /// <summary>Where the part is, <paramref name="scale"/> times as large.</summary>
+    public static Placement Enlarged(float scale) =>
+        new(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero) { KeepsRect = true, Scale = new Vector2(scale) };
+
     public Placement Scaled(float scale) => this with { Scale = new Vector2(scale) };
     public Placement Running(LayoutFlow flow, float? spacing = null) => this with { Flow = flow, Spacing = spacing };
 
@@ -40,11 +46,14 @@ public sealed record Placement(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Piv
 
     internal void ApplyTo(RectTransform rect)
     {
-        rect.AnchorMin = AnchorMin;
-        rect.AnchorMax = AnchorMax;
-        rect.Pivot = Pivot;
-        rect.SizeDelta = Size;
-        rect.AnchoredPosition = Position;
+        if (!KeepsRect)
+        {
+            rect.AnchorMin = AnchorMin;
+            rect.AnchorMax = AnchorMax;
+            rect.Pivot = Pivot;
+            rect.SizeDelta = Size;
+            rect.AnchoredPosition = Position;
+        }
         if (Scale is { } scale) rect.LocalScale = scale;
         if (Flow is { } flow) Run(rect.GameObject, flow, Spacing);
     }
