@@ -16,8 +16,12 @@ public sealed class Backdrop : Component
         var size = RectTransform.Size;
         var role = size.X > size.Y ? Wide : Tall;
         if (role == null || GetComponent<Skinned>() is not { } skinned || skinned.Role == role) return;
+        // The tint a screen gave the art (a collection's light) stays on the other picture.
+        var image = GetComponent<Image>();
+        Color? tint = skinned.WearsArt == true ? image?.Color : null;
         skinned.Role = role;
         skinned.WearsArt = null;
         Skin.Dress(skinned);
+        if (image != null && tint is { } keep && skinned.WearsArt == true) image.Color = keep;
     }
 }

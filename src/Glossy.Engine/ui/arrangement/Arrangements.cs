@@ -16,18 +16,22 @@ public sealed class Arrangements : Component
     public IList<Arrangement> Choices => _choices;
     /// <summary>The arrangement shown (null: the tree as it was built).</summary>
     public Arrangement? Current { get; private set; }
+    /// <summary>The rect whose shape picks the arrangement, for an object outside it (a world canvas following the
+    /// screen's); null: the parent, or for a root its own rect. A followed rect is looked at every frame.</summary>
+    public RectTransform? Follows { get; set; }
     /// <summary>After every switch, with the arrangement now shown (null: as built).</summary>
     public readonly UIEvent<Arrangement?> OnArranged = new();
 
     protected internal override void OnEnable() => Refresh();
     protected internal override void OnRectChanged() => Refresh();
+    protected internal override void LateUpdate() { if (Follows != null) Refresh(); }
 
     /// <summary>Shows the arrangement the parent's shape calls for, if it is not shown already.</summary>
     public void Refresh()
     {
         if (_applying) return;
         // A root (a canvas of its own) goes by its own shape: the window's.
-        var size = (RectTransform.Parent as RectTransform ?? RectTransform).Size;
+        var size = (Follows is { } followed && !followed.GameObject.IsDestroyed ? followed : RectTransform.Parent as RectTransform ?? RectTransform).Size;
         if (size.X <= 0 || size.Y <= 0) return;
         float aspect = size.X / size.Y;
         var pick = Pick(aspect);

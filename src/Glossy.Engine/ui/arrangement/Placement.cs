@@ -28,9 +28,11 @@ public sealed record Placement(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Piv
     public static Placement Span(Vector2 min, Vector2 max, float inset = 0) =>
         new(min, max, new Vector2(0.5f), new Vector2(-2 * inset), Vector2.Zero);
 
+    /// <summary>Where the part is, placed by what placed it (a paged list's page); for a flow of its own.</summary>
+    public static Placement Unmoved => new(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero) { KeepsRect = true };
+
     /// <summary>Where the part is, <paramref name="scale"/> times as large.</summary>
-    public static Placement Enlarged(float scale) =>
-        new(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero) { KeepsRect = true, Scale = new Vector2(scale) };
+    public static Placement Enlarged(float scale) => Unmoved with { Scale = new Vector2(scale) };
 
     public Placement Scaled(float scale) => this with { Scale = new Vector2(scale) };
     public Placement Running(LayoutFlow flow, float? spacing = null) => this with { Flow = flow, Spacing = spacing };
