@@ -35,7 +35,12 @@ public static class PopUpLayer
     };
 
     /// <summary>The panels too tall for the usual enlargement in a wide window, and how large they show there.</summary>
-    static readonly Dictionary<PopUp, float> Taller = new() { [PopUp.Achievements] = 1.2f };
+    static readonly Dictionary<PopUp, float> Taller = new()
+    {
+        [PopUp.Achievements] = 1.2f, [PopUp.FashionCollections] = 1.2f,
+        // The photo shows at the camera's own size.
+        [PopUp.ScreenShotFrame] = 1f,
+    };
 
     /// <summary>The panels every scene has: the back key's quit question, the settings, and the tasks, which announce
     /// the tasks earned on the way to any scene.</summary>

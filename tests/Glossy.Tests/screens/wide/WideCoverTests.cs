@@ -39,29 +39,31 @@ public sealed class WideCoverTests
         }
         Assert.Equal(arrangement, GameObject.Find("CoverLS/Design")!.GetComponent<Arrangements>()!.Current?.Name);
         Judge("cover");
-        Panel(bed, PopUpManager.PopUp.Settings, Judge);
+        foreach (var panel in new[] { PopUpManager.PopUp.Settings, PopUpManager.PopUp.Rate, PopUpManager.PopUp.PrivacyPolicy, PopUpManager.PopUp.Exit })
+            Panel(bed.Host, panel, Judge);
         Assert.True(bed.Player.Tap(CoverBed.Play));
         bed.Host.Advance(4);
         Judge("model select");
         CoverBed.List.GoToScreen(5, immediate: true);
         Judge("model select, a locked model");
-        Panel(bed, PopUpManager.PopUp.DailyRewards, Judge);
-        Panel(bed, PopUpManager.PopUp.Achievements, Judge);
-        Panel(bed, PopUpManager.PopUp.ResetGame, Judge);
+        foreach (var panel in new[] { PopUpManager.PopUp.DailyRewards, PopUpManager.PopUp.Achievements, PopUpManager.PopUp.ResetGame,
+            PopUpManager.PopUp.FashionCollections, PopUpManager.PopUp.UnlockModel, PopUpManager.PopUp.UnlockLevel, PopUpManager.PopUp.NotEnoughDiamonds })
+            Panel(bed.Host, panel, Judge);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    static void Panel(CoverBed bed, PopUpManager.PopUp panel, Action<string> judge)
+    /// <summary>Opens <paramref name="panel"/>, has it judged, and closes it again.</summary>
+    internal static void Panel(HeadlessHost host, PopUpManager.PopUp panel, Action<string> judge)
     {
         PopUpManager.Instance!.ActivatePanel(panel);
-        bed.Host.Advance(1);
+        host.Advance(1);
         judge(panel.ToString());
         // The dimming covers the whole window, whatever its shape.
         var dim = PopUpManager.Instance.BlackAlphaScreen!.RectTransform;
         var canvas = dim.Parent as RectTransform;
         Assert.Equal(canvas!.Size, dim.Size);
         PopUpManager.Instance.ClosePanel(panel);
-        bed.Host.Advance(1);
+        host.Advance(1);
     }
 
     [Fact]

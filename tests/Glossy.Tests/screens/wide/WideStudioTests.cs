@@ -16,7 +16,11 @@ public sealed class WideStudioTests
         bed.Open();
         bed.OpenCategory(4);
         Assert.Equal("wide", GameObject.Find("DressUp/Design")!.GetComponent<Arrangements>()!.Current?.Name);
-        var problems = LayoutRules.Check(bed.Host.Engine, new Vector2(width, height), judgeSize: width == 1280);
+        var problems = new List<string>();
+        void Judge(string what) => problems.AddRange(LayoutRules.Check(bed.Host.Engine, new Vector2(width, height), judgeSize: width == 1280).Select(p => $"{what}: {p}"));
+        Judge("studio");
+        foreach (var panel in new[] { PopUps.PopUpManager.PopUp.BackButtonConfirm, PopUps.PopUpManager.PopUp.ScreenShotFrame, PopUps.PopUpManager.PopUp.UnlockItem })
+            WideCoverTests.Panel(bed.Host, panel, Judge);
         Assert.True(problems.Count == 0, string.Join("\n", problems));
 
         // The room runs past both sides of what the camera sees.
