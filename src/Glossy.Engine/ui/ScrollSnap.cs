@@ -57,6 +57,9 @@ public abstract class ScrollSnap : Component
     /// view sits in its middle with its neighbours showing at both ends.</summary>
     public float MaxPageLength { get; set; }
 
+    /// <summary>Whether the pages beside the one in view show too (the viewport is longer than a page).</summary>
+    public bool ShowsNeighbours => Margin > 0.5f;
+
     float Step => (Axis == 0 ? PageSize.X : PageSize.Y) + PageSpacing;
 
     Vector2 PageSize

@@ -310,6 +310,7 @@ public sealed class ScrollSnapTests : UiFixture
         Rect PageRect(int i) => GameObject.Find($"Canvas/List/Content/Page{i}")!.RectTransform.WorldRect;
         Assert.Equal(view.Center, PageRect(2).Center);
         Assert.True(view.Overlaps(PageRect(1)) && view.Overlaps(PageRect(3)));
+        Assert.True(snap.ShowsNeighbours);
 
         // From the first page to the last, all the way.
         snap.GoToScreen(0, immediate: true);
@@ -323,6 +324,7 @@ public sealed class ScrollSnapTests : UiFixture
     public void A_resize_in_the_middle_of_a_slide_lets_it_go_on_and_land_on_its_page_in_the_new_size()
     {
         var snap = MakeList(horizontal: true, 5);
+        Assert.False(snap.ShowsNeighbours);
         snap.GoToScreen(4);
         Host.Advance(0.1f);
         float halfway = snap.PagePosition;

@@ -121,7 +121,7 @@ public sealed class CharacterController : Component
     void Select()
     {
         // A neighbour beside the model in view (a wide list shows them) comes to the middle first.
-        if (GameObject.GetComponentInParent<HorizontalScrollSnap>() is { } list && list.CurrentPage != Transform.GetSiblingIndex())
+        if (GameObject.GetComponentInParent<HorizontalScrollSnap>() is { ShowsNeighbours: true } list && list.CurrentPage != Transform.GetSiblingIndex())
         {
             list.GoToScreen(Transform.GetSiblingIndex());
             return;
