@@ -108,10 +108,12 @@ public abstract class ScrollSnap : Component
     protected internal override void OnRectChanged()
     {
         if (!Started || ScrollRect.Viewport.Size == _laidOutSize) return;
-        // Measured in pages, a slide under way goes on from where it was in the new size.
+        // Measured in pages, a slide under way goes on from where it was in the new size (a first layout has no
+        // size to measure it in: it shows the current page).
+        bool keep = _laidOutStep > 0 && (_settling || ScrollRect.Dragging);
         float at = PagePositionAt(_laidOutStep);
         Layout();
-        SetPagePosition(_settling || ScrollRect.Dragging ? at : CurrentPage);
+        SetPagePosition(keep ? at : CurrentPage);
     }
 
     public void NextScreen() { if (CurrentPage + 1 < PageCount) GoToScreen(CurrentPage + 1); }
