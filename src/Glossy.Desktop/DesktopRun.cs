@@ -48,6 +48,8 @@ static class DesktopRun
         InputRecorder.Finish(engine);
 
         if (options.Screenshot != null) Save(engine.Rendering.ReadScreen(), options.Screenshot);
+        // The window opens where it was left next time; a size asked for on the command line is this start's only.
+        if (host is Glossy.Engine.Raylib.WindowHost window && options.Size == null) window.Placement.Write(engine.Preferences);
         engine.NotifyQuit();
         return 0;
     }

@@ -120,8 +120,12 @@ public sealed class ManifestTests(ArtSetFixture set)
         foreach (var name in set.AtlasNames["backgrounds"])
         {
             var view = set.Sprite("backgrounds", name);
-            Assert.Equal(new SkiaSharp.SKRect(0, 0, 576, 1024), view.Bounds);
-            Assert.Equal(255, view.AlphaAt(288, 512));
+            // The wide ones cover a 21:9 window at the design's height.
+            float width = name.EndsWith("-wide", StringComparison.Ordinal) ? Glossy.Art.Skin.Backgrounds.WideWidth : 576;
+            Assert.Equal(new SkiaSharp.SKRect(0, 0, width, 1024), view.Bounds);
+            Assert.Equal(255, view.AlphaAt(width / 2, 512));
+            Assert.Equal(255, view.AlphaAt(2, 1020));
+            Assert.Equal(255, view.AlphaAt(width - 2, 4));
         }
     }
 
@@ -131,6 +135,7 @@ public sealed class ManifestTests(ArtSetFixture set)
         var roles = typeof(Glossy.Screens.Skin).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
             .Select(f => f.GetValue(null)).OfType<Glossy.Screens.SkinRole>()
             .Concat(Glossy.Art.Skin.Backgrounds.Names.Select(n => Glossy.Screens.Skin.Background(n, Glossy.Engine.Color.White)))
+            .Concat(Glossy.Art.Skin.Backgrounds.WideNames.Select(n => Glossy.Screens.Skin.WideBackground(n, Glossy.Engine.Color.White)))
             .Concat(Glossy.Art.Skin.Icons.Names.Select(Glossy.Screens.Skin.Icon))
             .Where(r => r.Atlas != null)
             .ToList();

@@ -15,34 +15,45 @@ public static class Backgrounds
 
     public static readonly string[] Names = { "loading", "cover", "models", "dressup", "podium", "magazine", "gallery" };
 
+    /// <summary>The backdrops that wide windows get too, drawn <see cref="WideWidth"/> wide as "bg-NAME-wide".</summary>
+    public static readonly string[] WideNames = { "cover", "models", "gallery", "dressup" };
+
+    /// <summary>Wide enough for a 21:9 window at the design's height of 1024.</summary>
+    public const int WideWidth = 2432;
+
     static readonly SKRect Screen = new(0, 0, 576, 1024);
 
-    public static void Draw(SKCanvas c, string name, int seed)
+    /// <summary>The backdrop <paramref name="name"/>, <paramref name="width"/> wide: a wide one carries the tall one's
+    /// look across, with its middle where the tall one's is.</summary>
+    public static void Draw(SKCanvas c, string name, int seed, int width = 576)
     {
         var rng = Stable.Rng("bg" + name, seed);
+        var screen = new SKRect(0, 0, width, 1024);
+        float middle = (width - 576) / 2f;
         var (top, bottom) = name switch
         {
             "loading" => (0xFFC4DEu, 0xC9A6F5u), "cover" => (0xFFD6E8u, 0xB98CF0u), "models" => (0xFFF0F6u, 0xF7C6DEu), "dressup" => (0xFDF3F8u, 0xE9DDF7u),
             "podium" => (0x2A1650u, 0x7A2C7Eu), "magazine" => (0xFFF6EEu, 0xF4D9E8u), _ => (0xF3ECFFu, 0xFFD9EAu),
         };
-        StagePainter.Gradient(c, Screen, Ink.Hex(top), Ink.Hex(bottom));
+        StagePainter.Gradient(c, screen, Ink.Hex(top), Ink.Hex(bottom));
         switch (name)
         {
-            case "models": Room(c, 0, 9, 0.3f); break;
-            case "dressup": Room(c, 6, 10, 0.2f); break;
-            case "gallery": Room(c, 10, 6, 0.4f); break;
-            case "magazine": Room(c, 3, 8, 0.45f); break;
+            case "models": Rooms(c, 0, 9, 0.3f, width); break;
+            case "dressup": Rooms(c, 6, 10, 0.2f, width); break;
+            case "gallery": Rooms(c, 10, 6, 0.4f, width); break;
+            case "magazine": Rooms(c, 3, 8, 0.45f, width); break;
         }
-        StagePainter.Radial(c, P(180, 260), 520, SKColors.White.WithAlpha(110), SKColors.White.WithAlpha(0), Screen);
+        StagePainter.Radial(c, P(middle + 180, 260), 520, SKColors.White.WithAlpha(110), SKColors.White.WithAlpha(0), screen);
         bool dark = name == "podium";
-        for (int i = 0; i < 14; i++)
+        float spread = width / 576f;
+        for (int i = 0; i < 14 * spread; i++)
         {
-            var at = P((float)rng.NextDouble() * 576, (float)rng.NextDouble() * 1024);
+            var at = P((float)rng.NextDouble() * width, (float)rng.NextDouble() * 1024);
             Shade.Glow(c, at, 40 + (float)rng.NextDouble() * 80, SKColors.White.WithAlpha(dark ? (byte)40 : (byte)90));
         }
-        for (int i = 0; i < 22; i++)
+        for (int i = 0; i < 22 * spread; i++)
         {
-            var at = P((float)rng.NextDouble() * 576, (float)rng.NextDouble() * 1024);
+            var at = P((float)rng.NextDouble() * width, (float)rng.NextDouble() * 1024);
             float s = 3 + (float)rng.NextDouble() * 7;
             if (i % 3 == 0) StagePainter.Heart(c, at, s, Ink.Hex(0xFFFFFF, 150));
             else Confetti.Sparkle(c, at, s, Ink.Hex(dark ? 0xFFE58Au : 0xFFFFFFu, 200));
@@ -50,19 +61,32 @@ public static class Backgrounds
         if (name is "cover" or "loading")
         {
             using var wave = new SKPath();
-            wave.MoveTo(0, 820); wave.CubicTo(160, 760, 380, 900, 576, 800); wave.LineTo(576, 1024); wave.LineTo(0, 1024); wave.Close();
+            // One swell of the wave per tall screen's width, the tall one's in the middle.
+            float start = middle - MathF.Ceiling(middle / 576) * 576;
+            wave.MoveTo(start, 820);
+            for (float x = start; x < width; x += 576) wave.CubicTo(x + 160, 760, x + 380, 900, x + 576, 800 + (x + 576 < width ? 20 : 0));
+            wave.LineTo(width, 1024); wave.LineTo(start, 1024); wave.Close();
             Shade.Fill(c, wave, Ink.Hex(0xF7A8CB, 200), outline: 0, gloss: 0.5f);
         }
     }
 
-    /// <summary>A room from the stage's walls and floors, veiled in white so the interface stays readable over it.</summary>
-    static void Room(SKCanvas c, int wall, int floor, float veil)
+    /// <summary>Rooms from the stage's walls and floors side by side, one in the middle, veiled in white so the
+    /// interface stays readable over them.</summary>
+    static void Rooms(SKCanvas c, int wall, int floor, float veil, int width)
     {
-        Walls.Draw(c, wall, new Random(wall));
-        Floors.Draw(c, floor);
+        float middle = (width - 576) / 2f;
+        for (float x = middle - MathF.Ceiling(middle / 576) * 576; x < width; x += 576)
+        {
+            c.Save();
+            c.Translate(x, 0);
+            Walls.Draw(c, wall, new Random(wall));
+            Floors.Draw(c, floor);
+            c.Restore();
+        }
+        var screen = new SKRect(0, 0, width, 1024);
         using var p = new SKPaint { Color = SKColors.White.WithAlpha((byte)(veil * 255)) };
-        c.DrawRect(Screen, p);
-        StagePainter.Radial(c, P(288, 420), 560, SKColors.White.WithAlpha(90), SKColors.White.WithAlpha(0), Screen);
+        c.DrawRect(screen, p);
+        StagePainter.Radial(c, P(middle + 288, 420), 560, SKColors.White.WithAlpha(90), SKColors.White.WithAlpha(0), screen);
     }
 
     public static void Transition(SKCanvas c, int seed)

@@ -33,7 +33,8 @@ public static class SkinPlan
             S("particle-diamond", 32, 32, c => Widgets.Diamond(c, new SKRect(2, 2, 30, 30))),
             S("particle-dot", 32, 32, c => Shade.Glow(c, P(16, 16), 15, Palette.White)),
         });
-        yield return new AtlasRecipe("backgrounds", Backgrounds.Names.Select(n => S("bg-" + n, 576, 1024, c => Backgrounds.Draw(c, n, seed))).ToList())
+        yield return new AtlasRecipe("backgrounds", Backgrounds.Names.Select(n => S("bg-" + n, 576, 1024, c => Backgrounds.Draw(c, n, seed)))
+                .Concat(Backgrounds.WideNames.Select(n => S($"bg-{n}-wide", Backgrounds.WideWidth, 1024, c => Backgrounds.Draw(c, n, seed, Backgrounds.WideWidth)))).ToList())
             { Detail = Backgrounds.Detail };
         // Drawn at the backdrops' detail: about one texture pixel per design pixel, which the title and bars take well.
         yield return new AtlasRecipe("loading", StartUpLook().Append(S("bg-loading", 576, 1024, c => Backgrounds.Draw(c, "loading", seed))).Append(BlackBars()).ToList())

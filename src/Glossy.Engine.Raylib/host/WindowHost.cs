@@ -3,13 +3,16 @@ using Raylib_cs;
 
 namespace Glossy.Engine.Raylib;
 
-/// <summary>The desktop window: resizable, titled with the product name, sized to fit the monitor at the portrait
-/// design ratio unless a size is given; vsync and a frame cap; F11 toggles full screen; losing focus and closing
+/// <summary>The desktop window: resizable, titled with the product name; unless a size is given it opens where the
+/// preferences kept it (its size, place and full screen), else at the first start's size for the monitor
+/// (<see cref="WindowPlacement.For"/>); vsync and a frame cap; F11 toggles full screen; losing focus and closing
 /// are reported to the game. Frame time is the measured one, clamped by the engine.</summary>
 public sealed class WindowHost : IHost
 {
     readonly RaylibRenderer _renderer = new();
     bool _focused = true;
+    /// <summary>The window's last place and size out of full screen, which full screen is left for.</summary>
+    WindowPlacement _windowed;
 
     /// <param name="frameCap">Frames per second at most; 0 leaves them unlimited (with <paramref name="vsync"/> off too, for benchmarks).</param>
     public WindowHost(EngineOptions options, Vector2? size = null, int frameCap = 60, bool vsync = true)
@@ -39,6 +42,36 @@ public sealed class WindowHost : IHost
         Engine.Input.FullScreenToggleRequested += Raylib_cs.Raylib.ToggleBorderlessWindowed;
         Engine.Input.CursorChanged += ShowCursor;
         if (iconFile != null) ShowIcon(iconFile);
+        // The preferences are read with the engine, after the window opened at its first size.
+        if (size == null && WindowPlacement.Read(Engine.Preferences) is { } kept) PutBack(kept);
+        _windowed = Current();
+    }
+
+    /// <summary>Where the window is now; its place and size out of full screen while it fills the monitor.</summary>
+    public WindowPlacement Placement => IsFullScreen ? _windowed with { FullScreen = true } : Current();
+
+    static bool IsFullScreen => Raylib_cs.Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    static WindowPlacement Current()
+    {
+        var at = Raylib_cs.Raylib.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), IsFullScreen);
+    }
+
+    /// <summary>The kept placement, if the window would show on the monitor it is on now.</summary>
+    static void PutBack(WindowPlacement kept)
+    {
+        int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        var at = Raylib_cs.Raylib.GetMonitorPosition(monitor);
+        int mw = Raylib_cs.Raylib.GetMonitorWidth(monitor), mh = Raylib_cs.Raylib.GetMonitorHeight(monitor);
+        if (mw > 0 && mh > 0 && !kept.IsOn((int)at.X, (int)at.Y, mw, mh))
+        {
+            Log.Info($"The kept window at ({kept.X}, {kept.Y}) is off this monitor; it opens at its first place");
+            return;
+        }
+        Raylib_cs.Raylib.SetWindowSize(kept.Width, kept.Height);
+        Raylib_cs.Raylib.SetWindowPosition(kept.X, kept.Y);
+        if (kept.FullScreen) Raylib_cs.Raylib.ToggleBorderlessWindowed();
     }
 
     static void ShowCursor(CursorShape shape) => Raylib_cs.Raylib.SetMouseCursor(shape switch
@@ -76,7 +109,7 @@ public sealed class WindowHost : IHost
             Raylib_cs.Raylib.SetWindowSize((int)start.X, (int)start.Y);
         }
         if (size == null) FitMonitor();
-        Raylib_cs.Raylib.SetWindowMinSize(180, 320);
+        Raylib_cs.Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib_cs.Raylib.SetTargetFPS(frameCap);
     }
@@ -88,17 +121,16 @@ public sealed class WindowHost : IHost
     /// <paramref name="memory"/>; it needs no window, so it can run while the window opens.</summary>
     public static Task<FontChoice> BeginLoadingFonts(string memory) => Task.Run(() => FontLibrary.Choose(new RaylibFontLoader(), memory));
 
-    /// <summary>The tallest 9:16 window that leaves room for the desktop's panels.</summary>
+    /// <summary>The first start's window for the monitor it opened on.</summary>
     static void FitMonitor()
     {
         int monitor = Raylib_cs.Raylib.GetCurrentMonitor();
         int mw = Raylib_cs.Raylib.GetMonitorWidth(monitor), mh = Raylib_cs.Raylib.GetMonitorHeight(monitor);
         if (mw <= 0 || mh <= 0) return;
-        int h = (int)(mh * 0.88f), w = (int)(h * Canvas.DesignWidth / Canvas.DesignHeight);
-        if (w > mw) { w = (int)(mw * 0.95f); h = (int)(w * Canvas.DesignHeight / Canvas.DesignWidth); }
-        Raylib_cs.Raylib.SetWindowSize(w, h);
         var at = Raylib_cs.Raylib.GetMonitorPosition(monitor);
-        Raylib_cs.Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + (mh - h) / 2);
+        var first = WindowPlacement.For((int)at.X, (int)at.Y, mw, mh);
+        Raylib_cs.Raylib.SetWindowSize(first.Width, first.Height);
+        Raylib_cs.Raylib.SetWindowPosition(first.X, first.Y);
     }
 
     public Engine Engine { get; }
@@ -112,6 +144,7 @@ public sealed class WindowHost : IHost
     {
         for (int i = 0; i < frames && !CloseRequested; i++)
         {
+            if (!IsFullScreen) _windowed = Current();
             bool focused = Raylib_cs.Raylib.IsWindowFocused();
             if (focused != _focused) { _focused = focused; Engine.NotifyFocus(focused); }
             Engine.Step(FixedFrameTime ?? Raylib_cs.Raylib.GetFrameTime());

@@ -11,7 +11,7 @@ public sealed class AspectRatioFitter : Component
 {
     AspectMode _mode = AspectMode.FitInParent;
     float _ratio = 576f / 1024f;
-    bool _bars, _applying;
+    bool _bars, _applying, _again;
     Texture? _barTexture;
     Color _barColor = Color.Black;
     RawImage? _barA, _barB;
@@ -40,9 +40,19 @@ public sealed class AspectRatioFitter : Component
 
     void Apply()
     {
-        if (_applying || !IsOn || _ratio <= 0) return;
+        // A setting changed by what the fitting itself set off (an arrangement that follows the rect) fits once more.
+        if (_applying) { _again = true; return; }
+        if (!IsOn || _ratio <= 0) return;
         _applying = true;
-        try { Fit(); }
+        try
+        {
+            for (int round = 0; round < 3; round++)
+            {
+                _again = false;
+                Fit();
+                if (!_again) break;
+            }
+        }
         finally { _applying = false; }
     }
 

@@ -16,7 +16,9 @@ public abstract class ScrollSnap : Component
     float _settleFrom, _settleTo, _settleTime, _dragStartPage;
     double _dragStartTime;
     int _glideDirection, _laidOut = -1;
+    /// <summary>The viewport's size the pages were laid out for.</summary>
     Vector2 _laidOutSize;
+    float _laidOutStep;
     Vector2? _contentSize;
     GameObject? _prevButton, _nextButton;
 
@@ -51,8 +53,27 @@ public abstract class ScrollSnap : Component
     public GameObject? PrevButton { get => _prevButton; set { Unwire(); _prevButton = value; Wire(); } }
     public GameObject? NextButton { get => _nextButton; set { Unwire(); _nextButton = value; Wire(); } }
 
+    /// <summary>The longest a page may be along the list (0: the viewport's length). In a longer viewport the page in
+    /// view sits in its middle with its neighbours showing at both ends.</summary>
+    public float MaxPageLength { get; set; }
+
+    /// <summary>Whether the pages beside the one in view show too (the viewport is longer than a page).</summary>
+    public bool ShowsNeighbours => Margin > 0.5f;
+
     float Step => (Axis == 0 ? PageSize.X : PageSize.Y) + PageSpacing;
-    Vector2 PageSize => ScrollRect.Viewport.Size;
+
+    Vector2 PageSize
+    {
+        get
+        {
+            var size = ScrollRect.Viewport.Size;
+            if (MaxPageLength <= 0) return size;
+            return Axis == 0 ? size with { X = MathF.Min(size.X, MaxPageLength) } : size with { Y = MathF.Min(size.Y, MaxPageLength) };
+        }
+    }
+
+    /// <summary>The room before the first page and after the last, which centres the page in view.</summary>
+    float Margin => Axis == 0 ? (ScrollRect.Viewport.Size.X - PageSize.X) / 2 : (ScrollRect.Viewport.Size.Y - PageSize.Y) / 2;
 
     protected internal override void Awake()
     {
@@ -86,7 +107,13 @@ public abstract class ScrollSnap : Component
 
     protected internal override void OnRectChanged()
     {
-        if (Started && ScrollRect.Viewport.Size != _laidOutSize) { Layout(); SetPagePosition(CurrentPage); }
+        if (!Started || ScrollRect.Viewport.Size == _laidOutSize) return;
+        // Measured in pages, a slide under way goes on from where it was in the new size (a first layout has no
+        // size to measure it in: it shows the current page).
+        bool keep = _laidOutStep > 0 && (_settling || ScrollRect.Dragging);
+        float at = PagePositionAt(_laidOutStep);
+        Layout();
+        SetPagePosition(keep ? at : CurrentPage);
     }
 
     public void NextScreen() { if (CurrentPage + 1 < PageCount) GoToScreen(CurrentPage + 1); }
@@ -214,14 +241,13 @@ public abstract class ScrollSnap : Component
     }
 
     /// <summary>The content's position in pages (0 shows the first page).</summary>
-    public float PagePosition
+    public float PagePosition => PagePositionAt(Step);
+
+    float PagePositionAt(float step)
     {
-        get
-        {
-            if (Content == null || Step <= 0) return 0;
-            var p = Content.AnchoredPosition;
-            return Logical(Axis == 0 ? -p.X / Step : p.Y / Step);
-        }
+        if (Content == null || step <= 0) return 0;
+        var p = Content.AnchoredPosition;
+        return Logical(Axis == 0 ? -p.X / step : p.Y / step);
     }
 
     /// <summary>+1 while later pages lie where the content's slot index grows, -1 in <see cref="ReverseOrder"/>.</summary>
@@ -342,7 +368,7 @@ public abstract class ScrollSnap : Component
     /// keep their places when the list was laid out with <paramref name="countBefore"/> pages in the same viewport,
     /// so building a long list page by page never walks all of it again. Reversed lists place every page anew.</summary>
     void LayoutFrom(int index, int countBefore) =>
-        Layout(_laidOut == countBefore && PageSize == _laidOutSize && !ReverseOrder ? index : 0);
+        Layout(_laidOut == countBefore && ScrollRect.Viewport.Size == _laidOutSize && !ReverseOrder ? index : 0);
 
     /// <summary>Sizes the pages from <paramref name="from"/> on to the viewport and lines them up on the content.</summary>
     void Layout(int from = 0)
@@ -350,11 +376,13 @@ public abstract class ScrollSnap : Component
         var content = Content;
         if (content == null) return;
         var size = PageSize;
+        float margin = Margin;
         int n = content.ChildCount;
         _laidOut = n;
-        _laidOutSize = size;
+        _laidOutSize = ScrollRect.Viewport.Size;
+        _laidOutStep = Step;
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 1);
-        float length = n == 0 ? 0 : n * Step - PageSpacing;
+        float length = n == 0 ? 0 : n * Step - PageSpacing + 2 * margin;
         var contentSize = Axis == 0 ? new Vector2(length, size.Y) : new Vector2(size.X, length);
         // Resizing the content touches every page under it: a page added or taken out leaves it to the next frame.
         if (from == 0) SizeContent(contentSize);
@@ -365,7 +393,7 @@ public abstract class ScrollSnap : Component
             page.AnchorMin = page.AnchorMax = page.Pivot = new Vector2(0, 1);
             page.SizeDelta = size;
             float slot = Logical(i);
-            page.AnchoredPosition = Axis == 0 ? new Vector2(slot * Step, 0) : new Vector2(0, -slot * Step);
+            page.AnchoredPosition = Axis == 0 ? new Vector2(margin + slot * Step, 0) : new Vector2(0, -margin - slot * Step);
         }
     }
 

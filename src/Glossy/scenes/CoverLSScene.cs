@@ -27,6 +27,7 @@ static class CoverLSScene
         var cover = new Slot<GameObject>();
         return Ui.Canvas("CoverLS").Children(
             Ui.Design()
+                .Arranged(ModelSelectPanel.Arrange(CoverPanel.Arrange(Wide.Arrangement())))
                 .With<CoverLSManager>(manager =>
                 {
                     manager.Cover = cover;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glossy.Display;
 using Glossy.Engine;
 using Glossy.Screens;
@@ -29,7 +30,8 @@ static class MyMagazinesScene
         Node.BuildAll(null,
             Ui.Camera(Palette.Violet).Into(camera),
             Ui.Canvas("Controls", 5).Children(
-                Ui.Design().With<ObjectsToToggle>(toggle => toggle.GOs.AddRange([previous.Value, next.Value, menu.Value, actions.Value])).Children(
+                // Anchored to the middle and the bottom, the controls stand where they did in any shape.
+                Ui.Design().Arranged(Wide.Arrangement()).With<ObjectsToToggle>(toggle => toggle.GOs.AddRange([previous.Value, next.Value, menu.Value, actions.Value])).Children(
                     PanelKit.Round("Previous", "prev", Skin.PinkRound).At(Anchor.Center, PanelKit.RoundSize, PanelKit.RoundSize, -ArrowX, ListY).Into(previous),
                     PanelKit.Round("Next", "next", Skin.PinkRound).At(Anchor.Center, PanelKit.RoundSize, PanelKit.RoundSize, ArrowX, ListY).Into(next),
                     CoverActions(gallery, dressAgain).Into(actions),
@@ -39,7 +41,7 @@ static class MyMagazinesScene
                 canvas.RenderMode = RenderMode.ScreenSpaceCamera;
                 canvas.WorldCamera = camera;
             }).Children(
-                Ui.Design().With<MyMagazineManager>(manager =>
+                Ui.Design().Arranged(Arrange(Wide.Arrangement())).With<MyMagazineManager>(manager =>
                 {
                     manager.MagazineTemplate = PageTemplate();
                     manager.MagazineParent = pager;
@@ -47,11 +49,16 @@ static class MyMagazinesScene
                     manager.MagazineAtlases = MagazineCover.ElementAtlases.Select(ModelArt.Loaded).ToList();
                     manager.DressAgainButton = dressAgain;
                 }).Into(gallery).Children(
-                    Ui.Picture("Background", Skin.Background("gallery", Palette.Blush)).Stretch(),
+                    Ui.Backdrop("gallery", Palette.Blush),
                     Ui.Label("Title", "My Magazines", Skin.Heading).At(Anchor.Top, 520, 64, y: -62),
                     Pager(snap, pager, previous, next))));
         PopUpLayer.Add(PopUp.ScreenShotFrame, PopUp.DeletePhotoPopup, PopUp.UnlockModel, PopUp.UnlockLevel, PopUp.NotEnoughDiamonds);
     }
+
+    /// <summary>Wide: the list across the whole window, the cover in view in the middle with its neighbours beside it.</summary>
+    static Arrangement Arrange(Arrangement wide) => wide
+        .Backdrop("Background")
+        .Place("Magazines", new Placement(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f), new Vector2(0, ListHeight), new Vector2(0, ListY)));
 
     /// <summary>The buttons of the cover in view, side by side and centred: a button hidden for this cover leaves
     /// the others in the middle.</summary>
@@ -80,6 +87,8 @@ static class MyMagazinesScene
             {
                 list.PrevButton = previous;
                 list.NextButton = next;
+                // A wide list shows the covers beside the one in view.
+                list.MaxPageLength = Ui.DesignSize.X;
             }).Into(snap).Into(pager)
             .With<ToggleNavigationButtons>()
             .Children(new Node("Content").Into(content));

@@ -16,7 +16,8 @@ public static class PurchaseFlight
         Slot<SpawningSystem> spawner = new();
         Slot<TweenAnimationController> flight = new();
         return Ui.Canvas(Name, PopUpLayer.Sorting + 2).Children(
-                Ui.Design().DiamondFlight(null).Into(spawner).Into(flight)
+                // Over the whole of a wide screen: its bars would hide the screen's sides.
+                Ui.Design().Arranged(Wide.Arrangement()).DiamondFlight(null).Into(spawner).Into(flight)
                     .With<CurrencyBuyAnimation>(buy =>
                     {
                         buy._spawningSystem = spawner;

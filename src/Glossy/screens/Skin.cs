@@ -133,6 +133,9 @@ public static class Skin
     /// <summary>A screen's backdrop, "bg-<paramref name="name"/>" of the backgrounds, or <paramref name="plain"/> without it.</summary>
     public static SkinRole Background(string name, Color plain) => Picture("Background " + name, Backgrounds, "bg-" + name, ImageType.Simple, plain);
 
+    /// <summary>The wide window's backdrop, "bg-<paramref name="name"/>-wide" of the backgrounds.</summary>
+    public static SkinRole WideBackground(string name, Color plain) => Picture("Wide background " + name, Backgrounds, $"bg-{name}-wide", ImageType.Simple, plain);
+
     /// <summary>"icon-<paramref name="name"/>" of the icons, white on what lies under it.</summary>
     public static SkinRole Icon(string name) => ArtOnly("Icon " + name, Icons, "icon-" + name, ImageType.Simple);
 

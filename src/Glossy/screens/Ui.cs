@@ -38,6 +38,14 @@ public static class Ui
         return bars == null ? design : design.Role(bars);
     }
 
+    /// <summary>The screen's backdrop "<paramref name="name"/>" over the whole design; where an arrangement makes it
+    /// wide it wears the wide picture (<see cref="Wide.Backdrop"/>).</summary>
+    public static Node Backdrop(string name, Color plain)
+    {
+        var tall = Skin.Background(name, plain);
+        return Picture("Background", tall).Stretch().With<Backdrop>(b => { b.Tall = tall; b.Wide = Skin.WideBackground(name, plain); });
+    }
+
     /// <summary>An image of <paramref name="role"/>.</summary>
     public static Node Picture(string name, SkinRole role) => new Node(name).Role(role);
 

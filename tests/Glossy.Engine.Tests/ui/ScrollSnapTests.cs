@@ -297,4 +297,43 @@ public sealed class ScrollSnapTests : UiFixture
         Host.Advance(1);
         Assert.Equal(1, snap.CurrentPage);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pages_shorter_than_the_viewport_show_the_page_in_view_in_its_middle_with_its_neighbours_beside_it(bool horizontal)
+    {
+        var snap = MakeList(horizontal, 4, beforeFirstFrame: s => s.MaxPageLength = 100);
+        snap.GoToScreen(2, immediate: true);
+        Host.Step();
+        var view = snap.RectTransform.WorldRect;
+        Rect PageRect(int i) => GameObject.Find($"Canvas/List/Content/Page{i}")!.RectTransform.WorldRect;
+        Assert.Equal(view.Center, PageRect(2).Center);
+        Assert.True(view.Overlaps(PageRect(1)) && view.Overlaps(PageRect(3)));
+        Assert.True(snap.ShowsNeighbours);
+
+        // From the first page to the last, all the way.
+        snap.GoToScreen(0, immediate: true);
+        Assert.Equal(view.Center, PageRect(0).Center);
+        snap.GoToScreen(3, immediate: true);
+        Assert.Equal(view.Center, PageRect(3).Center);
+        Assert.Equal(3f, snap.PagePosition, 3);
+    }
+
+    [Fact]
+    public void A_resize_in_the_middle_of_a_slide_lets_it_go_on_and_land_on_its_page_in_the_new_size()
+    {
+        var snap = MakeList(horizontal: true, 5);
+        Assert.False(snap.ShowsNeighbours);
+        snap.GoToScreen(4);
+        Host.Advance(0.1f);
+        float halfway = snap.PagePosition;
+        Assert.InRange(halfway, 0.01f, 3.99f);
+        snap.RectTransform.SizeDelta = new Vector2(900, 300);
+        Assert.Equal(halfway, snap.PagePosition, 2);
+        Host.Advance(1);
+        Assert.Equal(4, snap.CurrentPage);
+        Assert.Equal(4f, snap.PagePosition, 3);
+        Assert.Equal(snap.RectTransform.WorldRect.Center, GameObject.Find("Canvas/List/Content/Page4")!.RectTransform.WorldRect.Center);
+    }
 }

@@ -27,13 +27,15 @@ sealed class StudioBed : IDisposable
     public FlowHost Host { get; }
     public Automation Automation { get; }
 
-    public StudioBed()
+    /// <param name="window">The window's size in pixels (the design's own without one).</param>
+    public StudioBed(System.Numerics.Vector2? window = null)
     {
         Host = FlowHost.Started(
             new SceneDefinition("Ready", WithStore(_ => [])),
             new SceneDefinition("DressUp", WithStore(DressUpScene.Build)),
             new SceneDefinition("CoverLS", WithStore(CoverLSScene.Build)),
             new SceneDefinition("Podium", WithStore(_ => [])));
+        if (window is { } size) ((HeadlessRenderer)Host.Engine.Rendering.Renderer).ScreenSize = size;
         var art = Art(Path.Combine(Host.DataPath, "art"));
         GameArt.PrepareArt = (_, _) => Task.FromResult<string?>(art);
         Automation = new Automation(Host);

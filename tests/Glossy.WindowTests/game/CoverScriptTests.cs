@@ -3,7 +3,7 @@ using Glossy.Engine;
 namespace Glossy.WindowTests.game;
 
 /// <summary>Plays the repository's script of the cover and the model select in a real window with the mouse, and
-/// checks what its screenshots show where the 9:16 design lies in the window.</summary>
+/// checks what its screenshots show, measured from the middle of the window: the model in view stands there in every shape.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class CoverScriptTests
 {
@@ -29,10 +29,12 @@ public sealed class CoverScriptTests
     static bool Pink(Color c) => c.R > 0.8f && c.G < 0.6f && c.B > 0.45f;
     static bool Violet(Color c) => c.B > c.R + 0.15f && c.B > c.G + 0.3f;
 
+    /// <param name="playX">"Play"'s centre from the middle of the window, in design units: the wide cover has its
+    /// menu on the left.</param>
     [Theory]
-    [InlineData(576, 1024)]
-    [InlineData(1600, 900)]
-    public void The_cover_leads_to_the_model_select_and_its_models_greet_and_show_their_locks(int width, int height)
+    [InlineData(576, 1024, 0, 178)]
+    [InlineData(1600, 900, -600, 424)]
+    public void The_cover_leads_to_the_model_select_and_its_models_greet_and_show_their_locks(int width, int height, float playX, float playY)
     {
         using var play = new ScriptPlay("cover");
         // Today's gift counts as seen: it would open by itself over the model select half a second after the black.
@@ -43,7 +45,7 @@ public sealed class CoverScriptTests
         });
         var shots = play.Load(Shots);
 
-        Assert.True(Pink(At(shots["cover"], 288, 178)), "the cover's pink Play button");
+        Assert.True(Pink(At(shots["cover"], 288 + playX, playY)), "the cover's pink Play button");
         foreach (var name in Shots[1..]) Assert.True(Pink(At(shots[name], 288, 1024 - 170)), $"{name}: the model select's ribbon");
         // The first model's cloud by her face, gone five seconds later.
         Assert.True(WhiteShare(shots["cloud"], 437, 714, 120, 60) > 0.3f, "the cloud");

@@ -15,7 +15,7 @@ static class CoverPanel
     {
         var models = Enumerable.Range(0, Places.Length).Select(_ => new Slot<CharacterController>()).ToArray();
         return new Node("Cover").Stretch().Into(panel).Children(
-            Ui.Picture("Background", Skin.Background("cover", Palette.Blush)).Stretch(),
+            Ui.Backdrop("cover", Palette.Blush),
             new Node("Models").Stretch()
                 .With<CoverShowcase>(showcase =>
                 {
@@ -37,6 +37,18 @@ static class CoverPanel
                     ModelSelectPanel.RoundButton("Rate", Skin.VioletRound, "star").Size(84, 84),
                     ModelSelectPanel.RoundButton("MoreApps", Skin.VioletRound, "plus").Size(84, 84)));
     }
+
+    /// <summary>Wide: the title, "Play" and the round buttons in a column on the left, the showcase larger on the
+    /// stage that takes the rest.</summary>
+    public static Arrangement Arrange(Arrangement wide) => wide
+        .Backdrop("Cover/Background")
+        .Place("Cover/Title", Placement.At(Anchor.Left, 520, 240, x: MenuSide / 2, y: 230))
+        .Place("Cover/Logo", Placement.At(Anchor.Left, 520, 240, x: MenuSide / 2, y: 230))
+        .Place("Cover/CoverMenu", Placement.At(Anchor.Left, 420, 84, x: MenuSide / 2, y: -200))
+        .Place("Cover/Models", new Placement(Vector2.Zero, Vector2.One, new Vector2(0.5f, 0), new Vector2(-MenuSide, 0), new Vector2(MenuSide / 2, -232)).Scaled(1.45f));
+
+    /// <summary>Width of the wide cover's menu side, from the left edge.</summary>
+    const float MenuSide = 620;
 
     static Node Model(int position, Slot<CharacterController> slot) =>
         ModelView.Describe("Model" + position).Position(Places[position].Feet.X, Places[position].Feet.Y).Scale(Places[position].Scale).Into(slot);

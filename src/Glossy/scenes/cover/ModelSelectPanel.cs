@@ -11,6 +11,16 @@ static class ModelSelectPanel
     /// <summary>The list's viewport lies between the header and the bottom row.</summary>
     const float ListTop = 200, ListBottom = 126;
 
+    /// <summary>The widest a model's page gets, one room of the backdrop: a wider list shows her neighbours beside her, each on her own runway.</summary>
+    const float PageWidth = 576;
+
+    /// <summary>Wide: the model in view at the middle, her neighbours at both sides, the arrows by her; the menu keeps
+    /// to the corners and edges it is anchored to.</summary>
+    public static Arrangement Arrange(Arrangement wide) => wide
+        .Backdrop("LS/Background")
+        .Place("LS/Previous", Placement.At(Anchor.Center, 64, 64, x: -(PageWidth / 2 + 20), y: (ListBottom - ListTop) / 2 - 40))
+        .Place("LS/Next", Placement.At(Anchor.Center, 64, 64, x: PageWidth / 2 + 20, y: (ListBottom - ListTop) / 2 - 40));
+
     /// <summary>The references the cover's manager takes from the panel.</summary>
     public sealed class Parts
     {
@@ -28,13 +38,14 @@ static class ModelSelectPanel
         Slot<RectTransform> content = new();
         float listMiddle = (ListBottom - ListTop) / 2;
         return new Node("LS").Stretch().Into(parts.Panel).Inactive().Children(
-            Ui.Picture("Background", Skin.Background("models", Palette.Blush)).Stretch(),
+            Ui.Backdrop("models", Palette.Blush),
             new Node("Characters").Stretch().Size(0, -(ListTop + ListBottom)).Position(0, listMiddle)
                 // Takes the drags between and around the models too.
                 .Image(Color.Clear)
                 .With<Mask>()
                 .With<ScrollRect>(scroll => scroll.Content = content)
-                .With<HorizontalScrollSnap>(snap => { snap.PrevButton = previous; snap.NextButton = next; })
+                // A wide list shows the models beside the one in view.
+                .With<HorizontalScrollSnap>(snap => { snap.PrevButton = previous; snap.NextButton = next; snap.MaxPageLength = PageWidth; })
                 .With<ToggleNavigationButtons>()
                 .Into(parts.List)
                 .Children(new Node("Content").Into(content).Into(parts.Content)),

@@ -38,6 +38,7 @@ static class DressUpScene
     static readonly string[] CoveredWords = [DressupDataClass.Shoes.FolderName, DressupDataClass.Leggings.FolderName];
 
     const float StripWidth = 172, StripHeight = 650, BarWidth = 500;
+    const int BarPerPage = 5;
 
     /// <summary>Each collection's light over the one studio picture: candy, mint, lilac, honey.</summary>
     static readonly Color[] BackdropTints =
@@ -58,7 +59,8 @@ static class DressUpScene
         camera.OrthographicSize = CameraStartSize;
 
         var world = World(out var view, out var backdrop, out var burst);
-        Describe(collection, camera, world, view, backdrop, burst).Build();
+        var screen = Describe(collection, camera, world, view, backdrop, burst).Build();
+        world.GetComponent<Arrangements>()!.Follows = screen.RectTransform;
         PopUpLayer.Add(PopUp.BackButtonConfirm, PopUp.ScreenShotFrame, PopUp.FashionCollections, PopUp.UnlockItem, PopUp.UnlockLevel, PopUp.NotEnoughDiamonds);
         PurchaseFlight.Add();
     }
@@ -73,8 +75,11 @@ static class DressUpScene
         var feet = ModelFeet - new Vector2(BackdropCentre.X, BackdropCentre.Y - BackdropSize.Y / 2);
         var world = new Node("World").With<Canvas>(c => c.RenderMode = RenderMode.WorldSpace)
             .Size(BackdropSize.X, BackdropSize.Y).Position(BackdropCentre.X, BackdropCentre.Y)
+            // A wide window's camera sees more of the room: the backdrop runs on at both sides.
+            .With<Arrangements>(a => a.Choices.Add(Wide.Arrangement()
+                .Place("Background", Placement.At(Anchor.Center, BackdropSize.Y * Wide.BackdropWidth / Canvas.DesignHeight, BackdropSize.Y))))
             .Children(
-                Ui.Picture("Background", Skin.Background("dressup", Palette.Blush)).Stretch().Into(picture)
+                Ui.Backdrop("dressup", Palette.Blush).Into(picture)
                     .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false),
                 ModelView.Describe("Model").Position(feet.X, feet.Y).Into(view),
                 new Node("Templates").Inactive().Children(ItemStripTemplates.SelectionBurst().Into(template)))
@@ -102,13 +107,14 @@ static class DressUpScene
         var categoryButtons = Enumerable.Range(0, words.Length).Select(_ => new Slot<Button>()).ToArray();
 
         return Ui.Canvas("DressUp").Children(
-            Ui.Design().Into(design).Children(
+            Ui.Design().Arranged(Arrange(Wide.Arrangement(), (words.Length + BarPerPage - 1) / BarPerPage)).Into(design).Children(
                 new Node("Studio").Stretch()
                     .With<DressupManager>(d =>
                     {
                         d.Character = model;
                         d._backgroundImage = backdrop;
-                        d._bkSprites = Enumerable.Range(0, DressupDataClass.ScenesCount).Select(_ => backdrop.Sprite).ToArray();
+                        // One picture for every collection, the skin's: tall or wide as the window is.
+                        d._bkSprites = [];
                         d._bkTints = BackdropTints;
                     })
                     .With<ButtonsArtworkHolder>(FillButtonAtlases)
@@ -163,9 +169,30 @@ static class DressUpScene
                         loader._mainButtons = categoryButtons.Select(b => b.Value).ToList();
                         loader._bar = barList;
                     }).Into(bar)
-                    .Children(CategoryBarTemplates.PagedBar("Bar", BarWidth, 120, 5,
+                    .Children(CategoryBarTemplates.PagedBar("Bar", BarWidth, 120, BarPerPage,
                         words.Select((w, i) => CategoryBarTemplates.Button($"Category{i}", w, Names[w]).Into(categoryButtons[i])).ToList(), barList)),
                 new Node("Templates").Inactive().Children(ItemStripTemplates.UnlockBurst().Into(unlockBurst))));
+    }
+
+    /// <summary>Wide: the model in the middle of the room with the category bar turned into a column on the left,
+    /// beside the undo buttons, and the collection's name under her feet; the menu keeps to its corners and the strip
+    /// to the right edge.</summary>
+    static Arrangement Arrange(Arrangement wide, int barPages)
+    {
+        const float column = CategoryBarTemplates.ButtonSize + 32, length = 600;
+        // A landscape window is shorter: the arrows grow to stay easy to hit.
+        const float WideArrow = 60;
+        wide.Place("CategoryBar", Placement.At(Anchor.Left, column + 30, length + 60, x: 200, y: -30))
+            .Place("CategoryBar/Bar", Placement.At(Anchor.Center, column, length))
+            .Place("CategoryBar/Bar/Previous", Placement.At(Anchor.Top, WideArrow, WideArrow, y: 26))
+            .Place("CategoryBar/Bar/Next", Placement.At(Anchor.Bottom, WideArrow, WideArrow, y: -26))
+            .Place("StripHolder/Strip/Up", Placement.At(Anchor.Top, WideArrow, WideArrow, x: -12, y: -26))
+            .Place("StripHolder/Strip/Down", Placement.At(Anchor.Bottom, WideArrow, WideArrow, x: -12, y: 26))
+            .Place("CollectionName", Placement.At(Anchor.Bottom, 300, 50, y: 40));
+        // Each name hangs below its button.
+        for (int p = 0; p < barPages; p++)
+            wide.Place($"CategoryBar/Bar/Viewport/Content/Page{p}", Placement.Unmoved.Running(LayoutFlow.Column, 4 + CategoryBarTemplates.LabelHeight));
+        return wide;
     }
 
     /// <summary>The button atlases of every collection that the scene loaded, per collection in category order.</summary>

@@ -20,6 +20,7 @@ public static class AgeGate
         Slot<Text> message = new();
         Slot<AgeData> gate = new();
         return Ui.Canvas(Name, Sorting)
+            .Arranged(Wide.PopUps("AgePanel", "IncorrectPanel"))
             .With<AgeData>(age =>
             {
                 age.agePanel = question;

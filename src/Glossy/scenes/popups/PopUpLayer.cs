@@ -34,6 +34,14 @@ public static class PopUpLayer
         [PopUp.FashionCollections] = FashionCollectionsPanel.Build,
     };
 
+    /// <summary>The panels too tall for the usual enlargement in a wide window, and how large they show there.</summary>
+    static readonly Dictionary<PopUp, float> Taller = new()
+    {
+        [PopUp.Achievements] = 1.2f, [PopUp.FashionCollections] = 1.2f,
+        // The photo shows at the camera's own size.
+        [PopUp.ScreenShotFrame] = 1f,
+    };
+
     /// <summary>The panels every scene has: the back key's quit question, the settings, and the tasks, which announce
     /// the tasks earned on the way to any scene.</summary>
     public static readonly PopUp[] Common = [PopUp.Exit, PopUp.Settings, PopUp.Achievements];
@@ -55,6 +63,9 @@ public static class PopUpLayer
         }
         if (manager.ScreenShotFrame != null) layer.AddComponent<ScreenShotManager>();
         TooltipView.Add(layer);
+        // A wide window shows the panels larger, never stretched (the panels' own opening tweens scale what is inside).
+        layer.AddComponent<Arrangements>().Choices.Add(Wide.PopUps(Common.Concat(panels).Distinct().Where(Builders.ContainsKey)
+            .Select(p => (p.ToString(), Taller.GetValueOrDefault(p, Wide.PopUpScale)))));
         return manager;
     }
 

@@ -121,6 +121,12 @@ public sealed class CharacterController : Component
 
     void Select()
     {
+        // A neighbour beside the model in view (a wide list shows them) comes to the middle first.
+        if (GameObject.GetComponentInParent<HorizontalScrollSnap>() is { ShowsNeighbours: true } list && list.CurrentPage != Transform.GetSiblingIndex())
+        {
+            list.GoToScreen(Transform.GetSiblingIndex());
+            return;
+        }
         AudioManager.Instance?.PlayClip(AudioManager.AudioClipName.Categories);
         UICurrencyManager.Instance?.ChangeSortingOrder(true, UICurrencyManager.CurrencyType.Basic);
         bool locked = Record?.isLocked ?? false;

@@ -12,9 +12,11 @@ sealed class MagazineBed : IDisposable
 {
     public const string Pages = "MyMagazines/Design/Magazines/Content";
 
-    public MagazineBed()
+    /// <param name="window">The window's size in pixels (the design's own without one).</param>
+    public MagazineBed(System.Numerics.Vector2? window = null)
     {
         Host = new FlowHost();
+        if (window is { } size) ((HeadlessRenderer)Host.Engine.Rendering.Renderer).ScreenSize = size;
         var art = TestArt.Write(Path.Combine(Host.DataPath, "art"), 1, Atlases());
         GameBoot.Start(Host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art) });
         Host.StepUntilCover();
