@@ -9,7 +9,8 @@ public sealed class OutfitColourTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     const string Models = "/Data/Character Data";
-    static readonly int[] Worn = [1, -1, 2, 3, -1, -1, -1, -1, 0, -1];
+    // Free items all: a locked one would be left off when a look puts them on again, and its colour with it.
+    static readonly int[] Worn = [1, -1, 1, 2, -1, -1, -1, -1, 0, -1];
 
     [Fact]
     public void Colours_come_back_after_a_restart_in_the_record_and_in_a_covers_look_and_dress_her_again()

@@ -167,10 +167,6 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal(new[] { c }, DataManager.ScreenShots);
         // The pictures go once the records on disk no longer name them.
         Assert.True(File.Exists(a.path) && File.Exists(b.path));
-        _bed.SettleSave();
-        Assert.False(File.Exists(a.path) || File.Exists(b.path));
-        Assert.True(File.Exists(c.path));
-        Assert.True(_bed.Logged("1 0 "));
 
         // A second "Back" while the screen changes (the transition takes the taps; code may still press it) has
         // nothing left to remove.
@@ -178,6 +174,11 @@ public sealed class GalleryTests : IDisposable
         _bed.Automation.Require("Controls/Design/Menu").GetComponent<MenuButtonsManager>()!.MenuButtonsDelegates("Back");
         Assert.Equal(new[] { c }, DataManager.ScreenShots);
         Assert.DoesNotContain(_bed.Automation.LogEntries.Skip(log), e => e.Message.Contains("picture"));
+
+        _bed.SettleSave();
+        Assert.False(File.Exists(a.path) || File.Exists(b.path));
+        Assert.True(File.Exists(c.path));
+        Assert.True(_bed.Logged("1 0 "));
         _bed.StepUntil(() => _bed.Scene == "CoverLS");
     }
 
