@@ -17,7 +17,8 @@ public static class ChildProcess
         string Signal => !OperatingSystem.IsWindows() && ExitCode > 128 ? $" (ended by signal {ExitCode - 128})" : "";
     }
 
-    public static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
+    // A hang guard, not a pace: a loaded machine plays a long script many times slower than an idle one.
+    public static readonly TimeSpan Limit = TimeSpan.FromMinutes(8);
 
     /// <summary>Runs <c>dotnet ASSEMBLY ARGS</c>; ended early (counted a success) once <paramref name="stopWhen"/> holds
     /// for the error output so far.</summary>

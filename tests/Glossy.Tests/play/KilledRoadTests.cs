@@ -93,11 +93,12 @@ public sealed class KilledRoadTests(ITestOutputHelper output)
         game.OutputDataReceived += (_, _) => { };
         game.BeginOutputReadLine();
         var saved = new HashSet<string>();
-        // A game that stops talking is ended too: its output then ends and the test says where it stood.
+        // A game that stops talking is ended too: its output then ends and the test says where it stood. Only a hang
+        // guard: a loaded machine takes minutes over a road it plays in seconds when idle.
         using var stuck = new Timer(_ =>
         {
             try { game.Kill(); } catch (InvalidOperationException) { }
-        }, null, TimeSpan.FromMinutes(3), Timeout.InfiniteTimeSpan);
+        }, null, TimeSpan.FromMinutes(10), Timeout.InfiniteTimeSpan);
         try
         {
             bool met = false;

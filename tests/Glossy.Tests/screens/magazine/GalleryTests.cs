@@ -1,3 +1,4 @@
+using Glossy.Testing;
 using Glossy.Engine;
 using Glossy.Screens;
 
@@ -57,7 +58,7 @@ public sealed class GalleryTests : IDisposable
             Assert.False(_bed.Host.Engine.Log.Contains("Could not load picture") || _bed.Host.Engine.Log.Contains("Path was wrong"));
             Assert.False(File.Exists(path)); // no empty or half-written file stands under the name meanwhile
             held.SetResult();
-            Assert.True(written.Wait(TimeSpan.FromSeconds(30)) && written.Result);
+            Assert.True(written.Wait(Until.Limit) && written.Result);
             Assert.Equal(Red, Texture.LoadPng(File.ReadAllBytes(path)).GetPixel(10, 10));
             Assert.Null(ScreenShotManager.BeingWritten(path));
         }
@@ -83,7 +84,7 @@ public sealed class GalleryTests : IDisposable
             _bed.StepUntil(() => _bed.Scene == "CoverLS");
 
             held.SetResult();
-            Assert.True(written.Wait(TimeSpan.FromSeconds(30)));
+            Assert.True(written.Wait(Until.Limit));
             _bed.SettleSave();
             Assert.Equal(["B.png"], Directory.GetFiles(_bed.Folder).Select(Path.GetFileName));
         }
