@@ -32,6 +32,8 @@ public static class PopUpLayer
         [PopUp.UnlockLevel] = PurchasePanel.UnlockLevel,
         [PopUp.NotEnoughDiamonds] = PurchasePanel.NotEnoughDiamonds,
         [PopUp.FashionCollections] = FashionCollectionsPanel.Build,
+        [PopUp.MyLooks] = MyLooksPanel.Build,
+        [PopUp.DeleteLook] = QuestionPanel.DeleteLook,
     };
 
     /// <summary>The panels every scene has: the back key's quit question, the settings, and the tasks, which announce
