@@ -40,6 +40,8 @@ public partial class DataManager : Component
     /// <summary>The wardrobe's kept looks (<see cref="Wardrobe"/>).</summary>
     public static List<KeptLook>? Looks;
     string _looksPath = "";
+    /// <summary>The wardrobe through a game reset: the looks outlive the game they were kept in.</summary>
+    static List<KeptLook>? _looksThroughReset;
     string _journalPath = "";
     static bool _toldSavingFails;
 
@@ -131,7 +133,8 @@ public partial class DataManager : Component
         PodiumLockedItems = SaveFileLoader.LoadList(podiumLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Podium, -1));
         MagazineLockedItems = SaveFileLoader.LoadList(magazineLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Magazine, -1));
         // No file yet is a wardrobe with no looks.
-        Looks = SaveFileLoader.LoadList(_looksPath, () => new List<KeptLook>());
+        Looks = _looksThroughReset ?? SaveFileLoader.LoadList(_looksPath, () => new List<KeptLook>());
+        _looksThroughReset = null;
         SaveRepairs.Run();
         LonePictures.Adopt(ScreenShots);
         StartupTimeline.Mark("save read");
@@ -243,7 +246,9 @@ public partial class DataManager : Component
                 }
             }
         }
+        var looks = Looks;
         GameState.ForgetProgress();
+        _looksThroughReset = looks;
         // The new game's defaults are saved as soon as they are made.
         AutoSave.Request("game reset");
         if (GameEngine.Current.Scenes.BuildList.Count > 0) GameEngine.Current.Scenes.LoadScene(0);
@@ -294,6 +299,7 @@ public partial class DataManager : Component
     {
         _instance = null;
         _toldSavingFails = false;
+        _looksThroughReset = null;
     }
 
     /// <summary>Forgets the records read from the save (the next store to wake reads them again).</summary>
