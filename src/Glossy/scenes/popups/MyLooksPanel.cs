@@ -56,7 +56,8 @@ static class MyLooksPanel
     /// <summary>One card: the model as the look dresses her, her name under her, the lock and the delete button on top.</summary>
     static Node Card(string name, LookCardSlots c) =>
         Ui.Picture(name, Skin.ItemCard).Button().Into(c.Button).Children(
-            ModelView.Describe("Figure").Position(0, 44).Scale(FigureScale).Into(c.Figure)
+            // A picture: she does not blink on the card.
+            ModelView.Describe("Figure").With<CharacterController>(v => v.HoldsStill = true).Position(0, 44).Scale(FigureScale).Into(c.Figure)
                 .Wire(go => { foreach (var image in go.GetComponentsInChildren<Image>()) image.RaycastTarget = false; }),
             Ui.Label("Name", "", Skin.Small).At(Anchor.Bottom, CardSize.X - 10, 40, y: 24).Into(c.Name)
                 .Wire(go => go.GetComponent<Text>()!.Wrap = true),
