@@ -30,8 +30,10 @@ static class LooksButtonsView
                             Ui.Label("Label", "Full", Skin.Small).Stretch())),
                 PanelKit.Round("MyLooks", "gallery", Skin.GoldRound, Size).Hint("My looks")
                     .At(Anchor.TopLeft, Size, Size, X, SaveY - Size - 20).Into(open),
-                Ui.Picture("LookKept", Skin.Panel).At(Anchor.TopLeft, 300, 60, X + Size / 2 + 162, SaveY).Inactive().Into(noteFrame)
+                // Narrow enough to stay clear of the colour column: a long name takes two lines.
+                Ui.Picture("LookKept", Skin.Panel).At(Anchor.TopLeft, 220, 64, X + Size / 2 + 118, SaveY).Inactive().Into(noteFrame)
                     .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false).Children(
-                        Ui.Label("Label", "", Skin.Small).Stretch(8).Into(note)));
+                        Ui.Label("Label", "", Skin.Small).Stretch(8).Into(note)
+                            .Wire(go => go.GetComponent<Text>()!.Wrap = true)));
     }
 }
