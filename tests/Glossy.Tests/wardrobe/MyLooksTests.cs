@@ -118,6 +118,8 @@ public sealed class MyLooksTests : IDisposable
 
         Assert.Equal(Outfit(1, -1), Look);
         Assert.True(DataManager.IsItemLocked(CharacterDataClass.SceneType.Dressup, 0, Dresses, LockedDress));
+        _bed.OpenCategory(Dresses);
+        Assert.True(Items.Buttons[LockedDress].GameObject.Transform.Find("LockBadge")!.GameObject.ActiveSelf);
         Assert.Equal(1500, DataManager.PlayerData!.Diamonds);
     }
 }
