@@ -4,7 +4,7 @@ using Glossy.Engine;
 namespace Glossy;
 
 /// <summary>The data store: every record that outlives a run lives in its static fields. The first store of a run
-/// loads the ten save files (or their defaults); the store writes them all, with the preferences, after the moments
+/// loads the eleven save files (or their defaults); the store writes them all, with the preferences, after the moments
 /// the game tells <see cref="AutoSave"/> of, when the game loses focus and when it quits. Other components change the
 /// records in place and never write them themselves.</summary>
 public partial class DataManager : Component
@@ -37,6 +37,11 @@ public partial class DataManager : Component
     string magazineLockedItemsPath = "";
     public static List<DiamondSceneClass>? LockedDressupScenes;
     string _lockedDressupScenesPath = "";
+    /// <summary>The wardrobe's kept looks (<see cref="Wardrobe"/>).</summary>
+    public static List<KeptLook>? Looks;
+    string _looksPath = "";
+    /// <summary>The wardrobe through a game reset: the looks outlive the game they were kept in.</summary>
+    static List<KeptLook>? _looksThroughReset;
     string _journalPath = "";
     static bool _toldSavingFails;
 
@@ -94,6 +99,7 @@ public partial class DataManager : Component
         podiumLockedItemsPath = SavePath("/Locked Items/Podium Locked Items");
         magazineLockedItemsPath = SavePath("/Locked Items/Magazine Locked Items");
         _lockedDressupScenesPath = SavePath("/Locked Items/Locked Dressup Scenes");
+        _looksPath = SavePath("/Data/Looks");
         _journalPath = data + "/Data/Save In Progress";
         Log.Debug("Char Data Path: " + characterDataFilePath);
     }
@@ -126,13 +132,16 @@ public partial class DataManager : Component
             () => Enumerable.Range(0, DressupDataClass.ScenesCount).Select(i => ShippedLockedItems(CharacterDataClass.SceneType.Dressup, i)).ToList());
         PodiumLockedItems = SaveFileLoader.LoadList(podiumLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Podium, -1));
         MagazineLockedItems = SaveFileLoader.LoadList(magazineLockedItemsPath, () => ShippedLockedItems(CharacterDataClass.SceneType.Magazine, -1));
+        // No file yet is a wardrobe with no looks.
+        Looks = _looksThroughReset ?? SaveFileLoader.LoadList(_looksPath, () => new List<KeptLook>());
+        _looksThroughReset = null;
         SaveRepairs.Run();
         LonePictures.Adopt(ScreenShots);
         StartupTimeline.Mark("save read");
         OnFinishLoadingData.Invoke();
     }
 
-    /// <summary>Writes the ten files and the preferences as one set, now, after any save still being written: all
+    /// <summary>Writes the eleven files and the preferences as one set, now, after any save still being written: all
     /// or none of them change.</summary>
     public void SaveGameData()
     {
@@ -169,15 +178,15 @@ public partial class DataManager : Component
         _toldSavingFails = true;
     }
 
-    /// <summary>The ten save files in the order of writing, then the preferences when they live in a file.</summary>
+    /// <summary>The eleven save files in the order of writing, then the preferences when they live in a file.</summary>
     string[] SavePaths =>
     [
         characterDataFilePath, settingsDataPath, playerDataPath, screenShotsFilePath, sceneDataPath, achievementsPath,
-        dressupScenesLockedItemsPath, podiumLockedItemsPath, magazineLockedItemsPath, _lockedDressupScenesPath,
+        dressupScenesLockedItemsPath, podiumLockedItemsPath, magazineLockedItemsPath, _lockedDressupScenesPath, _looksPath,
         .. GameEngine.Current.Preferences.File is { } preferences ? [preferences] : Array.Empty<string>(),
     ];
 
-    /// <summary>Hands copies of the ten records to <paramref name="set"/> in the order of writing, and the preferences
+    /// <summary>Hands copies of the eleven records to <paramref name="set"/> in the order of writing, and the preferences
     /// with them, so a gift and the diamonds it paid are written together; false before any load.</summary>
     internal bool StageGameData(SaveSet set)
     {
@@ -197,6 +206,7 @@ public partial class DataManager : Component
         Stage(set, PodiumLockedItems, podiumLockedItemsPath);
         Stage(set, MagazineLockedItems, magazineLockedItemsPath);
         Stage(set, LockedDressupScenes, _lockedDressupScenesPath);
+        Stage(set, Looks, _looksPath);
         var preferences = GameEngine.Current.Preferences;
         if (preferences.File is { } file)
         {
@@ -236,7 +246,9 @@ public partial class DataManager : Component
                 }
             }
         }
+        var looks = Looks;
         GameState.ForgetProgress();
+        _looksThroughReset = looks;
         // The new game's defaults are saved as soon as they are made.
         AutoSave.Request("game reset");
         if (GameEngine.Current.Scenes.BuildList.Count > 0) GameEngine.Current.Scenes.LoadScene(0);
@@ -287,6 +299,7 @@ public partial class DataManager : Component
     {
         _instance = null;
         _toldSavingFails = false;
+        _looksThroughReset = null;
     }
 
     /// <summary>Forgets the records read from the save (the next store to wake reads them again).</summary>
@@ -302,6 +315,7 @@ public partial class DataManager : Component
         PodiumLockedItems = null;
         MagazineLockedItems = null;
         LockedDressupScenes = null;
+        Looks = null;
         PrivacyText = "";
         PrivacyTitleText = "";
     }

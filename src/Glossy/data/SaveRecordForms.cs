@@ -17,6 +17,7 @@ internal static class SaveRecordForms
     static readonly RecordForm<Achievement> Task = new AchievementForm();
     static readonly RecordForm<DiamondSceneClass> LockedScene = new LockedSceneForm();
     static readonly ListForm<DiamondCategoryClass?> LockedCategories = new(LockedCategory);
+    static readonly RecordForm<KeptLook> Kept = new KeptLookForm();
 
     /// <summary>Each type a save file holds, and each type of the items of its lists (read one by one when the
     /// whole list cannot be), by the type: a <see cref="IXmlForm{T}"/> of it.</summary>
@@ -37,6 +38,8 @@ internal static class SaveRecordForms
         [typeof(DiamondCategoryClass)] = LockedCategory,
         [typeof(List<DiamondSceneClass>)] = new ListForm<DiamondSceneClass?>(LockedScene),
         [typeof(DiamondSceneClass)] = LockedScene,
+        [typeof(List<KeptLook>)] = new ListForm<KeptLook?>(Kept),
+        [typeof(KeptLook)] = Kept,
     };
 
     sealed class CharacterForm() : RecordForm<CharacterDataClass>(nameof(CharacterDataClass))
@@ -344,6 +347,31 @@ internal static class SaveRecordForms
                 case nameof(s.SceneIndex) when read.First(0): s.SceneIndex = ReadInt(r); return true;
                 case nameof(s.Price) when read.First(1): s.Price = ReadInt(r); return true;
                 case nameof(s.IsLocked) when read.First(2): s.IsLocked = ReadBool(r); return true;
+                default: return false;
+            }
+        }
+    }
+
+    sealed class KeptLookForm() : RecordForm<KeptLook>(nameof(KeptLook))
+    {
+        protected override KeptLook Create() => new();
+
+        protected override void WriteMembers(XmlWriter w, KeptLook l)
+        {
+            WriteMember(w, nameof(l.Collection), l.Collection);
+            WriteMember(w, nameof(l.Outfit), l.Outfit, Int);
+            WriteMember(w, nameof(l.Colours), l.Colours, Text);
+            WriteMember(w, nameof(l.Number), l.Number);
+        }
+
+        protected override bool ReadMember(XmlReader r, KeptLook l, MembersRead read)
+        {
+            switch (r.LocalName)
+            {
+                case nameof(l.Collection) when read.First(0): l.Collection = ReadInt(r); return true;
+                case nameof(l.Outfit): l.Outfit = ReadArray(r, Int, l.Outfit)!; return true;
+                case nameof(l.Colours): l.Colours = ReadArray(r, Text, l.Colours)!; return true;
+                case nameof(l.Number) when read.First(3): l.Number = ReadInt(r); return true;
                 default: return false;
             }
         }

@@ -27,6 +27,7 @@ internal static class SaveRepairs
             () => DataManager.ShippedLockedItems(CharacterDataClass.SceneType.Podium, -1));
         RepairCategories(DataManager.MagazineLockedItems!, MagazineDataClass.DistinctElementCount, "Magazine locked items",
             () => DataManager.ShippedLockedItems(CharacterDataClass.SceneType.Magazine, -1));
+        RepairLooks(DataManager.Looks!);
     }
 
     static void Repaired(string what) => Log.Warning("Repaired save: " + what);
@@ -145,6 +146,25 @@ internal static class SaveRepairs
             look.Y = float.IsFinite(look.Y) ? look.Y : 0;
         }
         return look;
+    }
+
+    /// <summary>Looks of no collection go; the newest <see cref="Wardrobe.MaxLooks"/> stay, their choices fitted
+    /// and numbered from 1.</summary>
+    static void RepairLooks(List<KeptLook> looks)
+    {
+        int strays = looks.RemoveAll(l => l == null || l.Collection is < 0 or >= DressupDataClass.ScenesCount);
+        if (strays > 0) Repaired($"looks: {strays} empty or of no collection dropped");
+        if (looks.Count > Wardrobe.MaxLooks)
+        {
+            Repaired($"looks: {looks.Count}, the newest {Wardrobe.MaxLooks} kept");
+            looks.RemoveRange(0, looks.Count - Wardrobe.MaxLooks);
+        }
+        for (int i = 0; i < looks.Count; i++)
+        {
+            var look = looks[i];
+            look.Outfit = FitChoices(look.Outfit, ChoiceShape.Outfit(look.Collection), $"look {i} outfit");
+            if (look.Number < 1) { Repaired($"look {i} number {look.Number}, now 1"); look.Number = 1; }
+        }
     }
 
     static void RepairScenes(List<SceneDataClass> scenes)

@@ -45,6 +45,7 @@ public static class XmlSaveFormat
         Sample(new List<Achievement> { new() });
         Sample(new List<List<DiamondCategoryClass>> { new() { new() { Elements = [new() { ElementsIndex = [new()] }] } } });
         Sample(new List<DiamondSceneClass> { new() });
+        Sample(new List<KeptLook> { new() { Outfit = [-1], Colours = [""] } });
     }
 
     static void Sample<T>(T record)

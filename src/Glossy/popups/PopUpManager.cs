@@ -14,7 +14,7 @@ public sealed partial class PopUpManager : Component
     {
         None = 0, Exit = 1, Settings = 2, Rate = 3, UnlockLevel = 4, UnlockItem = 5, ScreenShotFrame = 6, PrivacyPolicy = 7,
         ResetGame = 8, Achievements = 9, NotEnoughDiamonds = 10, DailyRewards = 11, FashionCollections = 12, UnlockModel = 13,
-        DeletePhotoPopup = 14, BackButtonConfirm = 15,
+        DeletePhotoPopup = 14, BackButtonConfirm = 15, MyLooks = 16, DeleteLook = 17,
     }
 
     /// <summary>How long the daily reward waits, input blocked, before it opens by itself.</summary>
@@ -39,6 +39,8 @@ public sealed partial class PopUpManager : Component
     public UnlockModel? UnlockModel;
     public DeletePhotoConfirm? DeletePhotoPopup;
     public BackButtonConfirm? BackButtonConfirm;
+    public Screens.MyLooks? MyLooks;
+    public DeleteLookConfirm? DeleteLook;
     public GlobalManager? GlobalManager;
     bool _waitBlocksInput;
 
@@ -62,6 +64,8 @@ public sealed partial class PopUpManager : Component
         PopUp.UnlockModel => UnlockModel,
         PopUp.DeletePhotoPopup => DeletePhotoPopup,
         PopUp.BackButtonConfirm => BackButtonConfirm,
+        PopUp.MyLooks => MyLooks,
+        PopUp.DeleteLook => DeleteLook,
         _ => null,
     };
 
@@ -86,6 +90,8 @@ public sealed partial class PopUpManager : Component
             PopUp.UnlockModel => Set(ref UnlockModel, component),
             PopUp.DeletePhotoPopup => Set(ref DeletePhotoPopup, component),
             PopUp.BackButtonConfirm => Set(ref BackButtonConfirm, component),
+            PopUp.MyLooks => Set(ref MyLooks, component),
+            PopUp.DeleteLook => Set(ref DeleteLook, component),
             _ => false,
         };
         if (!fits) Log.Error($"'{component.GameObject.Path}' ({component.GetType().Name}) cannot be the {panel} pop-up");

@@ -144,6 +144,7 @@ public sealed class DamagedFileTests : IDisposable
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(9)]
+    [InlineData(10)]
     public void A_save_that_fails_part_way_through_any_file_leaves_the_previous_set(int failAt)
     {
         SaveMarkedSet();
@@ -186,7 +187,7 @@ public sealed class DamagedFileTests : IDisposable
         Assert.All(Files, f => Assert.True(f.IsMarked(), f.File));
         Assert.False(File.Exists(_bed.DataPath + "/Data/Save In Progress"));
         Assert.Empty(Directory.EnumerateFiles(_bed.DataPath, "*.tmp", SearchOption.AllDirectories));
-        Assert.Equal(10, Directory.EnumerateFiles(_bed.DataPath, "*.bak", SearchOption.AllDirectories).Count());
+        Assert.Equal(11, Directory.EnumerateFiles(_bed.DataPath, "*.bak", SearchOption.AllDirectories).Count());
     }
 
     /// <summary>The file's text with the first number or truth value inside its <paramref name="n"/>th

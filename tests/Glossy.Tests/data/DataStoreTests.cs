@@ -36,7 +36,7 @@ public sealed class DataStoreTests : IDisposable
         Assert.True(_bed.Logged("Char Data Path: " + _bed.FileOf("/Data/Character Data")));
 
         store.SaveGameData();
-        Assert.Equal(10, Directory.EnumerateFiles(_bed.DataPath, "*.xml", SearchOption.AllDirectories).Count());
+        Assert.Equal(11, Directory.EnumerateFiles(_bed.DataPath, "*.xml", SearchOption.AllDirectories).Count());
     }
 
     [Fact]

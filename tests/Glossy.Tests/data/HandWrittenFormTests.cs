@@ -64,7 +64,8 @@ public sealed class HandWrittenFormTests : IDisposable
             case 5: AssertReadAlike<List<Achievement>>(text); break;
             case 6: AssertReadAlike<List<List<DiamondCategoryClass>>>(text); break;
             case 7 or 8: AssertReadAlike<List<DiamondCategoryClass>>(text); break;
-            default: AssertReadAlike<List<DiamondSceneClass>>(text); break;
+            case 9: AssertReadAlike<List<DiamondSceneClass>>(text); break;
+            default: AssertReadAlike<List<KeptLook>>(text); break;
         }
     }
 
@@ -72,7 +73,7 @@ public sealed class HandWrittenFormTests : IDisposable
     [
         "Data/Character Data", "Data/Settings", "Data/Player Data", "Data/Screenshots Data", "Data/Scene Data", "Data/Achievements",
         "Locked Items/Dressup Scene Locked Items", "Locked Items/Podium Locked Items", "Locked Items/Magazine Locked Items",
-        "Locked Items/Locked Dressup Scenes",
+        "Locked Items/Locked Dressup Scenes", "Data/Looks",
     ];
 
     [Fact]
@@ -104,7 +105,8 @@ public sealed class HandWrittenFormTests : IDisposable
             case 5: AssertWrittenAlike(Back<List<Achievement>>()); break;
             case 6: AssertWrittenAlike(Back<List<List<DiamondCategoryClass>>>()); break;
             case 7 or 8: AssertWrittenAlike(Back<List<DiamondCategoryClass>>()); break;
-            default: AssertWrittenAlike(Back<List<DiamondSceneClass>>()); break;
+            case 9: AssertWrittenAlike(Back<List<DiamondSceneClass>>()); break;
+            default: AssertWrittenAlike(Back<List<KeptLook>>()); break;
         }
     }
 
@@ -224,6 +226,7 @@ public sealed class HandWrittenFormTests : IDisposable
             case 6: AssertSalvagedAlike<List<DiamondCategoryClass>>(text); break;
             case 7 or 8: AssertSalvagedAlike<DiamondCategoryClass>(text); break;
             case 9: AssertSalvagedAlike<DiamondSceneClass>(text); break;
+            case 10: AssertSalvagedAlike<KeptLook>(text); break;
         }
     }
 

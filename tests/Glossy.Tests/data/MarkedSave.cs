@@ -1,6 +1,6 @@
 namespace Glossy.Tests.data;
 
-/// <summary>For each of the ten save files, a change that only a load of that very file brings back, and a second
+/// <summary>For each of the eleven save files, a change that only a load of that very file brings back, and a second
 /// one (Alter) that gives the file other contents again.</summary>
 static class MarkedSave
 {
@@ -26,6 +26,9 @@ static class MarkedSave
             () => SecondItem(DataManager.MagazineLockedItems![1]).IsLocked = false),
         ("/Locked Items/Locked Dressup Scenes", () => DataManager.LockedDressupScenes![0].IsLocked = false, () => !DataManager.LockedDressupScenes![0].IsLocked,
             () => DataManager.LockedDressupScenes![1].IsLocked = false),
+        ("/Data/Looks", () => DataManager.Looks!.Add(new KeptLook { Collection = 2, Outfit = [3, -1, -1, -1, -1, -1, -1, -1, -1, -1], Colours = ["#112233"], Number = 1 }),
+            () => DataManager.Looks!.Count == 1,
+            () => DataManager.Looks!.Add(new KeptLook { Collection = 1, Outfit = [1, -1, -1, -1, -1, -1, -1, -1, -1, -1], Number = 1 })),
     ];
 
     static DiamondElementClass FirstItem(DiamondCategoryClass c) => c.Elements![0].ElementsIndex![0];

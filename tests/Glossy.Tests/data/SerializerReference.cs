@@ -24,7 +24,7 @@ static class SerializerReference
     [
         typeof(List<CharacterDataClass>), typeof(SettingsDataClass), typeof(PlayerData), typeof(List<ScreenShotDataClass>),
         typeof(List<SceneDataClass>), typeof(List<Achievement>), typeof(List<List<DiamondCategoryClass>>),
-        typeof(List<DiamondCategoryClass>), typeof(List<DiamondSceneClass>),
+        typeof(List<DiamondCategoryClass>), typeof(List<DiamondSceneClass>), typeof(List<KeptLook>),
     ];
 
     static readonly Lazy<Dictionary<Type, XmlSerializer>> Serializers = new(() =>

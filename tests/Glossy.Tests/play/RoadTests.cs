@@ -76,7 +76,7 @@ public sealed class RoadTests
 
         // Closed: the ten files and the cover's picture, nothing set aside.
         var closed = road.Files();
-        Assert.Equal(10, closed.Keys.Count(f => f.EndsWith(".xml", StringComparison.Ordinal)));
+        Assert.Equal(11, closed.Keys.Count(f => f.EndsWith(".xml", StringComparison.Ordinal)));
         Assert.Single(closed.Keys, f => f.StartsWith("ScreenShots", StringComparison.Ordinal) && f.EndsWith(".png", StringComparison.Ordinal));
         Assert.DoesNotContain(closed.Keys, f => f.Contains(SaveFileLoader.DamagedSuffix, StringComparison.Ordinal));
 

@@ -61,7 +61,8 @@ static class DressUpScene
         var world = World(out var view, out var backdrop, out var burst);
         var screen = Describe(collection, camera, world, view, backdrop, burst).Build();
         world.GetComponent<Arrangements>()!.Follows = screen.RectTransform;
-        PopUpLayer.Add(PopUp.BackButtonConfirm, PopUp.ScreenShotFrame, PopUp.FashionCollections, PopUp.UnlockItem, PopUp.UnlockLevel, PopUp.NotEnoughDiamonds);
+        PopUpLayer.Add(PopUp.BackButtonConfirm, PopUp.ScreenShotFrame, PopUp.FashionCollections, PopUp.UnlockItem, PopUp.UnlockLevel, PopUp.NotEnoughDiamonds,
+            PopUp.MyLooks, PopUp.DeleteLook);
         PurchaseFlight.Add();
     }
 
@@ -206,7 +207,7 @@ static class DressUpScene
     /// <summary>The round menu buttons, each where a player looks for it: going back, the settings and the photo
     /// along the top; the collection and the reset under them; "Done", the way on, under the diamonds.</summary>
     static Node Menu() =>
-        new Node("Menu").Stretch()
+        LooksButtonsView.AddTo(new Node("Menu").Stretch())
             .With<MenuButtonsManager>()
             .Children(
                 PanelKit.Round("Back", "back", Skin.VioletRound).At(Anchor.TopLeft, PanelKit.RoundSize, PanelKit.RoundSize, 54, -54),

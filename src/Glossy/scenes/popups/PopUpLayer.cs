@@ -32,6 +32,8 @@ public static class PopUpLayer
         [PopUp.UnlockLevel] = PurchasePanel.UnlockLevel,
         [PopUp.NotEnoughDiamonds] = PurchasePanel.NotEnoughDiamonds,
         [PopUp.FashionCollections] = FashionCollectionsPanel.Build,
+        [PopUp.MyLooks] = MyLooksPanel.Build,
+        [PopUp.DeleteLook] = QuestionPanel.DeleteLook,
     };
 
     /// <summary>The panels too tall for the usual enlargement in a wide window, and how large they show there.</summary>

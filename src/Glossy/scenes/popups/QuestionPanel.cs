@@ -17,12 +17,14 @@ static class QuestionPanel
     public static readonly Words RateWords = new("Enjoying Glossy?", "Would you rate the game? It takes only a moment and helps a lot!", "Rate it", "Not now");
     public static readonly Words ResetWords = new("Start over?", "Do you want to start the game over from the beginning?", "Yes", "No");
     public static readonly Words DeleteWords = new("Delete cover?", "Do you want to delete this magazine cover? It cannot be brought back.", "Delete", "Keep");
+    public static readonly Words DeleteLookWords = new("Delete look?", "Do you want to delete this look from your wardrobe?", "Delete", "Keep");
     public static readonly Words BackWords = new("Go back?", "Do you want to go back a step? What you changed on this screen will be lost.", "Go back", "Stay");
 
     public static PopUpClass Exit(Transform layer) => Build<Exit>(layer, "Exit", ExitWords);
     public static PopUpClass Rate(Transform layer) => Build<Rate>(layer, "Rate", RateWords);
     public static PopUpClass ResetGame(Transform layer) => Build<ResetGame>(layer, "ResetGame", ResetWords);
     public static PopUpClass DeletePhoto(Transform layer) => Build<DeletePhotoConfirm>(layer, "DeletePhotoPopup", DeleteWords);
+    public static PopUpClass DeleteLook(Transform layer) => Build<DeleteLookConfirm>(layer, "DeleteLook", DeleteLookWords);
     public static PopUpClass BackConfirm(Transform layer) => Build<BackButtonConfirm>(layer, "BackButtonConfirm", BackWords);
 
     static T Build<T>(Transform layer, string name, Words words) where T : YesNoPopUp, new()
