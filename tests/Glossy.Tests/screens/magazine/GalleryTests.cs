@@ -166,8 +166,6 @@ public sealed class GalleryTests : IDisposable
 
         Assert.True(_bed.Automation.Tap("Controls/Design/Menu/Back"));
         Assert.Equal(new[] { c }, DataManager.ScreenShots);
-        // The pictures go once the records on disk no longer name them.
-        Assert.True(File.Exists(a.path) && File.Exists(b.path));
 
         // A second "Back" while the screen changes (the transition takes the taps; code may still press it) has
         // nothing left to remove.
@@ -176,6 +174,7 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal(new[] { c }, DataManager.ScreenShots);
         Assert.DoesNotContain(_bed.Automation.LogEntries.Skip(log), e => e.Message.Contains("picture"));
 
+        // The pictures go with the save whose records no longer name them (a save under way may already be it).
         _bed.SettleSave();
         Assert.False(File.Exists(a.path) || File.Exists(b.path));
         Assert.True(File.Exists(c.path));
@@ -194,6 +193,7 @@ public sealed class GalleryTests : IDisposable
         Assert.Equal("MyMagazines", _bed.Scene);
         _bed.Delete();
         Assert.Empty(DataManager.ScreenShots!);
+        // The pictures go with the save whose records no longer name them (a save under way may already be it).
         _bed.SettleSave();
         Assert.False(File.Exists(a.path) || File.Exists(b.path));
         _bed.StepUntil(() => _bed.Scene == "CoverLS");
