@@ -2,12 +2,16 @@ using Raylib_cs;
 
 namespace Glossy.Engine.Raylib;
 
-/// <summary>Rasterises a font file into a glyph atlas (at <see cref="PixelSize"/>, with stb through Raylib, on the
-/// CPU: no window needed, any thread) and hands out the glyphs in ems, with the atlas as an engine texture.</summary>
+/// <summary>Rasterises a font file into glyph atlases with stb through Raylib, on the CPU (no window needed, any
+/// thread): one at <see cref="PixelSize"/> to load with, whose metrics every text lays out by, and then one for each
+/// size texts are drawn at on screen, made when first drawn there (see <see cref="SizedFaces"/>).</summary>
 public sealed unsafe class RaylibFontLoader : IFontLoader
 {
+    /// <summary>Raylib's size (ascender to descender) of the atlas loaded first.</summary>
     public const int PixelSize = 96;
     const int Padding = 4;
+    /// <summary>Atlas pixels kept for the drawn sizes: a screen's few text sizes at a 4K window fit several times.</summary>
+    public const long SizedBudgetBytes = 48L << 20;
 
     static readonly int[] Codepoints = BuildCodepoints();
 
@@ -26,22 +30,42 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
         byte[] file;
         try { file = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = e.Message; return null; }
+        var name = "Font " + Path.GetFileNameWithoutExtension(path);
+        // Glyphs are drawn at a fraction of this atlas's size until their own size is made.
+        var face = Rasterise(file, metrics, PixelSize, name, mipmaps: true, out problem);
+        if (face == null) return null;
+        float emBox = (metrics.Ascender - metrics.Descender) / (float)metrics.UnitsPerEm;
+        face.Sizes = new SizedFaces(
+            pixelsPerEm =>
+            {
+                int size = Math.Max(1, (int)MathF.Round(pixelsPerEm * emBox));
+                return Rasterise(file, metrics, size, $"{name} {pixelsPerEm}px", mipmaps: false, out _) is { } sized
+                    ? (sized, (long)sized.Atlas.Width * sized.Atlas.Height * 4) : null;
+            },
+            // Freed with the next scene change once no text draws with it.
+            retired => ((AtlasFontFace)retired).Atlas.Persistent = false,
+            SizedBudgetBytes);
+        return face;
+    }
+
+    static AtlasFontFace? Rasterise(byte[] file, TrueTypeMetrics metrics, int size, string name, bool mipmaps, out string? problem)
+    {
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* codepoints = Codepoints)
-            glyphs = Raylib_cs.Raylib.LoadFontData(data, file.Length, PixelSize, codepoints, Codepoints.Length, FontType.Default);
+            glyphs = Raylib_cs.Raylib.LoadFontData(data, file.Length, size, codepoints, Codepoints.Length, FontType.Default);
         if (glyphs == null) { problem = "its glyphs could not be read"; return null; }
         Rectangle* recs = null;
         try
         {
-            var image = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, PixelSize, Padding, 0);
+            var image = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, Padding, 0);
             if (image.Data == null || recs == null) { problem = "its glyphs did not fit an atlas"; return null; }
             if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib_cs.Raylib.ImageFormat(&image, PixelFormat.UncompressedGrayAlpha);
             Texture atlas;
-            try { atlas = AtlasTexture(image, "Font " + Path.GetFileNameWithoutExtension(path)); }
+            try { atlas = AtlasTexture(image, name, mipmaps); }
             finally { Raylib_cs.Raylib.UnloadImage(image); }
             problem = null;
-            return new AtlasFontFace(glyphs, recs, Codepoints.Length, metrics, atlas);
+            return new AtlasFontFace(glyphs, recs, Codepoints.Length, metrics, size, atlas);
         }
         finally
         {
@@ -52,7 +76,7 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
 
     /// <summary>The atlas (grey and alpha, top row first) as white pixels with the coverage in alpha, so filtered
     /// edges never darken; bottom row first, as engine textures are.</summary>
-    static Texture AtlasTexture(Raylib_cs.Image image, string name)
+    static Texture AtlasTexture(Raylib_cs.Image image, string name, bool mipmaps)
     {
         int w = image.Width, h = image.Height;
         var source = new ReadOnlySpan<byte>(image.Data, w * h * 2);
@@ -64,26 +88,26 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
             var into = pixels.AsSpan(y * w * 4, w * 4);
             for (int x = 0; x < w; x++) into[x * 4 + 3] = row[x * 2 + 1];
         }
-        // Glyphs are drawn at a fraction of their atlas size.
-        var atlas = new Texture(w, h, pixels, name) { Persistent = true, Mipmaps = true };
-        MipChain.Prepare(atlas);
+        var atlas = new Texture(w, h, pixels, name) { Persistent = true, Mipmaps = mipmaps };
+        if (mipmaps) MipChain.Prepare(atlas);
         return atlas;
     }
 
     /// <summary>Glyphs of a Raylib font: Raylib's pixel size spans ascender to descender, so one em is
-    /// <c>PixelSize * unitsPerEm / (ascender - descender)</c> pixels.</summary>
+    /// <c>size * unitsPerEm / (ascender - descender)</c> pixels.</summary>
     sealed class AtlasFontFace : IFontFace
     {
         readonly Dictionary<int, Glyph> _glyphs = new();
 
-        public AtlasFontFace(GlyphInfo* glyphs, Rectangle* recs, int count, TrueTypeMetrics m, Texture atlas)
+        public AtlasFontFace(GlyphInfo* glyphs, Rectangle* recs, int count, TrueTypeMetrics m, int size, Texture atlas)
         {
+            Atlas = atlas;
             float em = m.UnitsPerEm;
             Ascent = m.Ascender / em;
             Descent = -m.Descender / em;
             LineGap = m.LineGap / em;
-            float emPixels = PixelSize * em / (m.Ascender - m.Descender);
-            float baseline = PixelSize * m.Ascender / (float)(m.Ascender - m.Descender);
+            float emPixels = size * em / (m.Ascender - m.Descender);
+            float baseline = size * m.Ascender / (float)(m.Ascender - m.Descender);
             const float pad = Padding;
             for (int i = 0; i < count; i++)
             {
@@ -98,10 +122,14 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
             }
         }
 
+        public Texture Atlas { get; }
+        /// <summary>The face at the sizes texts are drawn at; only the loaded face has them. Main thread only.</summary>
+        public SizedFaces? Sizes { get; set; }
         public float Ascent { get; }
         public float Descent { get; }
         public float LineGap { get; }
         public bool TryGetGlyph(int codepoint, out Glyph glyph) => _glyphs.TryGetValue(codepoint, out glyph);
         public float Kerning(int left, int right) => 0;
+        public IFontFace AtPixelSize(float pixelsPerEm) => Sizes?.At(pixelsPerEm) ?? this;
     }
 }

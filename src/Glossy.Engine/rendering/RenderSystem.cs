@@ -165,7 +165,7 @@ public sealed class RenderSystem : IFrameSystem
     internal static MeshBuffer MeshOf(Graphic g)
     {
         var mesh = g.Mesh ??= new MeshBuffer();
-        if (g.MeshRevision == g.Revision) return mesh;
+        if (g.MeshRevision == g.Revision && !g.MeshOutdated) return mesh;
         g.MeshRevision = g.Revision;
         mesh.Clear();
         try
