@@ -10,8 +10,8 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
     /// <summary>Raylib's size (ascender to descender) of the atlas loaded first.</summary>
     public const int PixelSize = 96;
     const int Padding = 4;
-    /// <summary>Atlas pixels kept for the drawn sizes: a screen's few text sizes at a 4K window fit several times.</summary>
-    public const long SizedBudgetBytes = 48L << 20;
+    /// <summary>Atlas pixels kept for the drawn sizes: the sizes of a few screens, at a 4K window too.</summary>
+    public const long SizedBudgetBytes = 32L << 20;
 
     static readonly int[] Codepoints = BuildCodepoints();
 
@@ -39,8 +39,9 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
             pixelsPerEm =>
             {
                 int size = Math.Max(1, (int)MathF.Round(pixelsPerEm * emBox));
-                return Rasterise(file, metrics, size, $"{name} {pixelsPerEm}px", mipmaps: false, out _) is { } sized
-                    ? (sized, (long)sized.Atlas.Width * sized.Atlas.Height * 4) : null;
+                if (Rasterise(file, metrics, size, $"{name} {pixelsPerEm}px", mipmaps: false, out _) is not { } sized) return null;
+                Log.Debug($"{name}: glyphs made at {pixelsPerEm} px, a {sized.Atlas.Width}x{sized.Atlas.Height} atlas");
+                return (sized, (long)sized.Atlas.Width * sized.Atlas.Height * 4);
             },
             // Freed with the next scene change once no text draws with it.
             retired => ((AtlasFontFace)retired).Atlas.Persistent = false,

@@ -15,11 +15,10 @@ public sealed class GlyphPixelSizeTests
     [InlineData(64f, 64)]
     [InlineData(65f, 72)]
     [InlineData(128f, 128)]
-    [InlineData(129f, 144)]
-    [InlineData(185f, 192)]
-    [InlineData(192f, 192)]
-    [InlineData(600f, 192)]
-    [InlineData(float.PositiveInfinity, 192)]
+    [InlineData(120.5f, 128)]
+    [InlineData(128.5f, 128)]
+    [InlineData(600f, 128)]
+    [InlineData(float.PositiveInfinity, 128)]
     public void A_drawn_size_is_made_at_the_step_at_or_above_it(float pixels, int bucket) =>
         Assert.Equal(bucket, GlyphPixelSize.Bucket(pixels));
 
@@ -30,7 +29,7 @@ public sealed class GlyphPixelSizeTests
         {
             int bucket = GlyphPixelSize.Bucket(px);
             Assert.True(bucket >= px - 1e-3f, $"{px} px drawn from {bucket}");
-            Assert.True(bucket - px < 16, $"{px} px drawn from {bucket}");
+            Assert.True(bucket - px < 8, $"{px} px drawn from {bucket}");
         }
     }
 }
