@@ -2,15 +2,16 @@ using Raylib_cs;
 
 namespace Glossy.Engine.Raylib;
 
-/// <summary>Rasterises a font file into glyph atlases with stb through Raylib, on the CPU (no window needed, any
-/// thread): one at <see cref="PixelSize"/> to load with, whose metrics every text lays out by, and then one for each
-/// size texts are drawn at on screen, made when first drawn there (see <see cref="SizedFaces"/>).</summary>
+/// <summary>Rasterises a font file with stb through Raylib, on the CPU (no window needed, any thread): once at
+/// <see cref="PixelSize"/> to load with, whose metrics every text lays out by, and then at each size texts are
+/// drawn at on screen when first drawn there (see <see cref="SizedFaces"/>), all those sizes on one
+/// <see cref="GlyphPage"/>.</summary>
 public sealed unsafe class RaylibFontLoader : IFontLoader
 {
-    /// <summary>Raylib's size (ascender to descender) of the atlas loaded first.</summary>
+    /// <summary>Raylib's size (ascender to descender) of the glyphs loaded first.</summary>
     public const int PixelSize = 96;
     const int Padding = 4;
-    /// <summary>Atlas pixels kept for the drawn sizes: the sizes of a few screens, at a 4K window too.</summary>
+    /// <summary>Page pixels kept for the drawn sizes: the sizes of a few screens, at a 4K window too.</summary>
     public const long SizedBudgetBytes = 32L << 20;
 
     static readonly int[] Codepoints = BuildCodepoints();
@@ -31,25 +32,33 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
         try { file = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = e.Message; return null; }
         var name = "Font " + Path.GetFileNameWithoutExtension(path);
-        // Glyphs are drawn at a fraction of this atlas's size until their own size is made.
-        var face = Rasterise(file, metrics, PixelSize, name, mipmaps: true, out problem);
-        if (face == null) return null;
+        if (Rasterise(file, metrics, PixelSize, out problem) is not { } loaded) return null;
+        // Drawn at a fraction of its size until a text's own size is made, hence the mipmaps.
+        var own = new Texture(loaded.Width, loaded.Height, Opaque(loaded), name) { Persistent = true, Mipmaps = true };
+        MipChain.Prepare(own);
+        var face = new RasterFace(loaded, metrics, PixelSize, () => (own, 0, 0), () => 0);
+        var page = new GlyphPage(name + " sizes");
         float emBox = (metrics.Ascender - metrics.Descender) / (float)metrics.UnitsPerEm;
         face.Sizes = new SizedFaces(
             pixelsPerEm =>
             {
                 int size = Math.Max(1, (int)MathF.Round(pixelsPerEm * emBox));
-                if (Rasterise(file, metrics, size, $"{name} {pixelsPerEm}px", mipmaps: false, out _) is not { } sized) return null;
-                Log.Debug($"{name}: glyphs made at {pixelsPerEm} px, a {sized.Atlas.Width}x{sized.Atlas.Height} atlas");
-                return (sized, (long)sized.Atlas.Width * sized.Atlas.Height * 4);
+                if (Rasterise(file, metrics, size, out _) is not { } raster) return null;
+                var block = new GlyphPage.Block(raster.Width, raster.Height, raster.Alpha);
+                page.Add(block);
+                Log.Debug($"{name}: glyphs made at {pixelsPerEm} px, {raster.Width}x{raster.Height} of the page");
+                var sized = new RasterFace(raster, metrics, size, () => (page.Texture!, block.X, block.Y), () => page.Revision) { Block = block };
+                return (sized, (long)raster.Width * raster.Height * 4);
             },
-            // Freed with the next scene change once no text draws with it.
-            retired => ((AtlasFontFace)retired).Atlas.Persistent = false,
+            retired => page.Remove(((RasterFace)retired).Block!),
             SizedBudgetBytes);
         return face;
     }
 
-    static AtlasFontFace? Rasterise(byte[] file, TrueTypeMetrics metrics, int size, string name, bool mipmaps, out string? problem)
+    /// <summary>One size's glyphs as coverage, top row first, and where each glyph is in it.</summary>
+    sealed record Raster(int Width, int Height, byte[] Alpha, GlyphInfo[] Glyphs, Rectangle[] Rects);
+
+    static Raster? Rasterise(byte[] file, TrueTypeMetrics metrics, int size, out string? problem)
     {
         GlyphInfo* glyphs;
         fixed (byte* data = file)
@@ -61,12 +70,17 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
         {
             var image = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, Padding, 0);
             if (image.Data == null || recs == null) { problem = "its glyphs did not fit an atlas"; return null; }
-            if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib_cs.Raylib.ImageFormat(&image, PixelFormat.UncompressedGrayAlpha);
-            Texture atlas;
-            try { atlas = AtlasTexture(image, name, mipmaps); }
+            try
+            {
+                if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib_cs.Raylib.ImageFormat(&image, PixelFormat.UncompressedGrayAlpha);
+                int w = image.Width, h = image.Height;
+                var source = new ReadOnlySpan<byte>(image.Data, w * h * 2);
+                var alpha = new byte[w * h];
+                for (int i = 0; i < alpha.Length; i++) alpha[i] = source[i * 2 + 1];
+                problem = null;
+                return new Raster(w, h, alpha, new Span<GlyphInfo>(glyphs, Codepoints.Length).ToArray(), new Span<Rectangle>(recs, Codepoints.Length).ToArray());
+            }
             finally { Raylib_cs.Raylib.UnloadImage(image); }
-            problem = null;
-            return new AtlasFontFace(glyphs, recs, Codepoints.Length, metrics, size, atlas);
         }
         finally
         {
@@ -75,34 +89,31 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
         }
     }
 
-    /// <summary>The atlas (grey and alpha, top row first) as white pixels with the coverage in alpha, so filtered
-    /// edges never darken; bottom row first, as engine textures are.</summary>
-    static Texture AtlasTexture(Raylib_cs.Image image, string name, bool mipmaps)
+    /// <summary>The coverage as white pixels with it in alpha, so filtered edges never darken; bottom row first.</summary>
+    static byte[] Opaque(Raster r)
     {
-        int w = image.Width, h = image.Height;
-        var source = new ReadOnlySpan<byte>(image.Data, w * h * 2);
-        var pixels = new byte[w * h * 4];
+        var pixels = new byte[r.Width * r.Height * 4];
         pixels.AsSpan().Fill(255);
-        for (int y = 0; y < h; y++)
-        {
-            var row = source.Slice((h - 1 - y) * w * 2, w * 2);
-            var into = pixels.AsSpan(y * w * 4, w * 4);
-            for (int x = 0; x < w; x++) into[x * 4 + 3] = row[x * 2 + 1];
-        }
-        var atlas = new Texture(w, h, pixels, name) { Persistent = true, Mipmaps = mipmaps };
-        if (mipmaps) MipChain.Prepare(atlas);
-        return atlas;
+        for (int y = 0; y < r.Height; y++)
+            for (int x = 0; x < r.Width; x++) pixels[((r.Height - 1 - y) * r.Width + x) * 4 + 3] = r.Alpha[y * r.Width + x];
+        return pixels;
     }
 
-    /// <summary>Glyphs of a Raylib font: Raylib's pixel size spans ascender to descender, so one em is
-    /// <c>size * unitsPerEm / (ascender - descender)</c> pixels.</summary>
-    sealed class AtlasFontFace : IFontFace
+    /// <summary>Glyphs of one rasterised size. Raylib's size spans ascender to descender, so one em is
+    /// <c>size * unitsPerEm / (ascender - descender)</c> pixels. Where the pixels are (a texture and the top-left of
+    /// the raster on it) is asked each time, as a page moves its blocks.</summary>
+    sealed class RasterFace : IFontFace
     {
-        readonly Dictionary<int, Glyph> _glyphs = new();
+        readonly record struct Placed(float Advance, Rect Quad, Rect Pixels);
 
-        public AtlasFontFace(GlyphInfo* glyphs, Rectangle* recs, int count, TrueTypeMetrics m, int size, Texture atlas)
+        readonly Dictionary<int, Placed> _glyphs = new();
+        readonly Func<(Texture Texture, int X, int Y)> _where;
+        readonly Func<int> _revision;
+
+        public RasterFace(Raster r, TrueTypeMetrics m, int size, Func<(Texture, int, int)> where, Func<int> revision)
         {
-            Atlas = atlas;
+            _where = where;
+            _revision = revision;
             float em = m.UnitsPerEm;
             Ascent = m.Ascender / em;
             Descent = -m.Descender / em;
@@ -110,27 +121,45 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
             float emPixels = size * em / (m.Ascender - m.Descender);
             float baseline = size * m.Ascender / (float)(m.Ascender - m.Descender);
             const float pad = Padding;
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < r.Glyphs.Length; i++)
             {
-                var info = glyphs[i];
-                var rec = recs[i];
+                var info = r.Glyphs[i];
+                var rec = r.Rects[i];
                 float w = rec.Width + 2 * pad, h = rec.Height + 2 * pad;
                 float top = (baseline - (info.OffsetY - pad)) / emPixels;
                 var quad = new Rect((info.OffsetX - pad) / emPixels, top - h / emPixels, w / emPixels, h / emPixels);
-                var uv = new Rect((rec.X - pad) / atlas.Width, 1 - (rec.Y + rec.Height + pad) / atlas.Height, w / atlas.Width, h / atlas.Height);
                 float advance = (info.AdvanceX != 0 ? info.AdvanceX : rec.Width) / emPixels;
-                _glyphs[info.Value] = new Glyph(advance, rec.Width == 0 ? default : quad, uv, atlas);
+                _glyphs[info.Value] = new Placed(advance, rec.Width == 0 ? default : quad, new Rect(rec.X - pad, rec.Y - pad, w, h));
             }
         }
 
-        public Texture Atlas { get; }
+        /// <summary>The page block of a drawn size.</summary>
+        public GlyphPage.Block? Block { get; init; }
         /// <summary>The face at the sizes texts are drawn at; only the loaded face has them. Main thread only.</summary>
         public SizedFaces? Sizes { get; set; }
         public float Ascent { get; }
         public float Descent { get; }
         public float LineGap { get; }
-        public bool TryGetGlyph(int codepoint, out Glyph glyph) => _glyphs.TryGetValue(codepoint, out glyph);
         public float Kerning(int left, int right) => 0;
         public IFontFace AtPixelSize(float pixelsPerEm) => Sizes?.At(pixelsPerEm) ?? this;
+
+        public int PixelsRevision
+        {
+            get
+            {
+                _where(); // lays the page out first when it changed
+                return _revision();
+            }
+        }
+
+        public bool TryGetGlyph(int codepoint, out Glyph glyph)
+        {
+            if (!_glyphs.TryGetValue(codepoint, out var g)) { glyph = default; return false; }
+            var (texture, x, y) = _where();
+            var p = g.Pixels;
+            var uv = new Rect((x + p.X) / texture.Width, 1 - (y + p.Y + p.Height) / texture.Height, p.Width / texture.Width, p.Height / texture.Height);
+            glyph = new Glyph(g.Advance, g.Quad, uv, texture);
+            return true;
+        }
     }
 }

@@ -34,9 +34,12 @@ public sealed class Text : Graphic, ILayoutElement
     /// as much, so one figure serves every text.</summary>
     static float ScreenScale => Engine.TryCurrent is { } e && e.Rendering.ScreenSize.Y > 0 ? e.Rendering.ScreenSize.Y / Canvas.DesignHeight : 1;
     float _drawnScale = float.NaN;
+    IFontFace? _drawnFace;
+    int _drawnPixels;
 
-    /// <summary>The window's scale changed since the glyphs were placed: they are made again at the new size.</summary>
-    protected internal override bool MeshOutdated => _drawnScale != ScreenScale;
+    /// <summary>The window's scale changed since the glyphs were placed (they are made again at the new size), or
+    /// the glyphs' pixels moved.</summary>
+    protected internal override bool MeshOutdated => _drawnScale != ScreenScale || (_drawnFace != null && _drawnFace.PixelsRevision != _drawnPixels);
 
     /// <summary>The current layout, brought up to date (null without any font).</summary>
     public TextLayout? Layout
@@ -46,7 +49,9 @@ public sealed class Text : Graphic, ILayoutElement
             if (DrawnFont is not { } font) return null;
             var r = RectTransform.Rect;
             _drawnScale = ScreenScale;
-            _layout.Update(new TextSettings(_text, _rich, font, _fontSize, _alignment, _wrap, _verticalOverflow, _lineSpacing, r.Size, r.Min, _drawnScale));
+            _drawnFace = font.Face.AtPixelSize(_fontSize * _drawnScale);
+            _drawnPixels = _drawnFace.PixelsRevision;
+            _layout.Update(new TextSettings(_text, _rich, font, _fontSize, _alignment, _wrap, _verticalOverflow, _lineSpacing, r.Size, r.Min, _drawnScale, _drawnPixels));
             return _layout;
         }
     }

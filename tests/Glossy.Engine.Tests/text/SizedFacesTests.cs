@@ -5,6 +5,7 @@ public sealed class SizedFacesTests
     readonly List<int> _made = new();
     readonly List<int> _retired = new();
     readonly Dictionary<IFontFace, int> _sizeOf = new(ReferenceEqualityComparer.Instance);
+    long _frame;
 
     /// <summary>Faces whose atlas takes <paramref name="bytesPerPixel"/> times the square of their size.</summary>
     SizedFaces Make(long budget, int bytesPerPixel = 1, params int[] failing) => new(
@@ -17,7 +18,11 @@ public sealed class SizedFacesTests
             return (face, (long)size * size * bytesPerPixel);
         },
         face => _retired.Add(_sizeOf[face]),
-        budget);
+        budget,
+        // Each ask in a frame of its own, unless a test holds the frame.
+        () => _holdFrame ? _frame : ++_frame);
+
+    bool _holdFrame;
 
     [Fact]
     public void Sizes_in_one_step_share_one_face_made_once()
@@ -60,6 +65,24 @@ public sealed class SizedFacesTests
         Assert.Equal(new[] { 96 }, faces.Sizes);
         Assert.Equal(new[] { 20 }, _retired);
         Assert.Same(big, faces.At(96));
+    }
+
+    [Fact]
+    public void Sizes_asked_for_in_one_frame_all_stay_though_they_outgrow_the_bound_and_go_in_a_later_frame()
+    {
+        // 20² + 24² = 976 bytes.
+        var faces = Make(budget: 900);
+        _holdFrame = true;
+        faces.At(20);
+        faces.At(24);
+        Assert.Equal(2, faces.Count);
+        Assert.Empty(_retired);
+
+        _holdFrame = false;
+        faces.At(24);
+        faces.At(16);
+        Assert.Equal(new[] { 20 }, _retired);
+        Assert.Equal(new[] { 16, 24 }, faces.Sizes);
     }
 
     [Fact]

@@ -4,11 +4,12 @@ namespace Glossy.Engine.Tests.ui;
 
 public sealed class TextDrawnSizeTests : UiFixture
 {
-    /// <summary>Lays out as <see cref="FixedFace"/>; asked for a size, answers a face whose glyphs are a third
-    /// narrower and carry that size in their texture coordinates, so a test sees which face drew them.</summary>
+    /// <summary>Lays out as <see cref="FixedFace"/>; asked for a size, answers (made once) a face whose glyphs are a
+    /// third narrower and carry that size in their texture coordinates, so a test sees which face drew them.</summary>
     sealed class SizingFace : IFontFace
     {
         readonly IFontFace _layout = new FixedFace();
+        readonly Dictionary<float, IFontFace> _made = new();
         public List<float> Asked { get; } = new();
         public float Ascent => _layout.Ascent;
         public float Descent => _layout.Descent;
@@ -18,8 +19,9 @@ public sealed class TextDrawnSizeTests : UiFixture
 
         public IFontFace AtPixelSize(float pixelsPerEm)
         {
+            if (_made.TryGetValue(pixelsPerEm, out var made)) return made;
             Asked.Add(pixelsPerEm);
-            return new Sized(pixelsPerEm);
+            return _made[pixelsPerEm] = new Sized(pixelsPerEm);
         }
 
         sealed class Sized(float pixels) : IFontFace
@@ -71,7 +73,7 @@ public sealed class TextDrawnSizeTests : UiFixture
     }
 
     [Fact]
-    public void A_new_window_scale_makes_the_glyphs_again_once_and_a_still_screen_asks_for_nothing()
+    public void A_new_window_scale_makes_the_glyphs_again_once_and_a_still_screen_makes_none()
     {
         var text = MakeText();
         Host.Step(5);
