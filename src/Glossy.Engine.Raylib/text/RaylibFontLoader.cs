@@ -11,8 +11,9 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
     /// <summary>Raylib's size (ascender to descender) of the glyphs loaded first.</summary>
     public const int PixelSize = 96;
     const int Padding = 4;
-    /// <summary>Page pixels kept for the drawn sizes: the sizes of a few screens, at a 4K window too.</summary>
-    public const long SizedBudgetBytes = 32L << 20;
+    /// <summary>Page pixels kept for the drawn sizes: a screen's sizes, more at 4K while they are drawn, and the big
+    /// title of the start-up goes once the cover's sizes come.</summary>
+    public const long SizedBudgetBytes = 24L << 20;
 
     static readonly int[] Codepoints = BuildCodepoints();
 
