@@ -74,12 +74,17 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
             try
             {
                 if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib_cs.Raylib.ImageFormat(&image, PixelFormat.UncompressedGrayAlpha);
-                int w = image.Width, h = image.Height;
-                var source = new ReadOnlySpan<byte>(image.Data, w * h * 2);
+                int stride = image.Width;
+                var rects = new Span<Rectangle>(recs, Codepoints.Length).ToArray();
+                // The atlas is a power of two with room to spare: only the part the glyphs reach is kept.
+                int w = Math.Min(stride, (int)MathF.Ceiling(rects.Max(r => r.X + r.Width)) + Padding);
+                int h = Math.Min(image.Height, (int)MathF.Ceiling(rects.Max(r => r.Y + r.Height)) + Padding);
+                var source = new ReadOnlySpan<byte>(image.Data, stride * image.Height * 2);
                 var alpha = new byte[w * h];
-                for (int i = 0; i < alpha.Length; i++) alpha[i] = source[i * 2 + 1];
+                for (int y = 0; y < h; y++)
+                    for (int x = 0; x < w; x++) alpha[y * w + x] = source[(y * stride + x) * 2 + 1];
                 problem = null;
-                return new Raster(w, h, alpha, new Span<GlyphInfo>(glyphs, Codepoints.Length).ToArray(), new Span<Rectangle>(recs, Codepoints.Length).ToArray());
+                return new Raster(w, h, alpha, new Span<GlyphInfo>(glyphs, Codepoints.Length).ToArray(), rects);
             }
             finally { Raylib_cs.Raylib.UnloadImage(image); }
         }
