@@ -158,9 +158,11 @@ public sealed class RenderSystem : IFrameSystem
             _batcher.Emit(items, first, i, list);
             first = i;
         }
+        _covered.Drop(list);
     }
 
     readonly CanvasBatcher _batcher = new();
+    readonly CoveredQuads _covered = new();
 
     internal static MeshBuffer MeshOf(Graphic g)
     {
