@@ -227,6 +227,10 @@ public sealed class RenderSystem : IFrameSystem
         if (texture != null && _queued.Add(texture)) _ahead.Enqueue(texture);
     }
 
+    /// <summary>Whether textures wait to go up ahead: a capture started once there are none sends nothing in its
+    /// own frame.</summary>
+    public bool UploadsPending => _ahead.Count > 0;
+
     void UploadAhead()
     {
         int pixels = UploadPixelsPerFrame;
