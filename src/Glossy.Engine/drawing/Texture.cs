@@ -36,6 +36,9 @@ public sealed class Texture
     /// <summary>On an atlas page: the texture coordinate of a block of opaque white, for untextured quads.</summary>
     public Vector2? WhiteUv { get; internal set; }
 
+    /// <summary>Which parts are opaque, made when a large quad first draws it.</summary>
+    internal OpaqueTiles? OpaqueTiles { get; set; }
+
     /// <summary>Raw RGBA8 rows, bottom row first.</summary>
     public Span<byte> Pixels => _pixels;
     internal byte[] PixelArray => _pixels;

@@ -139,18 +139,10 @@ sealed class CanvasBatcher
         var vertices = part.Mesh.Vertices;
         if (vertices.Length != 4 || !(part.Bounds.Contains(target.Min) && part.Bounds.Contains(target.Max))) return null;
         float a = vertices[0].Color.A;
-        Span<int> corner = stackalloc int[4];
-        for (int i = 0; i < 4; i++)
-        {
-            ref readonly var v = ref vertices[i];
+        foreach (ref readonly var v in vertices)
             if (v.Color.R != 0 || v.Color.G != 0 || v.Color.B != 0 || v.Color.A != a) return null;
-            var p = Vector2.Transform(v.Position, m);
-            bool right = p.X == part.Bounds.XMax, bottom = p.Y == part.Bounds.YMax;
-            if (!right && p.X != part.Bounds.X || !bottom && p.Y != part.Bounds.Y) return null;
-            corner[i] = (right ? 1 : 0) | (bottom ? 2 : 0);
-        }
-        // Drawn as the triangles 0-1-2 and 0-2-3: they fill the rectangle when 0 and 2, and 1 and 3, are opposite corners.
-        if ((corner[0] ^ corner[2]) != 3 || (corner[1] ^ corner[3]) != 3) return null;
+        if (!CoveredQuads.FillsBounds(Vector2.Transform(vertices[0].Position, m), Vector2.Transform(vertices[1].Position, m),
+                Vector2.Transform(vertices[2].Position, m), Vector2.Transform(vertices[3].Position, m), part.Bounds)) return null;
         return 1 - Math.Clamp(a * alpha, 0, 1);
     }
 

@@ -33,6 +33,30 @@ public sealed class DrawList
             v.Color = v.Color with { R = Recolour.ScaleTint(v.Color.R, keep), G = Recolour.ScaleTint(v.Color.G, keep), B = Recolour.ScaleTint(v.Color.B, keep) };
     }
 
+    /// <summary>Takes out the quads flagged in <paramref name="dropped"/> (by quad index), in place; batches left
+    /// empty go, and neighbours that then share texture, material and clip join.</summary>
+    internal void RemoveQuads(ReadOnlySpan<bool> dropped)
+    {
+        int write = 0, batches = 0;
+        for (int b = 0; b < BatchCount; b++)
+        {
+            var batch = _batches[b];
+            int first = write;
+            for (int q = batch.FirstVertex; q < batch.FirstVertex + batch.VertexCount; q += 4)
+            {
+                if (dropped[q / 4]) continue;
+                if (write != q) _vertices.AsSpan(q, 4).CopyTo(_vertices.AsSpan(write));
+                write += 4;
+            }
+            if (write == first) continue;
+            if (batches > 0 && _batches[batches - 1] is var last && last.Texture == batch.Texture && last.Material == batch.Material && last.Clip == batch.Clip)
+                _batches[batches - 1] = last with { VertexCount = last.VertexCount + write - first };
+            else _batches[batches++] = batch with { FirstVertex = first, VertexCount = write - first };
+        }
+        VertexCount = write;
+        BatchCount = batches;
+    }
+
     /// <summary>Room for <paramref name="count"/> more vertices under <paramref name="texture"/>, <paramref name="material"/>
     /// and <paramref name="clip"/>; they join the last batch when it has the same three.</summary>
     public Span<Vertex> Append(Texture? texture, Material? material, Rect? clip, int count)

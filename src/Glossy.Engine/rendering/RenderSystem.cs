@@ -178,9 +178,11 @@ public sealed class RenderSystem : IFrameSystem
             _batcher.Emit(items, first, i, list);
             first = i;
         }
+        _covered.Drop(list);
     }
 
     readonly CanvasBatcher _batcher = new();
+    readonly CoveredQuads _covered = new();
 
     internal static MeshBuffer MeshOf(Graphic g)
     {
@@ -244,6 +246,10 @@ public sealed class RenderSystem : IFrameSystem
     {
         if (texture != null && _queued.Add(texture)) _ahead.Enqueue(texture);
     }
+
+    /// <summary>Whether textures wait to go up ahead: a capture started once there are none sends nothing in its
+    /// own frame.</summary>
+    public bool UploadsPending => _ahead.Count > 0;
 
     void UploadAhead()
     {

@@ -207,9 +207,9 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.35f, 3)]  // the picture, the glass and the badge are left
-    [InlineData(1f, 1)]     // nothing shows under it: only the badge is left
-    public void A_fade_through_black_over_the_screen_darkens_what_is_under_it_instead_of_drawing_a_screen_of_pixels(float veil, int left)
+    [InlineData(0.35f, 3, 4)]  // the picture, the glass and the badge are left
+    [InlineData(1f, 1, 2)]     // nothing shows under it: only the badge is left; drawn, the opaque fade hides the rest
+    public void A_fade_through_black_over_the_screen_darkens_what_is_under_it_instead_of_drawing_a_screen_of_pixels(float veil, int left, int drawnQuads)
     {
         var (fade, _) = Veiled(veil);
         _host.Step();
@@ -222,7 +222,7 @@ public sealed class RenderingTests : IDisposable
         fade.Sprite = new Sprite("white", white, new Rect(0, 0, 1, 1));
         _host.Step();
         var drawn = _host.Engine.Rendering.ReadScreen();
-        Assert.Equal(4, _host.Engine.Rendering.Frame.QuadCount);
+        Assert.Equal(drawnQuads, _host.Engine.Rendering.Frame.QuadCount);
         for (int i = 0; i < drawn.Pixels.Length; i++)
             Assert.InRange(folded.Pixels[i] - drawn.Pixels[i], -1, 1);
         Assert.Equal(Green, At(folded, 288, 102));
@@ -245,6 +245,48 @@ public sealed class RenderingTests : IDisposable
         }
         _host.Step();
         Assert.Equal(4, _host.Engine.Rendering.Frame.QuadCount);
+    }
+
+    [Theory]
+    [InlineData("opaque", 2)]               // the red quad and the picture under it are left out
+    [InlineData("see-through texel", 4)]
+    [InlineData("tinted see-through", 4)]
+    [InlineData("turned", 4)]
+    [InlineData("sticking out", 3)]         // the picture is still hidden; the wide red quad shows at its sides
+    [InlineData("small", 4)]                // too small a share of the screen to look at its texels
+    [InlineData("material", 4)]
+    public void Quads_wholly_under_a_later_opaque_picture_are_left_out_and_the_picture_stays_the_same(string backdropCase, int quads)
+    {
+        var page = Page(8);
+        for (int y = 0; y < 8; y++) for (int x = 0; x < 8; x++) page.SetPixel(x, y, new Color(x / 7f, y / 7f, 0.5f));
+        if (backdropCase == "see-through texel") page.SetPixel(3, 3, new Color(1, 1, 1, 0.99f));
+        var under = MakeCanvas("Under").Transform;
+        MakeImage(under, new Vector2(0.5f), new Vector2(backdropCase == "sticking out" ? 500 : 200, 200), Red, "Red");
+        MakeImage(under, new Vector2(0.5f), new Vector2(100, 100), Color.White, "Picture", new Sprite("p", MakeStripes(), new Rect(0, 0, 8, 8)));
+        var canvas = MakeCanvas("Over", order: 1);
+        var backdrop = MakeImage(canvas.Transform, new Vector2(0.5f), backdropCase == "small" ? new Vector2(300, 300) : new Vector2(400, 400),
+            backdropCase == "tinted see-through" ? Color.White.WithAlpha(0.99f) : Color.White, "Backdrop", new Sprite("b", page, new Rect(0, 0, 8, 8)));
+        if (backdropCase == "turned") backdrop.Transform.LocalRotation = 10;
+        if (backdropCase == "material") backdrop.Material = new Material("Shine");
+        MakeImage(canvas.Transform, new Vector2(0.5f, 0.9f), new Vector2(100, 60), Green, "Badge");
+        _host.Step();
+        var culled = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(quads, _host.Engine.Rendering.Frame.QuadCount);
+
+        // The reference: a backdrop a shade short of opaque hides nothing, so all is drawn, a level apart at most.
+        backdrop.Color = backdrop.Color.WithAlpha(backdrop.Color.A * 0.999f);
+        _host.Step();
+        var drawn = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(4, _host.Engine.Rendering.Frame.QuadCount);
+        for (int i = 0; i < drawn.Pixels.Length; i++)
+            Assert.InRange(culled.Pixels[i] - drawn.Pixels[i], -1, 1);
+    }
+
+    static Texture MakeStripes()
+    {
+        var t = Page(8);
+        for (int y = 0; y < 8; y++) for (int x = 0; x < 8; x++) t.SetPixel(x, y, x % 2 == 0 ? Blue : Red);
+        return t;
     }
 
     [Fact]

@@ -76,7 +76,8 @@ public sealed class CoverExport : Component
             Pose(look, stage, model.Value);
         }
         ShowLayers(record, layers, perfect.Value);
-        yield return null; // laid out
+        // The layers' full-size pictures go up over the frames before the drawing, not all in its frame.
+        do yield return null; while (Engine.Current.Rendering.UploadsPending);
 
         int scale = look == null ? 1 : LookScale;
         int width = ScreenShotDataClass.screenShotWidth * scale, height = ScreenShotDataClass.screenShotHeight * scale;
@@ -88,7 +89,7 @@ public sealed class CoverExport : Component
             if (photo == null) Log.Error($"Drawing the look failed: {drawing.Exception?.GetBaseException().Message}; the cover is exported without it");
         }
         ShowPhoto(shownPhoto.Value, photo);
-        yield return null;
+        do yield return null; while (Engine.Current.Rendering.UploadsPending);
 
         var cover = coverCamera.Value.RenderOnceAsync(width, height);
         while (!cover.IsCompleted) yield return null;
