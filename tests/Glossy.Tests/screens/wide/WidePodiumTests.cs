@@ -33,6 +33,7 @@ public sealed class WidePodiumTests
         bed.Host.Advance(0.5f);
         Assert.Equal(arrangement, Arranged("Podium/Design"));
         Assert.Equal(arrangement, Arranged("Stage"));
+        Assert.Equal(arrangement, Arranged("World"));
         var problems = new List<string>();
         void Judge(string what)
         {
@@ -50,6 +51,17 @@ public sealed class WidePodiumTests
         var backdrop = GameObject.Find("Stage/Background")!.RectTransform.WorldRect;
         Assert.True(backdrop.X <= camera.Transform.Position.X - halfWidth && backdrop.XMax >= camera.Transform.Position.X + halfWidth, $"{backdrop} for a view {2 * halfWidth} wide");
         Assert.Equal(arrangement != null, GameObject.Find("Stage/CameraFrame")?.ActiveSelf ?? false);
+    }
+
+    [Fact]
+    public void The_tutorials_shade_darkens_the_whole_wide_window()
+    {
+        using var bed = Bed(1920, 1080);
+        Assert.True(bed.Tutorial.IsTutorialActive);
+        var camera = Camera.Main!;
+        float halfWidth = camera.OrthographicSize * 1920 / 1080;
+        var shade = bed.Tutorial.BlackScreen!.RectTransform.WorldRect;
+        Assert.True(shade.X <= camera.Transform.Position.X - halfWidth && shade.XMax >= camera.Transform.Position.X + halfWidth, $"{shade} for a view {2 * halfWidth} wide");
     }
 
     [Fact]
