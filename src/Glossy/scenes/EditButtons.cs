@@ -9,14 +9,15 @@ static class EditButtons
 {
     public const float SmallSize = 60, SurpriseSize = 68;
     const float Spacing = 12;
+    /// <summary>The buttons' length in a row or a column.</summary>
+    public const float Length = 2 * SmallSize + SurpriseSize + 2 * Spacing;
 
     /// <summary>The buttons in a row (or a column) centred on (<paramref name="x"/>, <paramref name="y"/>) from
     /// <paramref name="anchor"/>, editing what <paramref name="screen"/> gives.</summary>
     public static Node Describe(System.Numerics.Vector2 anchor, float x, float y, bool column, Func<IEditedLook?> screen)
     {
         Slot<Button> undo = new(), redo = new(), surprise = new();
-        float length = 2 * SmallSize + SurpriseSize + 2 * Spacing;
-        var edit = new Node("Edit").At(anchor, column ? SurpriseSize : length, column ? length : SurpriseSize, x, y);
+        var edit = new Node("Edit").At(anchor, column ? SurpriseSize : Length, column ? Length : SurpriseSize, x, y);
         edit = column ? edit.With<VerticalLayoutGroup>(Arrange) : edit.With<HorizontalLayoutGroup>(Arrange);
         return edit
             .With<EditControls>(controls =>

@@ -24,7 +24,7 @@ static class PodiumScene
         Slot<CharacterController> view = new();
         Slot<GameObject> shade = new(), circle = new(), finger = new(), skip = new();
         Slot<PodiumTouchCharacterTutorial> tutorial = new();
-        var world = Node.BuildAll(null, Ui.Camera(Palette.Ink), ModelArt.Holder(), ArtworkHolder(), PodiumWorld.Stage(stage, burst),
+        var built = Node.BuildAll(null, Ui.Camera(Palette.Ink), ModelArt.Holder(), ArtworkHolder(), PodiumWorld.Stage(stage, burst),
             PodiumWorld.Model(view, shade, circle, finger, skip, () => tutorial.Value.StopTutorial())
                 .With<PodiumTouchCharacterTutorial>(t =>
                 {
@@ -34,12 +34,13 @@ static class PodiumScene
                     t.Finger = finger;
                     t.Character = view.Value.Transform;
                 })
-                .Into(tutorial))[^1];
+                .Into(tutorial));
+        var world = built[^1];
 
         var photos = Enumerable.Range(0, PodiumPhotos.Count).Select(_ => new Slot<PodiumSnapshoptClass>()).ToArray();
         Slot<Transform> design = new();
         Slot<GameObject> menu = new(), shoot = new(), counter = new(), decor = new(), photoColumn = new(), edit = new();
-        var ui = Ui.Canvas("Podium").Children(Ui.Design().Into(design).Children(
+        var ui = Ui.Canvas("Podium").Children(Ui.Design().Arranged(Arrange(Wide.Arrangement())).Into(design).Children(
                 PodiumDecor.Describe(stage, PodiumWorld.DefaultSprites(), world.Transform, burst, design).Into(decor),
                 PodiumPhotos.Column(photos).Into(photoColumn),
                 MenuRow.Describe(Anchor.TopLeft, 160, -56, "Back", "Reset", "Flip").Into(menu),
@@ -51,6 +52,8 @@ static class PodiumScene
             .With<ObjectsToToggle>(controls => controls.GOs.AddRange([menu, shoot, counter, decor, photoColumn, edit]))
             .Build();
 
+        // The stage and the model's world see as much of the window as the controls' canvas does.
+        foreach (var arranged in built.Select(go => go.GetComponent<Arrangements>()).OfType<Arrangements>()) arranged.Follows = ui.RectTransform;
         var manager = world.AddComponent<PodiumManager>();
         manager.Character = view;
         manager.Snapshots = photos.Select(p => p.Value).ToList();
@@ -61,6 +64,13 @@ static class PodiumScene
         PurchaseFlight.Add();
         yield return 1f;
     }
+
+    /// <summary>The wide podium: the stage in the middle, the decorations down the left, the photos and the camera
+    /// down the right, the menu in the top corners.</summary>
+    static Arrangement Arrange(Arrangement wide) =>
+        PodiumDecor.Arrange(PodiumPhotos.Arrange(wide))
+            // Beside the photos, under the hand that takes them.
+            .Place("Shoot", Placement.At(Anchor.Right, PanelKit.RoundSize, 2 * (PanelKit.RoundSize + 20), x: -290, y: -280));
 
     /// <summary>The stage and button atlases of the five categories, the stage's defaults, the category looks and the bursts.</summary>
     static bool IsPodiumAtlas(string name) =>

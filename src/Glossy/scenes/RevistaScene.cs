@@ -55,8 +55,8 @@ static class RevistaScene
         var words = MagazineDataClass.Categories.Select(c => c.FolderName).ToArray();
 
         return Ui.Canvas("Revista").Children(
-            Ui.Design().Into(design).Children(
-                Ui.Picture("Background", Skin.Background("magazine", Palette.DeepPink)).Stretch(),
+            Ui.Design().Arranged(Arrange(Wide.Arrangement())).Into(design).Children(
+                Ui.Backdrop("magazine", Palette.DeepPink),
                 new Node("Editor").Stretch()
                     .With<MagazineManager>(m =>
                     {
@@ -114,6 +114,28 @@ static class RevistaScene
                     // Filters are see-through all over: every faint pixel of a layer counts for its burst's shape.
                     ItemStripTemplates.SelectionBurst().With<ParticleSystem>(p => p.ShapeAlphaThreshold = 0.02f).Into(burst),
                     ItemStripTemplates.UnlockBurst().Into(unlockBurst))));
+    }
+
+    /// <summary>The wide editor: the cover large a little left of the middle, the photos larger down the left, the
+    /// category bar and the strip under it at the lower right.</summary>
+    static Arrangement Arrange(Arrangement wide)
+    {
+        const float coverScale = 1, coverX = -80, coverY = -20, photoScale = 1.4f;
+        const float right = -(StripWidth / 2 + 30), WideArrow = 60, WidePhotoStep = PhotoStep + 24;
+        return wide.Backdrop("Background")
+            .Place("Magazine", Placement.At(Anchor.Center, MagazineCover.Size.X, MagazineCover.Size.Y, coverX, coverY).Scaled(coverScale))
+            .Place("PickTheBestPhoto", Placement.At(Anchor.Center, 300, 75, coverX, coverY + 110 * coverScale / CoverScale).Scaled(coverScale / CoverScale * 0.7f))
+            .Place("Photos", Placement.At(Anchor.Left, PhotoWidth, 3 * PhotoStep, PhotoWidth * photoScale / 2 + 90, coverY).Scaled(photoScale))
+            // Farther apart: the chosen photo swells over its neighbours' edges.
+            .Place("Photos/Photo0", Placement.At(Anchor.Center, PhotoWidth + 2 * Mount, PhotoHeight + 2 * Mount, y: WidePhotoStep))
+            .Place("Photos/Photo2", Placement.At(Anchor.Center, PhotoWidth + 2 * Mount, PhotoHeight + 2 * Mount, y: -WidePhotoStep))
+            .Place("CategoryBar", Placement.At(Anchor.Right, BarWidth + 40, 136, right, BarY))
+            // Along the top beside the menu, over the cover's corner rather than the photos.
+            .Place("Edit", Placement.At(Anchor.TopLeft, EditButtons.Length, EditButtons.SurpriseSize, 230 + EditButtons.Length / 2, -54))
+            .Place("StripHolder", Placement.At(Anchor.Right, 0, 0, right, StripOrigin.Y))
+            // A landscape window is shorter: the arrows grow to stay easy to hit.
+            .Place("StripHolder/Strip/Previous", Placement.At(Anchor.Left, WideArrow, WideArrow, WideArrow / 2 + 4))
+            .Place("StripHolder/Strip/Next", Placement.At(Anchor.Right, WideArrow, WideArrow, -WideArrow / 2 - 4));
     }
 
     /// <summary>The three photos in white mounts, the glow that marks the chosen one behind them.</summary>

@@ -23,6 +23,8 @@ public static class Skin
     public static readonly SkinRole HighlightFrame = Picture(nameof(HighlightFrame), Ui, "highlight-frame", ImageType.Sliced, Palette.Gold.WithAlpha(0.5f));
     /// <summary>The pale window a long text scrolls in, and the white mount around a photo.</summary>
     public static readonly SkinRole TextWindow = Picture(nameof(TextWindow), Ui, "item-card", ImageType.Sliced, Color.FromHex("#FFF6FB"), Drawn(() => UIShapes.RoundedRect(16)));
+    /// <summary>The outline around what the podium's camera takes, drawn just outside it.</summary>
+    public static readonly SkinRole CameraFrame = Drawing(nameof(CameraFrame), Color.White, Drawn(() => UIShapes.OutlinedRoundedRect(12, Color.Clear, Palette.Gold, 6)));
     public static readonly SkinRole PhotoMount = Drawing(nameof(PhotoMount), Color.White, Drawn(() => UIShapes.RoundedRect(10)));
     /// <summary>A slider's track and the fill that runs along it to the value.</summary>
     public static readonly SkinRole SliderRail = Picture(nameof(SliderRail), Ui, "progress-back", ImageType.Sliced, Color.FromHex("#E9DDFB"), Drawn(() => UIShapes.RoundedRect(13)));

@@ -87,6 +87,16 @@ static class PodiumDecor
                 new Node("Templates").Inactive().Children(ItemStripTemplates.UnlockBurst().Into(unlockBurst)));
     }
 
+    /// <summary>In a wide window the strip rests beside the category column rather than under the model, with
+    /// arrows grown for a shorter window.</summary>
+    public static Arrangement Arrange(Arrangement wide)
+    {
+        const float arrow = 60, stripLeft = 150;
+        return wide.Place("Decor/Drawer", Placement.At(Anchor.Left, 0, 0, x: stripLeft + Ui.DesignSize.X / 2, y: DrawerY))
+            .Place("Decor/Drawer/Strip/Previous", Placement.At(Anchor.Left, arrow, arrow, arrow / 2))
+            .Place("Decor/Drawer/Strip/Next", Placement.At(Anchor.Right, arrow, arrow, -arrow / 2));
+    }
+
     static Node Page(int page) =>
         ItemStripTemplates.Page(page, vertical: false, ItemSpacing, PageRoom)
             .Children(Enumerable.Range(page * ItemStripTemplates.ButtonsPerPage, ItemStripTemplates.ButtonsPerPage).Select(ItemStripTemplates.ItemButton));

@@ -12,13 +12,21 @@ static class PodiumPhotos
     public const int Count = 3;
 
     public static Node Column(Slot<PodiumSnapshoptClass>[] slots) =>
-        new Node("Photos").At(Anchor.TopRight, Width + 2 * Mount, Count * (Height + 2 * Mount) + (Count - 1) * Spacing, -62, -360)
+        new Node("Photos").At(Anchor.TopRight, Width + 2 * Mount, ColumnHeight, -62, -360)
             .With<VerticalLayoutGroup>(column =>
             {
                 column.Spacing = Spacing;
                 column.ChildAlignment = TextAnchor.MiddleCenter;
             })
             .Children(slots.Select((slot, i) => Photo(i + 1, slot)));
+
+    /// <summary>In a wide window the photos stand larger down the right edge: a landscape window is shorter, and
+    /// there is room beside the stage.</summary>
+    public static Arrangement Arrange(Arrangement wide) =>
+        wide.Place("Photos", Placement.At(Anchor.Right, Width + 2 * Mount, ColumnHeight, x: -(Width / 2 + Mount) * WideScale - 40, y: -20).Scaled(WideScale));
+
+    const float WideScale = 1.5f;
+    const float ColumnHeight = Count * (Height + 2 * Mount) + (Count - 1) * Spacing;
 
     static Node Photo(int number, Slot<PodiumSnapshoptClass> slot)
     {

@@ -17,10 +17,29 @@ static class PodiumWorld
     static readonly string[] SlotNames = ["Walls", "Floor", "Lights", "Confetti", "Balloons"];
 
     /// <summary>The stage's slots in category order, and the template of the bursts that greet a choice.</summary>
-    public static Node Stage(Slot<Image>[] slots, Slot<ParticleSystem> burst) =>
-        WorldCanvas("Stage", StageSorting).Children(SlotNames.Select((name, c) =>
+    public static Node Stage(Slot<Image>[] slots, Slot<ParticleSystem> burst)
+    {
+        Slot<GameObject> frame = new();
+        return WorldCanvas("Stage", StageSorting)
+            // A wide window sees past the stage's sides: the podium's backdrop runs on there, and a frame shows
+            // what a photo takes.
+            .With<Arrangements>(a =>
+            {
+                a.Choices.Add(Wide.Arrangement().Backdrop("Background"));
+                a.OnArranged.AddListener(pick => frame.Value.SetActive(pick != null));
+            })
+            .Children(Ui.Backdrop("podium", Palette.Ink).Wire(go => go.GetComponent<Image>()!.RaycastTarget = false))
+            .Children(SlotNames.Select((name, c) =>
                 new Node(name).Stretch().Image(Color.White).Into(slots[c]).Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)))
-            .Children(new Node("Templates").Inactive().Children(ItemStripTemplates.SelectionBurst().Into(burst)));
+            .Children(
+                Ui.Picture("CameraFrame", Skin.CameraFrame).At(Anchor.Center, Ui.DesignSize.X + 2 * FrameWidth, PhotoHeight + 2 * FrameWidth).Inactive().Into(frame)
+                    .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false),
+                new Node("Templates").Inactive().Children(ItemStripTemplates.SelectionBurst().Into(burst)));
+    }
+
+    /// <summary>A photo's height on the stage: it takes the stage's full width.</summary>
+    static float PhotoHeight => Ui.DesignSize.X * ScreenShotDataClass.screenShotHeight / ScreenShotDataClass.screenShotWidth;
+    const float FrameWidth = 6;
 
     /// <summary>The stage's pictures for an empty wall and floor; without the art, a plain wall and no floor.</summary>
     public static Sprite?[] DefaultSprites()
@@ -34,7 +53,10 @@ static class PodiumWorld
     /// under her, and its circle, finger and skip button.</summary>
     public static Node Model(Slot<CharacterController> model, Slot<GameObject> shade, Slot<GameObject> circle, Slot<GameObject> finger,
         Slot<GameObject> skip, Action skipTutorial) =>
-        WorldCanvas("World", 0).Children(
+        WorldCanvas("World", 0)
+            // The tutorial's shade darkens the whole window, the stage's sides too.
+            .With<Arrangements>(a => a.Choices.Add(Wide.Arrangement().Place("BlackScreen", Placement.At(Anchor.Center, Wide.BackdropWidth, Canvas.DesignHeight))))
+            .Children(
             Ui.Picture("BlackScreen", Skin.TutorialShade).Stretch().Inactive().Into(shade),
             Stand(model, null, new Node("TouchArea").At(Anchor.Bottom, 200, 440, 0, 220).Image(Color.Clear)),
             Ui.Picture("TutorialCircle", Skin.TutorialCircle).At(Anchor.Center, 150, 150).Inactive().Into(circle)
