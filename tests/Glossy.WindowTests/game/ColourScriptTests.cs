@@ -20,19 +20,6 @@ public sealed class ColourScriptTests : IDisposable
 
     const int Width = 576, Height = 1024;
 
-    /// <summary>How many points of a 4-unit grid over the rectangle (design units, y down) differ clearly between the two shots.</summary>
-    static int Changed(Texture before, Texture after, int left, int top, int right, int bottom)
-    {
-        int changed = 0;
-        for (int y = top; y < bottom; y += 4)
-            for (int x = left; x < right; x += 4)
-            {
-                Color a = before.GetPixel(x, Height - 1 - y), b = after.GetPixel(x, Height - 1 - y);
-                if (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) > 0.3f) changed++;
-            }
-        return changed;
-    }
-
     [Fact]
     public void Three_recoloured_items_show_undo_and_come_back_when_the_cover_dresses_her_again()
     {
@@ -43,11 +30,11 @@ public sealed class ColourScriptTests : IDisposable
         var shots = _play.Load(Shots);
 
         // Hair, top and skirt each change colour on the model; the body beside them does not.
-        Assert.True(Changed(shots["colours-01-hair-own"], shots["colours-02-hair-recoloured"], 200, 200, 300, 300) > 40, "the hair kept its colour");
-        Assert.True(Changed(shots["colours-03-top-own"], shots["colours-04-top-recoloured"], 150, 270, 280, 400) > 100, "the top kept its colour");
-        Assert.True(Changed(shots["colours-03-top-own"], shots["colours-04-top-recoloured"], 180, 600, 260, 780) < 5, "the legs changed");
-        Assert.True(Changed(shots["colours-06-undone"], shots["colours-07-redone"], 140, 380, 290, 530) > 100, "undo left the skirt's colour");
+        Assert.True(ShotDifference.Count(shots["colours-01-hair-own"], shots["colours-02-hair-recoloured"], 200, 200, 300, 300, 4) > 40, "the hair kept its colour");
+        Assert.True(ShotDifference.Count(shots["colours-03-top-own"], shots["colours-04-top-recoloured"], 150, 270, 280, 400, 4) > 100, "the top kept its colour");
+        Assert.True(ShotDifference.Count(shots["colours-03-top-own"], shots["colours-04-top-recoloured"], 180, 600, 260, 780, 4) < 5, "the legs changed");
+        Assert.True(ShotDifference.Count(shots["colours-06-undone"], shots["colours-07-redone"], 140, 380, 290, 530, 4) > 100, "undo left the skirt's colour");
         // Dressed again from the cover: the same colours as when she left the studio.
-        Assert.True(Changed(shots["colours-07-redone"], shots["colours-12-dressed-again"], 130, 200, 300, 540) < 20, "the colours did not come back");
+        Assert.True(ShotDifference.Count(shots["colours-07-redone"], shots["colours-12-dressed-again"], 130, 200, 300, 540, 4) < 20, "the colours did not come back");
     }
 }

@@ -15,19 +15,6 @@ public sealed class EditScriptTests
 
     const int Width = 576, Height = 1024;
 
-    /// <summary>Pixels that differ between two shots over a rectangle of the screen (y down).</summary>
-    static int Changed(Texture a, Texture b, int x0, int y0, int x1, int y1)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y += 2)
-            for (int x = x0; x < x1; x += 2)
-            {
-                Color p = a.GetPixel(x, a.Height - 1 - y), q = b.GetPixel(x, b.Height - 1 - y);
-                if (MathF.Abs(p.R - q.R) + MathF.Abs(p.G - q.G) + MathF.Abs(p.B - q.B) > 0.3f) n++;
-            }
-        return n;
-    }
-
     [Fact]
     public void Undo_redo_and_surprises_change_the_studio_the_stage_and_the_cover_and_spend_nothing()
     {
@@ -37,10 +24,10 @@ public sealed class EditScriptTests
         var shots = play.Load(Shots);
 
         // The model's body, the stage behind her, the cover: each undo changes what a player sees there.
-        Assert.True(Changed(shots["edit-studio-dress"], shots["edit-studio-undone"], 120, 240, 340, 640) > 500, "the dress undone");
-        Assert.True(Changed(shots["edit-studio-undone"], shots["edit-studio-surprise"], 120, 120, 340, 820) > 500, "the surprise outfit");
-        Assert.True(Changed(shots["edit-podium-surprise"], shots["edit-podium-undone"], 130, 180, 450, 700) > 500, "the stage undone");
-        Assert.True(Changed(shots["edit-editor-surprise"], shots["edit-editor-undone"], 200, 210, 480, 650) > 500, "the cover undone");
+        Assert.True(ShotDifference.Count(shots["edit-studio-dress"], shots["edit-studio-undone"], 120, 240, 340, 640, 2) > 500, "the dress undone");
+        Assert.True(ShotDifference.Count(shots["edit-studio-undone"], shots["edit-studio-surprise"], 120, 120, 340, 820, 2) > 500, "the surprise outfit");
+        Assert.True(ShotDifference.Count(shots["edit-podium-surprise"], shots["edit-podium-undone"], 130, 180, 450, 700, 2) > 500, "the stage undone");
+        Assert.True(ShotDifference.Count(shots["edit-editor-surprise"], shots["edit-editor-undone"], 200, 210, 480, 650, 2) > 500, "the cover undone");
         Assert.Contains("<Diamonds>1500</Diamonds>", File.ReadAllText(Path.Combine(play.Data, "Data", "Player Data.xml")));
     }
 }

@@ -19,19 +19,6 @@ public sealed class HoverScriptTests : IDisposable
 
     const int Width = 576, Height = 1024;
 
-    /// <summary>Pixels that differ between two shots over a rectangle of the screen (y down).</summary>
-    static int Changed(Texture a, Texture b, int x0, int y0, int x1, int y1)
-    {
-        int n = 0;
-        for (int y = y0; y < y1; y += 2)
-            for (int x = x0; x < x1; x += 2)
-            {
-                Color p = a.GetPixel(x, a.Height - 1 - y), q = b.GetPixel(x, b.Height - 1 - y);
-                if (MathF.Abs(p.R - q.R) + MathF.Abs(p.G - q.G) + MathF.Abs(p.B - q.B) > 0.3f) n++;
-            }
-        return n;
-    }
-
     [Fact]
     public void Resting_the_pointer_shows_tooltips_and_lifts_what_it_rests_on()
     {
@@ -43,10 +30,10 @@ public sealed class HoverScriptTests : IDisposable
         });
 
         // The back button lifted under the pointer, then settled once it moved on to the settings.
-        Assert.True(Changed(Load("hover-studio-back"), Load("hover-studio-settings"), 10, 10, 100, 100) > 20, "the back button's lift");
+        Assert.True(ShotDifference.Count(Load("hover-studio-back"), Load("hover-studio-settings"), 10, 10, 100, 100, 2) > 20, "the back button's lift");
         // The waiting "Done" explains itself beside it, where nothing showed while the pointer was on "Back".
-        Assert.True(Changed(Load("hover-studio-back"), Load("hover-studio-done"), 300, 60, 576, 100) > 200, "the studio's Done tooltip");
+        Assert.True(ShotDifference.Count(Load("hover-studio-back"), Load("hover-studio-done"), 300, 60, 576, 100, 2) > 200, "the studio's Done tooltip");
         // A balloon's name shows over the strip while the pointer rests on it, and goes when it moves on.
-        Assert.True(Changed(Load("hover-podium-item"), Load("hover-podium-done"), 180, 866, 290, 900) > 200, "the balloon's tooltip");
+        Assert.True(ShotDifference.Count(Load("hover-podium-item"), Load("hover-podium-done"), 180, 866, 290, 900, 2) > 200, "the balloon's tooltip");
     }
 }

@@ -12,19 +12,6 @@ public sealed class KilledRoadWindowTests : IDisposable
 
     public void Dispose() => _play.Dispose();
 
-    /// <summary>The share of a 6-pixel grid over the whole window that differs clearly between two shots.</summary>
-    static float Changed(Texture before, Texture after)
-    {
-        int changed = 0, all = 0;
-        for (int y = 0; y < Height; y += 6)
-            for (int x = 0; x < Width; x += 6, all++)
-            {
-                Color a = before.GetPixel(x, y), b = after.GetPixel(x, y);
-                if (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) > 0.3f) changed++;
-            }
-        return changed / (float)all;
-    }
-
     /// <summary>Once the gallery's shot is written, the save that followed the gallery's arrival is on disk.</summary>
     static bool SavedInTheGallery(string log)
     {
@@ -58,7 +45,7 @@ public sealed class KilledRoadWindowTests : IDisposable
 
         Texture Shot(string name) => _play.Load(name);
         // The same screens as before the kill, but for what moves by itself (a blink, a shine).
-        Assert.True(Changed(Shot("road-16-model-select"), Shot("again-model-select")) < 0.1f, "the model select differs from the one left");
-        Assert.True(Changed(Shot("road-17-gallery"), Shot("again-gallery")) < 0.1f, "the gallery differs from the one left");
+        Assert.True(ShotDifference.Share(Shot("road-16-model-select"), Shot("again-model-select"), 6) < 0.1f, "the model select differs from the one left");
+        Assert.True(ShotDifference.Share(Shot("road-17-gallery"), Shot("again-gallery"), 6) < 0.1f, "the gallery differs from the one left");
     }
 }
