@@ -152,6 +152,8 @@ public sealed class DressAgainTests : IDisposable
         WaitForStudio();
         Assert.Equal(3, GlobalManager.LastPlayedCharacter);
         Assert.Equal(new[] { "B" }, DataManager.ScreenShots.Select(r => Path.GetFileNameWithoutExtension(r.path)));
+        // Its picture goes with the save that no longer names it.
+        _bed.SettleSave();
         Assert.False(File.Exists(a.path));
     }
 }
