@@ -51,6 +51,7 @@ public sealed class GalleryBenchmark : IBenchmark
                 figures.Report($"gallery_open_ratio_{count}", Median(manyMs) / Median(fewMs), "x");
                 figures.Report($"gallery_extra_mb_{count}", (Held(host, many) - withFew) / (1024.0 * 1024.0), "MB");
             }
+            HostSteps.UntilSaved(host);
         }
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
     }

@@ -20,6 +20,7 @@ static class GameWindow
             host.UseInstalledFonts();
             GameBoot.Start(host.Engine, new LaunchOptions { Scene = scene, PrepareArt = ArtPreparation.Prepare });
             play(host);
+            HostSteps.UntilSaved(host);
         }
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
     }

@@ -31,6 +31,10 @@ public static class HostSteps
         return (wall[p99], wall[^1], engine[p99]);
     }
 
+    /// <summary>Frames until the save the game asked for is written, so its worker is done with the data folder
+    /// before the benchmark takes the folder away.</summary>
+    public static void UntilSaved(IHost host) => Until(host, () => !AutoSave.Busy, 120, "The save");
+
     /// <summary>Frames until <paramref name="condition"/> holds; past <paramref name="seconds"/> of real time the
     /// benchmark fails, saying what never came.</summary>
     public static void Until(IHost host, Func<bool> condition, double seconds, string what)

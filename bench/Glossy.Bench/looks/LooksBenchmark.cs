@@ -53,6 +53,7 @@ public sealed class LooksBenchmark : IBenchmark
             double open = Measure.AllocatedBytesPerCall(() => host.Step(), runs: size.Of(300, 30));
             figures.Report("looks_panel_alloc_bytes_per_frame", Math.Max(0, open - closed), "bytes");
             PopUpManager.Instance.ClosePanel();
+            HostSteps.UntilSaved(host);
         }
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
     }

@@ -91,6 +91,7 @@ public sealed class ScreensBenchmark : IBenchmark
                     PageTurn(host, player, figures);
                 }
             }
+            HostSteps.UntilSaved(host);
         }
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
     }
