@@ -19,16 +19,20 @@ static class PodiumWorld
     /// <summary>The stage's slots in category order, and the template of the bursts that greet a choice.</summary>
     public static Node Stage(Slot<Image>[] slots, Slot<ParticleSystem> burst)
     {
-        Slot<GameObject> frame = new();
+        Slot<GameObject> frame = new(), backdrop = new();
         return WorldCanvas("Stage", StageSorting)
             // A wide window sees past the stage's sides: the podium's backdrop runs on there, and a frame shows
-            // what a photo takes.
+            // what a photo takes. A tall one sees the stage alone, so the backdrop would only fill pixels beneath it.
             .With<Arrangements>(a =>
             {
                 a.Choices.Add(Wide.Arrangement().Backdrop("Background"));
-                a.OnArranged.AddListener(pick => frame.Value.SetActive(pick != null));
+                a.OnArranged.AddListener(pick =>
+                {
+                    frame.Value.SetActive(pick != null);
+                    backdrop.Value.SetActive(pick != null);
+                });
             })
-            .Children(Ui.Backdrop("podium", Palette.Ink).Wire(go => go.GetComponent<Image>()!.RaycastTarget = false))
+            .Children(Ui.Backdrop("podium", Palette.Ink).Inactive().Into(backdrop).Wire(go => go.GetComponent<Image>()!.RaycastTarget = false))
             .Children(SlotNames.Select((name, c) =>
                 new Node(name).Stretch().Image(Color.White).Into(slots[c]).Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)))
             .Children(
