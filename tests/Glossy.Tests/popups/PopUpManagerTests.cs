@@ -1,7 +1,7 @@
 using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.PopUps;
-using Glossy.Scenes;
+using Glossy.Screens;
 using Glossy.Tests.screens;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 

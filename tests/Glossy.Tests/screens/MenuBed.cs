@@ -3,7 +3,6 @@ using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.Flow;
 using Glossy.PopUps;
-using Glossy.Scenes;
 using Glossy.Screens;
 using Glossy.Tests.flow;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;

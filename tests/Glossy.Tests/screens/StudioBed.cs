@@ -1,6 +1,5 @@
 using Glossy.Engine;
 using Glossy.PopUps;
-using Glossy.Scenes;
 using Glossy.Screens;
 using Glossy.Tests.flow;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;

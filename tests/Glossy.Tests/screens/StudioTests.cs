@@ -1,6 +1,5 @@
 using System.Numerics;
 using Glossy.Engine;
-using Glossy.Scenes;
 using Glossy.Screens;
 using static Glossy.Tests.screens.StudioBed;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Glossy.Engine;
 using Glossy.Flow;
-using Glossy.Scenes;
+using Glossy.Screens;
 using Glossy.Tests.screens.podium;
 
 namespace Glossy.Tests.screens.magazine;

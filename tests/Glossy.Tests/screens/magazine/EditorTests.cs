@@ -1,7 +1,6 @@
 using System.Numerics;
 using Glossy.Engine;
 using Glossy.Flow;
-using Glossy.Scenes;
 using Glossy.Screens;
 
 namespace Glossy.Tests.screens.magazine;
