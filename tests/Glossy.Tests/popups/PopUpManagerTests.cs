@@ -2,7 +2,7 @@ using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.PopUps;
 using Glossy.Screens;
-using Glossy.Tests.screens;
+using Glossy.Tests.screens.shared.menu;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Tests.popups;

@@ -4,7 +4,7 @@ using Glossy.Screens;
 using Glossy.Tests.flow;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
-namespace Glossy.Tests.screens;
+namespace Glossy.Tests.screens.dressup;
 
 /// <summary>The real studio, model select and a stand-in podium over a small art folder: model 1's pictures and the
 /// element and button atlases of collections 0 and 2 with the game's item counts (every picture 4 × 4 pixels). The

@@ -1,7 +1,7 @@
 using Glossy.Engine;
 using Glossy.Screens;
 
-namespace Glossy.Tests.scenes;
+namespace Glossy.Tests.screens.showcase;
 
 /// <summary>The widget showcase played headless as a person would play it.</summary>
 public sealed class ShowcaseSceneTests : IDisposable

@@ -4,7 +4,7 @@ using Glossy.Screens;
 using Glossy.Tests.popups;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
-namespace Glossy.Tests.screens;
+namespace Glossy.Tests.screens.shared.menu;
 
 public sealed class MenuTests
 {

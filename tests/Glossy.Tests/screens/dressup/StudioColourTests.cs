@@ -1,8 +1,8 @@
 using Glossy.Engine;
 using Glossy.Screens;
-using static Glossy.Tests.screens.StudioBed;
+using static Glossy.Tests.screens.dressup.StudioBed;
 
-namespace Glossy.Tests.screens.editing;
+namespace Glossy.Tests.screens.dressup;
 
 /// <summary>The studio's colour column over the worn item of the open category.</summary>
 public sealed class StudioColourTests : IDisposable

@@ -3,7 +3,7 @@ using Glossy.PopUps;
 using Glossy.Screens;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
-namespace Glossy.Tests.screens;
+namespace Glossy.Tests.screens.dressup;
 
 /// <summary>The collection chooser from the studio and from the model select, and the purchases of collections and
 /// models.</summary>

@@ -1,7 +1,7 @@
 using Glossy.Engine;
 using Glossy.Screens;
 
-namespace Glossy.Tests.screens.editing;
+namespace Glossy.Tests.screens.dressup;
 
 public sealed class SurpriseColoursTests
 {

@@ -1,6 +1,6 @@
 using Glossy.Screens;
 
-namespace Glossy.Tests.screens;
+namespace Glossy.Tests.screens.cover;
 
 public sealed class CoverTests
 {

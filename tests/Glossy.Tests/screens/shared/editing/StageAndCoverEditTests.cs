@@ -1,9 +1,9 @@
 using Glossy.Engine;
 using Glossy.Screens;
-using Glossy.Tests.screens.magazine;
 using Glossy.Tests.screens.podium;
+using Glossy.Tests.screens.shared.magazine;
 
-namespace Glossy.Tests.screens.editing;
+namespace Glossy.Tests.screens.shared.editing;
 
 public sealed class StageAndCoverEditTests
 {

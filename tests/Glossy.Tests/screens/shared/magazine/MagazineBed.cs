@@ -3,7 +3,7 @@ using Glossy.Flow;
 using Glossy.Screens;
 using Glossy.Tests.flow;
 
-namespace Glossy.Tests.screens.magazine;
+namespace Glossy.Tests.screens.shared.magazine;
 
 /// <summary>The game started over small art (every magazine layer and its button, twelve of each) and brought to the
 /// cover; saved covers are made on disk with photos of one colour each.</summary>

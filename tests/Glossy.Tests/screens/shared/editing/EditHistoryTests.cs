@@ -1,6 +1,6 @@
 using Glossy.Screens;
 
-namespace Glossy.Tests.screens.editing;
+namespace Glossy.Tests.screens.shared.editing;
 
 public sealed class EditHistoryTests
 {

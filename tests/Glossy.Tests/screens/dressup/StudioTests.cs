@@ -1,9 +1,9 @@
 using System.Numerics;
 using Glossy.Engine;
 using Glossy.Screens;
-using static Glossy.Tests.screens.StudioBed;
+using static Glossy.Tests.screens.dressup.StudioBed;
 
-namespace Glossy.Tests.screens;
+namespace Glossy.Tests.screens.dressup;
 
 public sealed class StudioTests : IDisposable
 {

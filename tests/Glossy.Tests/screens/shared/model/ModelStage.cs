@@ -2,7 +2,7 @@ using Glossy.Engine;
 using Glossy.Screens;
 using Glossy.Tests.flow;
 
-namespace Glossy.Tests.screens;
+namespace Glossy.Tests.screens.shared.model;
 
 /// <summary>A scene named as the test asks, with the saved game's twelve models, an artwork holder over small
 /// atlases made in memory (model 2 has no hand) and a canvas to put model views on.</summary>

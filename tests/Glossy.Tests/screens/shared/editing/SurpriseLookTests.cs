@@ -1,6 +1,7 @@
 using Glossy.Screens;
+using Glossy.Tests.screens.dressup;
 
-namespace Glossy.Tests.screens.editing;
+namespace Glossy.Tests.screens.shared.editing;
 
 public sealed class SurpriseLookTests : IDisposable
 {

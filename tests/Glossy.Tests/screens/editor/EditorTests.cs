@@ -1,9 +1,10 @@
+using Glossy.Tests.screens.shared.magazine;
 using System.Numerics;
 using Glossy.Engine;
 using Glossy.Flow;
 using Glossy.Screens;
 
-namespace Glossy.Tests.screens.magazine;
+namespace Glossy.Tests.screens.editor;
 
 public sealed class EditorTests : IDisposable
 {

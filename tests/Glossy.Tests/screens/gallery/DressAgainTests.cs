@@ -1,8 +1,9 @@
 using Glossy.Engine;
 using Glossy.PopUps;
 using Glossy.Screens;
+using Glossy.Tests.screens.shared.magazine;
 
-namespace Glossy.Tests.screens.magazine;
+namespace Glossy.Tests.screens.gallery;
 
 /// <summary>A cover keeps the look of its photo from the editor to the gallery, and "Dress again" takes that look back
 /// into the studio, locks and all.</summary>

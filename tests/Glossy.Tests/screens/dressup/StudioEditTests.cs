@@ -1,8 +1,9 @@
 using Glossy.Engine;
 using Glossy.Screens;
-using static Glossy.Tests.screens.StudioBed;
+using Glossy.Tests.screens.shared.editing;
+using static Glossy.Tests.screens.dressup.StudioBed;
 
-namespace Glossy.Tests.screens.editing;
+namespace Glossy.Tests.screens.dressup;
 
 public sealed class StudioEditTests : IDisposable
 {

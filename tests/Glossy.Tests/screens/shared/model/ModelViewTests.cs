@@ -1,7 +1,7 @@
 using Glossy.Engine;
 using Glossy.Screens;
 
-namespace Glossy.Tests.screens;
+namespace Glossy.Tests.screens.shared.model;
 
 public sealed class ModelViewTests
 {

@@ -3,7 +3,7 @@ using Glossy.Flow;
 using Glossy.Screens;
 using Glossy.Tests.flow;
 
-namespace Glossy.Tests.screens;
+namespace Glossy.Tests.screens.cover;
 
 /// <summary>The game booted over an art folder with the twelve models' pictures and one atlas of hairstyles, stepped to the
 /// cover and past the overlay of the scene change, with a player's hands on it.</summary>

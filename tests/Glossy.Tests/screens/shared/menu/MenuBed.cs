@@ -7,7 +7,7 @@ using Glossy.Screens;
 using Glossy.Tests.flow;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
-namespace Glossy.Tests.screens;
+namespace Glossy.Tests.screens.shared.menu;
 
 /// <summary>The game's five screens as bare test scenes, each with every menu button (in three rows, "Screen/Menu0"
 /// to "Screen/Menu2"), a diamond counter and the pop-up layer with every panel the game builds, over the

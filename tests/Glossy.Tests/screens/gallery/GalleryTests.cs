@@ -1,8 +1,9 @@
 using Glossy.Testing;
 using Glossy.Engine;
 using Glossy.Screens;
+using Glossy.Tests.screens.shared.magazine;
 
-namespace Glossy.Tests.screens.magazine;
+namespace Glossy.Tests.screens.gallery;
 
 public sealed class GalleryTests : IDisposable
 {

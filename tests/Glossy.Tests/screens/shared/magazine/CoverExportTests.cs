@@ -4,7 +4,7 @@ using Glossy.Flow;
 using Glossy.Screens;
 using Glossy.Tests.screens.podium;
 
-namespace Glossy.Tests.screens.magazine;
+namespace Glossy.Tests.screens.shared.magazine;
 
 /// <summary>"Save picture": covers photographed on the podium, then exported from their look and from their photo.</summary>
 public sealed class CoverExportTests : IDisposable

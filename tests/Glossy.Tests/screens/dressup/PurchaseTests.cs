@@ -1,9 +1,9 @@
 using Glossy.Engine;
 using Glossy.Screens;
-using static Glossy.Tests.screens.StudioBed;
+using static Glossy.Tests.screens.dressup.StudioBed;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
-namespace Glossy.Tests.screens;
+namespace Glossy.Tests.screens.dressup;
 
 public sealed class PurchaseTests : IDisposable
 {
