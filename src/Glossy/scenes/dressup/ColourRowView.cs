@@ -3,11 +3,13 @@ using Glossy.Screens;
 
 namespace Glossy.Scenes;
 
-/// <summary>The studio's colour row, a part of its own: a column of round swatches just left of the item strip,
+/// <summary>The studio's colour row, a part of its own: a column of round swatches (placed by the studio, just left of the item strip),
 /// the custom colour's button under them, and its sliders for hue, saturation and lightness beside it when open.</summary>
 static class ColourRowView
 {
     const float Cell = 40, Swatch = 32;
+    /// <summary>The column's width.</summary>
+    public const float Width = Cell + 12;
     static readonly Lazy<Sprite> Dot = new(() => UIShapes.Disc(64));
 
     public static Node Describe(CharacterController model, Slot<SecondaryButtonsLoader> strip)
@@ -17,7 +19,7 @@ static class ColourRowView
         Slot<GameObject> row = new(), picker = new();
         Slot<Slider> hue = new(), saturation = new(), lightness = new();
         float height = (ColourSwatches.Count + 1) * Cell + 16;
-        return new Node("Colours").At(Anchor.Right, 0, 0, x: -202, y: 0)
+        return new Node("Colours")
             .With<ColourRow>(c =>
             {
                 c.Row = row;
@@ -28,7 +30,7 @@ static class ColourRowView
                 c.Model = model;
                 c.Strip = strip;
             })
-            .Children(new Node("Swatches").Role(Skin.Panel).At(Anchor.Center, Cell + 12, height).Into(row).Children(
+            .Children(new Node("Swatches").Role(Skin.Panel).At(Anchor.Center, Width, height).Into(row).Children(
                 swatches.Select((s, i) => SwatchButton($"Swatch{i}", i).Into(s))
                     .Append(new Node("Custom").Role(Skin.GoldRound).Button().At(Anchor.Top, Swatch, Swatch, y: -8 - Cell * ColourSwatches.Count - Cell / 2)
                         .Into(custom).Children(new Node("Icon").Role(Skin.Icon("settings")).At(Anchor.Center, 20, 20)))

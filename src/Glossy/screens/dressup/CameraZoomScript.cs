@@ -15,6 +15,12 @@ public sealed class CameraZoomScript : Component
     public static CameraZoomScript? Instance => SceneInstance.Find(ref _instance);
 
     public Camera? _mainCamera;
+    /// <summary>The part of the screen to frame her in: what the menu and the bars leave.</summary>
+    public RectTransform? _view;
+    /// <summary>Her face and her feet, bottom and top in world units: kept inside the view whenever the camera sees them.</summary>
+    public Vector2 _face, _feet;
+    /// <summary>Where the room's picture ends below her: the camera never looks past it.</summary>
+    public float _roomBottom = float.MinValue;
     const float _zoomInDuration = 1f;
     float _cameraInitialSize;
     Vector2 _cameraInitialPos;
@@ -37,6 +43,24 @@ public sealed class CameraZoomScript : Component
         if (_mainCamera == null) return;
         _cameraInitialSize = _mainCamera.OrthographicSize;
         _cameraInitialPos = _mainCamera.Transform.Position;
+    }
+
+    protected override void LateUpdate() => Frame();
+
+    /// <summary>Shows the point the camera looks at in the middle of the view, moved up or down only as far as
+    /// keeps her face under the view's top and her feet over its bottom, and the room's lower edge out of sight.</summary>
+    void Frame()
+    {
+        if (_mainCamera == null || _view == null) return;
+        var screen = Glossy.Engine.Engine.Current.Rendering.ScreenSize;
+        if (screen.X <= 0 || screen.Y <= 0) return;
+        var rect = Glossy.Engine.Engine.Current.Rendering.ScreenRectOf(_view.GameObject);
+        float bottom = 1 - rect.YMax / screen.Y, top = 1 - rect.Y / screen.Y;
+        float height = 2 * _mainCamera.OrthographicSize, y = _mainCamera.Transform.Position.Y;
+        float focus = MathF.Min((bottom + top) / 2, (y - _roomBottom) / height);
+        if (focus + (_face.X - y) / height < 1) focus = MathF.Min(focus, top - (_face.Y - y) / height);
+        if (focus + (_feet.Y - y) / height > 0) focus = MathF.Max(focus, bottom + (y - _feet.X) / height);
+        _mainCamera.Focus = new Vector2((rect.X + rect.Width / 2) / screen.X, focus);
     }
 
     public void ZoomToggle(ZoomCategory category, bool isToggle)
