@@ -24,7 +24,7 @@ static class DressUpScene
     /// <summary>The world's backdrop, in world units: a 9:16 picture a little larger than the camera's first view,
     /// raised so that its rug lies under her feet (what it leaves below is behind the category bar).</summary>
     static readonly Vector2 BackdropSize = new(382, 680);
-    static readonly Vector2 BackdropCentre = new(170, 322);
+    static readonly Vector2 BackdropCentre = new(170, 296);
 
     /// <summary>Category names shown under the bar's buttons, by category word.</summary>
     static readonly Dictionary<string, string> Names = new()
@@ -42,15 +42,15 @@ static class DressUpScene
     /// <summary>How far the strip's panel runs on past the window's edge, so its rounded end never shows.</summary>
     const float StripOverhang = 24;
     /// <summary>The gap between the strip and the colour column left of it.</summary>
-    const float ColoursGap = 30;
-    const float BarWidth = 500;
+    const float ColoursGap = 8;
+    const float BarWidth = 480;
     const int BarPerPage = 5;
 
-    /// <summary>Her face and her feet (bottom and top, in world units): the camera keeps them clear of the menu and the bars.</summary>
-    static readonly Vector2 Face = new(430, 476), Feet = new(ModelFeet.Y + 19, ModelFeet.Y + 44);
+    /// <summary>Her face and her feet, in world units: the camera keeps them clear of the menu and the bars.</summary>
+    public static readonly Rect Face = new(104, 430, 40, 46), Feet = new(104, ModelFeet.Y + 19, 40, 25);
     /// <summary>The part of the tall screen the menu and the bars leave her: under the menu's rows, over the
-    /// collection's ribbon.</summary>
-    const float TallViewTop = 192, TallViewBottom = 215;
+    /// collection's ribbon, between the undo buttons and the colours beside the strip.</summary>
+    const float TallViewTop = 192, TallViewBottom = 205, TallViewLeft = 90;
 
     /// <summary>Each collection's light over the one studio picture: candy, mint, lilac, honey.</summary>
     static readonly Color[] BackdropTints =
@@ -124,7 +124,8 @@ static class DressUpScene
         return Ui.Canvas("DressUp").Children(
             Ui.Design().Arranged(Arrange(Wide.Arrangement(), (words.Length + BarPerPage - 1) / BarPerPage)).Into(design).Children(
                 // What the camera frames her in: the screen less the menu and the bars.
-                new Node("View").Anchors(Vector2.Zero, Vector2.One).Size(0, -TallViewTop - TallViewBottom).Position(0, (TallViewBottom - TallViewTop) / 2).Into(view),
+                new Node("View").Anchors(Vector2.Zero, Vector2.One).Size(-TallViewLeft - ViewRight(StripWidth), -TallViewTop - TallViewBottom)
+                    .Position((TallViewLeft - ViewRight(StripWidth)) / 2, (TallViewBottom - TallViewTop) / 2).Into(view),
                 new Node("Studio").Stretch()
                     .With<DressupManager>(d =>
                     {
@@ -178,7 +179,7 @@ static class DressUpScene
                         loader._itemSelectionManager = selection;
                         loader._strip = stripList;
                     }).Into(strip),
-                ColourRowView.Describe(model, strip).At(Anchor.Right, 0, 0, x: -(StripWidth + ColoursGap)),
+                ColourRowView.Describe(model, strip).At(Anchor.Right, 0, 0, x: -(StripWidth + ColoursGap + ColourRowView.Width / 2)),
                 // The collection's name on a ribbon over the bar: the player always knows where she dresses.
                 Ui.Picture("CollectionName", Skin.PopupRibbon).At(Anchor.Bottom, 300, 50, y: 170).Children(
                     Ui.Label("Label", DressupDataClass.CollectionNames[collection], Skin.RibbonLabel).Stretch().Position(0, 2)),
@@ -207,10 +208,9 @@ static class DressUpScene
         const float column = CategoryBarTemplates.ButtonSize + 32, length = 600, barX = 200, barWidth = column + 30;
         // A landscape window is shorter: the arrows grow to stay easy to hit.
         const float WideArrow = 60;
-        float viewLeft = barX + barWidth / 2, viewRight = WideStripWidth + ColoursGap + ColourRowView.Width;
+        float viewLeft = barX + barWidth / 2, viewRight = WideStripWidth + ColoursGap + ColourRowView.WideWidth;
         wide.Place("View", new Placement(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-viewLeft - viewRight, 0), new Vector2((viewLeft - viewRight) / 2, 0)))
             .Place("StripHolder", StripRoom(WideStripWidth, WideStripHeight))
-            .Place("Colours", Placement.At(Anchor.Right, 0, 0, x: -(WideStripWidth + ColoursGap)))
             .Place("CategoryBar", Placement.At(Anchor.Left, barWidth, length + 60, x: barX, y: -30))
             .Place("CategoryBar/Bar", Placement.At(Anchor.Center, column, length))
             .Place("CategoryBar/Bar/Previous", Placement.At(Anchor.Top, WideArrow, WideArrow, y: 26))
@@ -218,6 +218,7 @@ static class DressUpScene
             .Place("StripHolder/Strip/Up", Placement.At(Anchor.Top, WideArrow, WideArrow, x: -StripOverhang / 2, y: -26))
             .Place("StripHolder/Strip/Down", Placement.At(Anchor.Bottom, WideArrow, WideArrow, x: -StripOverhang / 2, y: 26))
             .Place("CollectionName", Placement.At(Anchor.Bottom, 300, 50, y: 40));
+        ColourRowView.ArrangeWide(wide, WideStripWidth + ColoursGap + ColourRowView.WideWidth / 2);
         // Each name hangs below its button.
         for (int p = 0; p < barPages; p++)
             wide.Place($"CategoryBar/Bar/Viewport/Content/Page{p}", Placement.Unmoved.Running(LayoutFlow.Column, 4 + CategoryBarTemplates.LabelHeight));
@@ -256,6 +257,9 @@ static class DressUpScene
                     .At(Anchor.TopRight, 170, 72, -101, -140));
 
     const float MenuGap = 16;
+
+    /// <summary>How far from the right edge the colours beside a strip of <paramref name="stripWidth"/> reach, tall.</summary>
+    static float ViewRight(float stripWidth) => stripWidth + ColoursGap + ColourRowView.Width;
 
     /// <summary>The strip's room at the right edge, <paramref name="width"/> × <paramref name="height"/>.</summary>
     static Placement StripRoom(float width, float height) =>

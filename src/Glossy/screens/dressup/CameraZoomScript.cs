@@ -17,9 +17,8 @@ public sealed class CameraZoomScript : Component
     public Camera? _mainCamera;
     /// <summary>The part of the screen to frame her in: what the menu and the bars leave.</summary>
     public RectTransform? _view;
-    /// <summary>Her face and her feet, bottom and top in world units: kept inside the view whenever the camera sees them.</summary>
-    public Vector2 _face, _feet;
-    /// <summary>Where the room's picture ends below her: the camera never looks past it.</summary>
+    /// <summary>Her face and her feet in world units: kept inside the view whenever the camera sees them.</summary>
+    public Rect _face, _feet;
     public float _roomBottom = float.MinValue;
     const float _zoomInDuration = 1f;
     float _cameraInitialSize;
@@ -47,20 +46,29 @@ public sealed class CameraZoomScript : Component
 
     protected override void LateUpdate() => Frame();
 
-    /// <summary>Shows the point the camera looks at in the middle of the view, moved up or down only as far as
-    /// keeps her face under the view's top and her feet over its bottom, and the room's lower edge out of sight.</summary>
+    /// <summary>Shows the point the camera looks at in the middle of the screen, moved only as far as keeps her face
+    /// inside the view (under the menu, beside the strip) and her feet over its bottom, and the room's lower edge out
+    /// of sight.</summary>
     void Frame()
     {
         if (_mainCamera == null || _view == null) return;
         var screen = Glossy.Engine.Engine.Current.Rendering.ScreenSize;
         if (screen.X <= 0 || screen.Y <= 0) return;
         var rect = Glossy.Engine.Engine.Current.Rendering.ScreenRectOf(_view.GameObject);
-        float bottom = 1 - rect.YMax / screen.Y, top = 1 - rect.Y / screen.Y;
-        float height = 2 * _mainCamera.OrthographicSize, y = _mainCamera.Transform.Position.Y;
-        float focus = MathF.Min((bottom + top) / 2, (y - _roomBottom) / height);
-        if (focus + (_face.X - y) / height < 1) focus = MathF.Min(focus, top - (_face.Y - y) / height);
-        if (focus + (_feet.Y - y) / height > 0) focus = MathF.Max(focus, bottom + (y - _feet.X) / height);
-        _mainCamera.Focus = new Vector2((rect.X + rect.Width / 2) / screen.X, focus);
+        float left = rect.X / screen.X, right = rect.XMax / screen.X, bottom = 1 - rect.YMax / screen.Y, top = 1 - rect.Y / screen.Y;
+        float height = 2 * _mainCamera.OrthographicSize, width = height * screen.X / screen.Y;
+        var at = _mainCamera.Transform.Position;
+        float fy = MathF.Min(0.5f, (at.Y - _roomBottom) / height);
+        bool faceSeen = fy + (_face.Y - at.Y) / height < 1;
+        if (faceSeen) fy = MathF.Min(fy, top - (_face.YMax - at.Y) / height);
+        if (fy + (_feet.YMax - at.Y) / height > 0) fy = MathF.Max(fy, bottom + (at.Y - _feet.Y) / height);
+        float fx = 0.5f;
+        if (faceSeen)
+        {
+            fx = MathF.Min(fx, right - (_face.XMax - at.X) / width);
+            fx = MathF.Max(fx, left + (at.X - _face.X) / width);
+        }
+        _mainCamera.Focus = new Vector2(fx, fy);
     }
 
     public void ZoomToggle(ZoomCategory category, bool isToggle)
