@@ -14,6 +14,8 @@ static class ColourRowView
     /// <summary>Wide, the swatches stand two by two and larger, to be as easy to hit at a landscape window's height.</summary>
     const float WideScale = 1.8f;
     const int WideColumns = 2;
+    /// <summary>The sliders' panel is narrower wide, where it shows larger, so it keeps clear of the model.</summary>
+    const float PickerWidth = 240, WidePickerWidth = 170;
     /// <summary>The column's width on screen, wide.</summary>
     public const float WideWidth = (WideColumns * Cell - (Cell - Swatch) + 2 * Edge) * WideScale;
     static int Entries => ColourSwatches.Count + 1;
@@ -57,17 +59,25 @@ static class ColourRowView
     /// <summary>Wide: the column <paramref name="right"/> in from the right edge, two by two and larger.</summary>
     public static Arrangement ArrangeWide(Arrangement wide, float right) =>
         wide.Place("Colours", Placement.At(Anchor.Right, 0, 0, x: -right).Scaled(WideScale))
-            .Place("Colours/Swatches", Placement.At(Anchor.Center, WideWidth / WideScale, Height((Entries + WideColumns - 1) / WideColumns)));
+            .Place("Colours/Swatches", Placement.At(Anchor.Center, WideWidth / WideScale, Height((Entries + WideColumns - 1) / WideColumns)))
+            .Place("Colours/Swatches/Picker", PickerPlace(WidePickerWidth));
 
     static Node SwatchButton(string name) => new Node(name).Image(Color.White, Dot.Value).Button();
 
-    /// <summary>The custom colour's sliders, opening to the left of the column.</summary>
-    static Node Picker(Slot<Slider> hue, Slot<Slider> saturation, Slot<Slider> lightness) =>
-        new Node("Picker").Role(Skin.Panel).At(Anchor.BottomLeft, 240, 200, x: -126, y: 100).Inactive().Children(
-            Labelled("Hue", 0, hue), Labelled("Saturation", 1, saturation), Labelled("Lightness", 2, lightness));
+    /// <summary>The custom colour's sliders, <paramref name="width"/> wide, opening to the left of the column.</summary>
+    static Placement PickerPlace(float width) => Placement.At(Anchor.BottomLeft, width, 200, x: -width / 2 - 6, y: 100);
 
+    static Node Picker(Slot<Slider> hue, Slot<Slider> saturation, Slot<Slider> lightness)
+    {
+        var place = PickerPlace(PickerWidth);
+        return new Node("Picker").Role(Skin.Panel).Anchors(place.AnchorMin, place.AnchorMax).Size(place.Size.X, place.Size.Y)
+            .Position(place.Position.X, place.Position.Y).Inactive().Children(
+                Labelled("Hue", 0, hue), Labelled("Saturation", 1, saturation), Labelled("Lightness", 2, lightness));
+    }
+
+    /// <summary>A slider under its name, across the picker 15 in from its sides.</summary>
     static Node Labelled(string name, int line, Slot<Slider> slider) =>
-        new Node(name).At(Anchor.Top, 210, 56, y: -22 - line * 58 - 28).Children(
-            Ui.Label("Label", name, Skin.Small, TextAnchor.MiddleLeft).At(Anchor.Top, 210, 20, y: -10),
-            SettingsPanel.Slider(slider).At(Anchor.Bottom, 210, 32, y: 16));
+        new Node(name).Anchors(new Vector2(0, 1), Vector2.One).Size(-30, 56).Position(0, -22 - line * 58 - 28).Children(
+            Ui.Label("Label", name, Skin.Small, TextAnchor.MiddleLeft).Anchors(new Vector2(0, 1), Vector2.One).Size(0, 20).Position(0, -10),
+            SettingsPanel.Slider(slider).Anchors(Vector2.Zero, new Vector2(1, 0)).Size(0, 32).Position(0, 16));
 }
