@@ -15,14 +15,14 @@ using Engine = Glossy.Engine.Engine;
 /// pictures of the chosen collection only.</summary>
 static class DressUpScene
 {
-    /// <summary>Where the camera starts: a little below the middle of her, so her feet stand clear of the category bar
-    /// and her hair of the menu.</summary>
+    /// <summary>Where the camera starts: a little below the middle of her; the zoom's framing shows the point where her
+    /// feet stand clear of the bars and her face of the menu.</summary>
     public static readonly Vector2 CameraStart = new(170, 262);
     public const float CameraStartSize = 318;
     /// <summary>The bottom centre of the model's frame: her soles rest 19 units above it.</summary>
     public static readonly Vector2 ModelFeet = new(124, 66);
     /// <summary>The world's backdrop, in world units: a 9:16 picture a little larger than the camera's first view,
-    /// raised so that its rug lies under her feet (what it leaves below is behind the category bar).</summary>
+    /// placed so that its rug lies under her feet and its lower edge below what the first view shows.</summary>
     static readonly Vector2 BackdropSize = new(382, 680);
     static readonly Vector2 BackdropCentre = new(170, 296);
 
