@@ -131,6 +131,10 @@ public sealed class WideStudioTests
         Assert.All(items, item => Assert.True(item.X >= room.X && item.XMax <= toWidth, $"{item} outside {room}"));
         int columns = items.Select(i => MathF.Round(i.Center.X)).Distinct().Count();
         Assert.Equal(toWidth > toHeight ? 2 : 1, columns);
+        // The ring reads them in item order in either shape (under a panel, it keeps to the panel).
+        var page = StudioBed.Items.Buttons.Take(4).Select(b => b.GameObject).ToList();
+        var ring = bed.Host.Engine.Focus.Reachable().Select(c => c.GameObject).Where(page.Contains);
+        Assert.Equal(moment == "my looks" ? [] : page, ring);
         // The bar stands as a column in a wide window, as a row in a tall one.
         Rect Button(int i) => ScreenRect($"{StudioBed.Bar}/Page0/Category{i}");
         Assert.Equal(toWidth > toHeight, MathF.Abs(Button(0).Center.X - Button(1).Center.X) < 1);
