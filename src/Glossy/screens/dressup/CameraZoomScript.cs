@@ -51,12 +51,13 @@ public sealed class CameraZoomScript : Component
     /// of sight.</summary>
     void Frame()
     {
-        if (_mainCamera == null || _view == null) return;
-        var screen = Glossy.Engine.Engine.Current.Rendering.ScreenSize;
-        if (screen.X <= 0 || screen.Y <= 0) return;
-        var rect = Glossy.Engine.Engine.Current.Rendering.ScreenRectOf(_view.GameObject);
-        float left = rect.X / screen.X, right = rect.XMax / screen.X, bottom = 1 - rect.YMax / screen.Y, top = 1 - rect.Y / screen.Y;
-        float height = 2 * _mainCamera.OrthographicSize, width = height * screen.X / screen.Y;
+        if (_mainCamera == null || _view == null || _view.Root is not RectTransform window) return;
+        // The view's share of the window, from the window's canvas: y up, as the camera's focus.
+        Rect screen = window.WorldRect, rect = _view.WorldRect;
+        if (screen.Width <= 0 || screen.Height <= 0) return;
+        float left = (rect.X - screen.X) / screen.Width, right = (rect.XMax - screen.X) / screen.Width;
+        float bottom = (rect.Y - screen.Y) / screen.Height, top = (rect.YMax - screen.Y) / screen.Height;
+        float height = 2 * _mainCamera.OrthographicSize, width = height * _mainCamera.Aspect;
         var at = _mainCamera.Transform.Position;
         float fy = MathF.Min(0.5f, (at.Y - _roomBottom) / height);
         bool faceSeen = fy + (_face.Y - at.Y) / height < 1;
