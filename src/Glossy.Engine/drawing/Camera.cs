@@ -9,11 +9,16 @@ public sealed class Camera : Component
     float _size = 512;
     Color _background = Color.Black;
     Rect _viewport = new(0, 0, 1, 1);
+    Vector2 _focus = new(0.5f);
 
     public float OrthographicSize { get => _size; set { if (_size != value) { _size = value; Bump(); } } }
     public Color Background { get => _background; set { if (_background != value) { _background = value; Bump(); } } }
     /// <summary>The part of the target the camera draws into, normalised, bottom-left origin.</summary>
     public Rect Viewport { get => _viewport; set { if (_viewport != value) { _viewport = value; Bump(); } } }
+
+    /// <summary>Where in its view the camera's position shows, normalised, bottom-left origin: the middle unless
+    /// something covers part of the view (a bar, a menu) and what the camera looks at should show in the rest.</summary>
+    public Vector2 Focus { get => _focus; set { if (_focus != value) { _focus = value; Bump(); } } }
 
     /// <summary>The camera that world and camera canvases use when they name none: the first active one.</summary>
     public static Camera? Main
@@ -67,9 +72,8 @@ public sealed class Camera : Component
     {
         get
         {
-            var c = Transform.Position;
             float h = _size, w = _size * Aspect;
-            return new Rect(c.X - w, c.Y - h, 2 * w, 2 * h);
+            return Around(2 * w, 2 * h);
         }
     }
 
@@ -88,9 +92,15 @@ public sealed class Camera : Component
 
     Rect WorldViewFor(Rect vp)
     {
-        var c = Transform.Position;
         float h = _size, w = vp.Height <= 0 ? h : _size * vp.Width / vp.Height;
-        return new Rect(c.X - w, c.Y - h, 2 * w, 2 * h);
+        return Around(2 * w, 2 * h);
+    }
+
+    /// <summary>A view of <paramref name="width"/> × <paramref name="height"/> with the camera's position at its focus.</summary>
+    Rect Around(float width, float height)
+    {
+        var c = Transform.Position;
+        return new Rect(c.X - width * _focus.X, c.Y - height * _focus.Y, width, height);
     }
 
     public Vector2 WorldToScreenPoint(Vector2 world) => Vector2.Transform(world, WorldToTargetMatrix(TargetSize));

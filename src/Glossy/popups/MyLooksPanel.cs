@@ -12,6 +12,8 @@ static class MyLooksPanel
     const float Width = 500;
     static readonly Vector2 CardSize = new(130, 206);
     const float FigureScale = 0.34f;
+    /// <summary>Large enough to hit at a landscape window's height, where the panel shows larger.</summary>
+    const float DeleteSize = 44;
 
     public static PopUpClass Build(Transform layer)
     {
@@ -61,7 +63,7 @@ static class MyLooksPanel
             Ui.Label("Name", "", Skin.Small).At(Anchor.Bottom, CardSize.X - 10, 40, y: 24).Into(c.Name)
                 .Wire(go => go.GetComponent<Text>()!.Wrap = true),
             Ui.Picture("Lock", Skin.Lock).At(Anchor.TopLeft, 30, 30, x: 20, y: -20).Into(c.Lock).Inactive(),
-            PanelKit.Round("Delete", "trash", Skin.PinkRound, 40).At(Anchor.TopRight, 40, 40, x: -20, y: -20).Into(c.Delete));
+            PanelKit.Round("Delete", "trash", Skin.PinkRound, DeleteSize).At(Anchor.TopRight, DeleteSize, DeleteSize, x: -20, y: -20).Into(c.Delete));
 
     sealed class LookCardSlots
     {

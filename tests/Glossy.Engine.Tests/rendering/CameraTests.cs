@@ -36,6 +36,16 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(576f / 1024f, _camera.Aspect, 5);
     }
 
+    [Fact]
+    public void A_focus_off_the_middle_shows_the_cameras_position_there_and_the_view_moves_with_it()
+    {
+        _camera.Focus = new Vector2(0.25f, 0.75f);
+        var screen = _camera.WorldToScreenPoint(new Vector2(170, 300));
+        Assert.Equal((144f, 256f), (MathF.Round(screen.X, 3), MathF.Round(screen.Y, 3)));
+        Assert.Equal(new Rect(170 - 0.25f * 337.5f, 300 - 450, 337.5f, 600), _camera.WorldView);
+        Assert.Equal(170, _camera.ScreenToWorldPoint(new Vector2(144, 256)).X, 3);
+    }
+
     (SpriteRenderer sprite, Canvas screen, Canvas world) BuildScene()
     {
         var texture = new Texture(4, 4, name: "Red");

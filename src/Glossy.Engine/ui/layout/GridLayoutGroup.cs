@@ -12,6 +12,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     GridAxis _startAxis;
     GridConstraint _constraint;
     int _constraintCount = 2;
+    bool _fitsCells;
 
     public Vector2 CellSize { get => _cellSize; set => Set(ref _cellSize, value); }
     public Vector2 Spacing { get => _spacing; set => Set(ref _spacing, value); }
@@ -21,12 +22,19 @@ public sealed class GridLayoutGroup : LayoutGroup
     /// <summary>The fixed number of columns or rows (at least 1).</summary>
     public int ConstraintCount { get => _constraintCount; set => Set(ref _constraintCount, Math.Max(1, value)); }
 
+    /// <summary>The cells share the rect: as many columns as bring them nearest to square, with <see cref="CellSize"/>
+    /// and <see cref="ConstraintCount"/> following the rect (four items down a tall page, two by two on a squarer one).</summary>
+    public bool FitsCells { get => _fitsCells; set => Set(ref _fitsCells, value); }
+
+    GridConstraint Rule => _fitsCells ? GridConstraint.FixedColumnCount : _constraint;
+
     public override void CalculateLayoutInputHorizontal()
     {
         base.CalculateLayoutInputHorizontal();
+        FitCells();
         int count = RectChildren.Count;
         int minColumns, preferredColumns;
-        switch (_constraint)
+        switch (Rule)
         {
             case GridConstraint.FixedColumnCount: minColumns = preferredColumns = _constraintCount; break;
             case GridConstraint.FixedRowCount: minColumns = preferredColumns = CeilDiv(count, _constraintCount); break;
@@ -39,7 +47,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     public override void CalculateLayoutInputVertical()
     {
         int count = RectChildren.Count;
-        int rows = _constraint switch
+        int rows = Rule switch
         {
             GridConstraint.FixedColumnCount => CeilDiv(count, _constraintCount),
             GridConstraint.FixedRowCount => _constraintCount,
@@ -52,6 +60,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     // Sizes only: positions need both axes and are set with the heights.
     public override void SetLayoutHorizontal()
     {
+        FitCells();
         var children = RectChildren;
         for (int i = 0; i < children.Count; i++)
         {
@@ -65,7 +74,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         var children = RectChildren;
         int count = children.Count;
         int columns, rows;
-        switch (_constraint)
+        switch (Rule)
         {
             case GridConstraint.FixedColumnCount: columns = _constraintCount; rows = Math.Max(1, CeilDiv(count, columns)); break;
             case GridConstraint.FixedRowCount: rows = _constraintCount; columns = Math.Max(1, CeilDiv(count, rows)); break;
@@ -95,6 +104,26 @@ public sealed class GridLayoutGroup : LayoutGroup
             if (fromBottom) y = usedRows - 1 - y;
             SetChildAlongAxis(children[i], 0, startX + (_cellSize.X + _spacing.X) * x, _cellSize.X);
             SetChildAlongAxis(children[i], 1, startY + (_cellSize.Y + _spacing.Y) * y, _cellSize.Y);
+        }
+    }
+
+    /// <summary>For <see cref="FitsCells"/>: the columns and the cell size that share the rect in cells nearest to square.</summary>
+    void FitCells()
+    {
+        int count = RectChildren.Count;
+        if (!_fitsCells || count == 0) return;
+        var inner = RectTransform.Size - new Vector2(Padding.Horizontal, Padding.Vertical);
+        float best = float.MaxValue;
+        for (int columns = 1; columns <= count; columns++)
+        {
+            int rows = CeilDiv(count, columns);
+            var cell = new Vector2((inner.X - _spacing.X * (columns - 1)) / columns, (inner.Y - _spacing.Y * (rows - 1)) / rows);
+            if (cell.X <= 0 || cell.Y <= 0) continue;
+            float unevenness = MathF.Abs(MathF.Log(cell.X / cell.Y));
+            if (unevenness >= best) continue;
+            best = unevenness;
+            _cellSize = cell;
+            _constraintCount = columns;
         }
     }
 

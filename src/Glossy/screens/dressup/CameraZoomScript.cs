@@ -15,6 +15,11 @@ public sealed class CameraZoomScript : Component
     public static CameraZoomScript? Instance => SceneInstance.Find(ref _instance);
 
     public Camera? _mainCamera;
+    /// <summary>The part of the screen to frame her in: what the menu and the bars leave.</summary>
+    public RectTransform? _view;
+    /// <summary>Her face and her feet in world units: kept inside the view whenever the camera sees them.</summary>
+    public Rect _face, _feet;
+    public float _roomBottom = float.MinValue;
     const float _zoomInDuration = 1f;
     float _cameraInitialSize;
     Vector2 _cameraInitialPos;
@@ -37,6 +42,34 @@ public sealed class CameraZoomScript : Component
         if (_mainCamera == null) return;
         _cameraInitialSize = _mainCamera.OrthographicSize;
         _cameraInitialPos = _mainCamera.Transform.Position;
+    }
+
+    protected override void LateUpdate() => Frame();
+
+    /// <summary>Shows the point the camera looks at in the middle of the screen, moved only as far as keeps her face
+    /// inside the view (under the menu, beside the strip) and her feet over its bottom, and the room's lower edge out
+    /// of sight.</summary>
+    void Frame()
+    {
+        if (_mainCamera == null || _view == null || _view.Root is not RectTransform window) return;
+        // The view's share of the window, from the window's canvas: y up, as the camera's focus.
+        Rect screen = window.WorldRect, rect = _view.WorldRect;
+        if (screen.Width <= 0 || screen.Height <= 0) return;
+        float left = (rect.X - screen.X) / screen.Width, right = (rect.XMax - screen.X) / screen.Width;
+        float bottom = (rect.Y - screen.Y) / screen.Height, top = (rect.YMax - screen.Y) / screen.Height;
+        float height = 2 * _mainCamera.OrthographicSize, width = height * _mainCamera.Aspect;
+        var at = _mainCamera.Transform.Position;
+        float fy = MathF.Min(0.5f, (at.Y - _roomBottom) / height);
+        bool faceSeen = fy + (_face.Y - at.Y) / height < 1;
+        if (faceSeen) fy = MathF.Min(fy, top - (_face.YMax - at.Y) / height);
+        if (fy + (_feet.YMax - at.Y) / height > 0) fy = MathF.Max(fy, bottom + (at.Y - _feet.Y) / height);
+        float fx = 0.5f;
+        if (faceSeen)
+        {
+            fx = MathF.Min(fx, right - (_face.XMax - at.X) / width);
+            fx = MathF.Max(fx, left + (at.X - _face.X) / width);
+        }
+        _mainCamera.Focus = new Vector2(fx, fy);
     }
 
     public void ZoomToggle(ZoomCategory category, bool isToggle)

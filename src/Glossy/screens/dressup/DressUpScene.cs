@@ -15,16 +15,16 @@ using Engine = Glossy.Engine.Engine;
 /// pictures of the chosen collection only.</summary>
 static class DressUpScene
 {
-    /// <summary>Where the camera starts: a little below the middle of her, so her feet stand clear of the category bar
-    /// and her hair of the menu.</summary>
+    /// <summary>Where the camera starts: a little below the middle of her; the zoom's framing shows the point where her
+    /// feet stand clear of the bars and her face of the menu.</summary>
     public static readonly Vector2 CameraStart = new(170, 262);
     public const float CameraStartSize = 318;
     /// <summary>The bottom centre of the model's frame: her soles rest 19 units above it.</summary>
     public static readonly Vector2 ModelFeet = new(124, 66);
     /// <summary>The world's backdrop, in world units: a 9:16 picture a little larger than the camera's first view,
-    /// raised so that its rug lies under her feet (what it leaves below is behind the category bar).</summary>
+    /// placed so that its rug lies under her feet and its lower edge below what the first view shows.</summary>
     static readonly Vector2 BackdropSize = new(382, 680);
-    static readonly Vector2 BackdropCentre = new(170, 322);
+    static readonly Vector2 BackdropCentre = new(170, 296);
 
     /// <summary>Category names shown under the bar's buttons, by category word.</summary>
     static readonly Dictionary<string, string> Names = new()
@@ -37,8 +37,20 @@ static class DressUpScene
     /// <summary>The categories whose items the long clothes cover.</summary>
     static readonly string[] CoveredWords = [DressupDataClass.Shoes.FolderName, DressupDataClass.Leggings.FolderName];
 
-    const float StripWidth = 172, StripHeight = 650, BarWidth = 500;
+    /// <summary>The room the item strip takes at the right edge when in: four items down it, tall; two by two, wide.</summary>
+    const float StripWidth = 172, StripHeight = 650, WideStripWidth = 372, WideStripHeight = 470;
+    /// <summary>How far the strip's panel runs on past the window's edge, so its rounded end never shows.</summary>
+    const float StripOverhang = 24;
+    /// <summary>The gap between the strip and the colour column left of it.</summary>
+    const float ColoursGap = 8;
+    const float BarWidth = 480;
     const int BarPerPage = 5;
+
+    /// <summary>Her face and her feet, in world units: the camera keeps them clear of the menu and the bars.</summary>
+    public static readonly Rect Face = new(104, 430, 40, 46), Feet = new(104, ModelFeet.Y + 19, 40, 25);
+    /// <summary>The part of the tall screen the menu and the bars leave her: under the menu's rows, over the
+    /// collection's ribbon, between the undo buttons and the colours beside the strip.</summary>
+    const float TallViewTop = 192, TallViewBottom = 205, TallViewLeft = 90;
 
     /// <summary>Each collection's light over the one studio picture: candy, mint, lilac, honey.</summary>
     static readonly Color[] BackdropTints =
@@ -102,13 +114,18 @@ static class DressUpScene
         Slot<CanvasGroup> barGroup = new();
         Slot<VerticalScrollSnap> stripList = new();
         Slot<Transform> stripPanel = new(), pages = new();
+        Slot<StripSlide> slide = new();
         Slot<ParticleSystem> unlockBurst = new();
         Slot<Transform> design = new();
+        Slot<RectTransform> view = new();
         var words = DressupDataClass.CategoriesOf(collection).Select(c => c.FolderName).ToArray();
         var categoryButtons = Enumerable.Range(0, words.Length).Select(_ => new Slot<Button>()).ToArray();
 
         return Ui.Canvas("DressUp").Children(
             Ui.Design().Arranged(Arrange(Wide.Arrangement(), (words.Length + BarPerPage - 1) / BarPerPage)).Into(design).Children(
+                // What the camera frames her in: the screen less the menu and the bars.
+                new Node("View").Anchors(Vector2.Zero, Vector2.One).Size(-TallViewLeft - ViewRight(StripWidth), -TallViewTop - TallViewBottom)
+                    .Position((TallViewLeft - ViewRight(StripWidth)) / 2, (TallViewBottom - TallViewTop) / 2).Into(view),
                 new Node("Studio").Stretch()
                     .With<DressupManager>(d =>
                     {
@@ -119,7 +136,14 @@ static class DressUpScene
                         d._bkTints = BackdropTints;
                     })
                     .With<ButtonsArtworkHolder>(FillButtonAtlases)
-                    .With<CameraZoomScript>(z => z._mainCamera = camera).Into(zoom)
+                    .With<CameraZoomScript>(z =>
+                    {
+                        z._mainCamera = camera;
+                        z._view = view;
+                        z._face = Face;
+                        z._feet = Feet;
+                        z._roomBottom = BackdropCentre.Y - BackdropSize.Y / 2;
+                    }).Into(zoom)
                     .With<TransparentItemsManager>(t =>
                     {
                         t.imagesForTransparency = [model.Dressup[1], model.Dressup[3], model.Dressup[4]];
@@ -142,19 +166,20 @@ static class DressUpScene
                 // Down the left edge under the menu, clear of the model.
                 EditButtons.Describe(Anchor.TopLeft, 54, -306, column: true, () => SecondaryButtonsLoader.Instance),
                 DiamondCounter.Describe().At(Anchor.TopRight, 200, 60, x: -116, y: -56),
-                Strip(stripPanel, stripList, pages)
+                Strip(slide, stripPanel, stripList, pages)
                     .With<SecondaryButtonsLoader>(loader =>
                     {
                         loader._characterController = model;
                         loader._buttonsInstanceParent = pages;
                         loader._buttonTemplate = ItemStripTemplates.ItemButton;
-                        loader._buttonGroupTemplate = group => ItemStripTemplates.Page(group, vertical: true);
+                        loader._buttonGroupTemplate = ItemStripTemplates.FittedPage;
                         loader._scrollerToAnimate = stripPanel;
+                        loader._slide = slide;
                         loader._mainButtonsCanvasGroup = barGroup;
                         loader._itemSelectionManager = selection;
                         loader._strip = stripList;
                     }).Into(strip),
-                ColourRowView.Describe(model, strip),
+                ColourRowView.Describe(model, strip).At(Anchor.Right, 0, 0, x: -(StripWidth + ColoursGap + ColourRowView.Width / 2)),
                 // The collection's name on a ribbon over the bar: the player always knows where she dresses.
                 Ui.Picture("CollectionName", Skin.PopupRibbon).At(Anchor.Bottom, 300, 50, y: 170).Children(
                     Ui.Label("Label", DressupDataClass.CollectionNames[collection], Skin.RibbonLabel).Stretch().Position(0, 2)),
@@ -176,20 +201,24 @@ static class DressUpScene
     }
 
     /// <summary>Wide: the model in the middle of the room with the category bar turned into a column on the left,
-    /// beside the undo buttons, and the collection's name under her feet; the menu keeps to its corners and the strip
-    /// to the right edge.</summary>
+    /// beside the undo buttons, and the collection's name under her feet; the menu keeps to its corners and the strip,
+    /// two by two, to the right edge with the colours beside it.</summary>
     static Arrangement Arrange(Arrangement wide, int barPages)
     {
-        const float column = CategoryBarTemplates.ButtonSize + 32, length = 600;
+        const float column = CategoryBarTemplates.ButtonSize + 32, length = 600, barX = 200, barWidth = column + 30;
         // A landscape window is shorter: the arrows grow to stay easy to hit.
         const float WideArrow = 60;
-        wide.Place("CategoryBar", Placement.At(Anchor.Left, column + 30, length + 60, x: 200, y: -30))
+        float viewLeft = barX + barWidth / 2, viewRight = WideStripWidth + ColoursGap + ColourRowView.WideWidth;
+        wide.Place("View", new Placement(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(-viewLeft - viewRight, 0), new Vector2((viewLeft - viewRight) / 2, 0)))
+            .Place("StripHolder", StripRoom(WideStripWidth, WideStripHeight))
+            .Place("CategoryBar", Placement.At(Anchor.Left, barWidth, length + 60, x: barX, y: -30))
             .Place("CategoryBar/Bar", Placement.At(Anchor.Center, column, length))
             .Place("CategoryBar/Bar/Previous", Placement.At(Anchor.Top, WideArrow, WideArrow, y: 26))
             .Place("CategoryBar/Bar/Next", Placement.At(Anchor.Bottom, WideArrow, WideArrow, y: -26))
-            .Place("StripHolder/Strip/Up", Placement.At(Anchor.Top, WideArrow, WideArrow, x: -12, y: -26))
-            .Place("StripHolder/Strip/Down", Placement.At(Anchor.Bottom, WideArrow, WideArrow, x: -12, y: 26))
+            .Place("StripHolder/Strip/Up", Placement.At(Anchor.Top, WideArrow, WideArrow, x: -StripOverhang / 2, y: -26))
+            .Place("StripHolder/Strip/Down", Placement.At(Anchor.Bottom, WideArrow, WideArrow, x: -StripOverhang / 2, y: 26))
             .Place("CollectionName", Placement.At(Anchor.Bottom, 300, 50, y: 40));
+        ColourRowView.ArrangeWide(wide, WideStripWidth + ColoursGap + ColourRowView.WideWidth / 2);
         // Each name hangs below its button.
         for (int p = 0; p < barPages; p++)
             wide.Place($"CategoryBar/Bar/Viewport/Content/Page{p}", Placement.Unmoved.Running(LayoutFlow.Column, 4 + CategoryBarTemplates.LabelHeight));
@@ -205,29 +234,51 @@ static class DressUpScene
     }
 
     /// <summary>The round menu buttons, each where a player looks for it: going back, the settings and the photo
-    /// along the top; the collection and the reset under them; "Done", the way on, under the diamonds.</summary>
+    /// along the top; the collection and the reset under them, in a grid of three at the top left; "Done", the way on,
+    /// under the diamonds.</summary>
     static Node Menu() =>
         LooksButtonsView.AddTo(new Node("Menu").Stretch())
+            .With<GridLayoutGroup>(grid =>
+            {
+                grid.CellSize = new Vector2(PanelKit.RoundSize);
+                grid.Spacing = new Vector2(MenuGap);
+                grid.Padding = RectOffset.All(MenuGap);
+                grid.Constraint = GridConstraint.FixedColumnCount;
+                grid.ConstraintCount = 3;
+            })
             .With<MenuButtonsManager>()
             .Children(
-                PanelKit.Round("Back", "back", Skin.VioletRound).At(Anchor.TopLeft, PanelKit.RoundSize, PanelKit.RoundSize, 54, -54),
-                PanelKit.Round("Settings", "settings", Skin.VioletRound).At(Anchor.TopLeft, PanelKit.RoundSize, PanelKit.RoundSize, 146, -54),
-                PanelKit.Round("SnapShot", "camera", Skin.GoldRound).At(Anchor.TopLeft, PanelKit.RoundSize, PanelKit.RoundSize, 238, -54),
-                PanelKit.Round("Change", "heart", Skin.PinkRound).At(Anchor.TopLeft, PanelKit.RoundSize, PanelKit.RoundSize, 54, -146),
-                PanelKit.Round("Reset", "reset", Skin.VioletRound).At(Anchor.TopLeft, PanelKit.RoundSize, PanelKit.RoundSize, 146, -146),
-                Ui.Button("Done", Skin.PinkPill, "Done").Hint("", "Open three categories first").At(Anchor.TopRight, 170, 72, -101, -140));
+                PanelKit.Round("Back", "back", Skin.VioletRound),
+                PanelKit.Round("Settings", "settings", Skin.VioletRound),
+                PanelKit.Round("SnapShot", "camera", Skin.GoldRound),
+                PanelKit.Round("Change", "heart", Skin.PinkRound),
+                PanelKit.Round("Reset", "reset", Skin.VioletRound),
+                PanelKit.Decor(Ui.Button("Done", Skin.PinkPill, "Done").Hint("", "Open three categories first"))
+                    .At(Anchor.TopRight, 170, 72, -101, -140));
 
-    /// <summary>The item strip: a panel resting just past the right edge (hidden, see-through) that slides in by its
-    /// width; its paged list runs top to bottom in item order, with arrows above and below.</summary>
-    static Node Strip(Slot<Transform> panel, Slot<VerticalScrollSnap> list, Slot<Transform> pages)
+    const float MenuGap = 16;
+
+    /// <summary>How far from the right edge the colours beside a strip of <paramref name="stripWidth"/> reach, tall.</summary>
+    static float ViewRight(float stripWidth) => stripWidth + ColoursGap + ColourRowView.Width;
+
+    /// <summary>The strip's room at the right edge, <paramref name="width"/> × <paramref name="height"/>.</summary>
+    static Placement StripRoom(float width, float height) =>
+        new(Anchor.Right, Anchor.Right, new Vector2(1, 0.5f), new Vector2(width, height), new Vector2(0, -10));
+
+    /// <summary>The item strip: a panel resting just past the right edge (hidden, see-through) that slides over its
+    /// room; its paged list runs top to bottom in item order, with arrows above and below.</summary>
+    static Node Strip(Slot<StripSlide> slide, Slot<Transform> panel, Slot<VerticalScrollSnap> list, Slot<Transform> pages)
     {
         Slot<RectTransform> content = new();
         Slot<GameObject> up = new(), down = new();
-        return new Node("StripHolder").At(Anchor.Right, 0, StripHeight, y: -10).Children(
-            new Node("Strip").Role(Skin.Panel).At(Anchor.Center, StripWidth + 24, StripHeight).Pivot(new Vector2(0, 0.5f))
+        var room = StripRoom(StripWidth, StripHeight);
+        return new Node("StripHolder").Anchors(room.AnchorMin, room.AnchorMax).Pivot(room.Pivot).Size(room.Size.X, room.Size.Y).Position(room.Position.X, room.Position.Y)
+            .With<StripSlide>().Into(slide).Children(
+            new Node("Strip").Role(Skin.Panel).Anchors(Vector2.Zero, Vector2.One).Pivot(new Vector2(0, 0.5f)).Size(StripOverhang, 0)
                 .With<CanvasGroup>(g => { g.Alpha = 0; g.Interactable = g.BlocksRaycasts = false; }).Into(panel)
                 .Children(
-                    new Node("List").At(Anchor.Center, StripWidth - 8, StripHeight - 100, x: -12).Image(Color.Clear)
+                    // 4 in from the room's sides and 50 from the panel's ends, where the arrows sit.
+                    new Node("List").Anchors(Vector2.Zero, Vector2.One).Size(-8 - StripOverhang, -100).Position(-StripOverhang / 2, 0).Image(Color.Clear)
                         .With<Mask>()
                         .With<ScrollRect>(scroll => scroll.Content = content)
                         // The first items sit on the last page; laid out in reverse, they read from the top.
@@ -243,6 +294,6 @@ static class DressUpScene
     }
 
     static Node Arrow(string name, string icon, Vector2 side, float y) =>
-        new Node(name).Role(Skin.GoldRound).Button().Hinted(name).At(side, 44, 44, x: -12, y: y).Rotation(90)
+        new Node(name).Role(Skin.GoldRound).Button().Hinted(name).At(side, 44, 44, x: -StripOverhang / 2, y: y).Rotation(90)
             .Children(new Node("Icon").Role(Skin.Icon(icon)).At(Anchor.Center, 28, 28));
 }

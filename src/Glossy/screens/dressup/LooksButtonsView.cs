@@ -4,7 +4,8 @@ using Glossy.PopUps;
 namespace Glossy.Screens;
 
 /// <summary>The studio's wardrobe buttons, a part of its menu: "Save look" and "My looks" at the lower left, over the floor
-/// beside her, last in reading order before the category bar, with the note of a look kept beside them.</summary>
+/// beside her, last in reading order before the category bar, with the note of a look kept beside them. The menu's
+/// grid leaves them where they are placed.</summary>
 static class LooksButtonsView
 {
     const float Size = 64, X = 54, SaveY = 254;
@@ -24,14 +25,14 @@ static class LooksButtonsView
                 b.FullMark = full;
             })
             .Children(
-                PanelKit.Round("SaveLook", "save", Skin.GoldRound, Size).Hint("Save look", SaveLookButton.FullWords)
+                PanelKit.Decor(PanelKit.Round("SaveLook", "save", Skin.GoldRound, Size).Hint("Save look", SaveLookButton.FullWords))
                     .At(Anchor.BottomLeft, Size, Size, X, SaveY).Into(save).Children(
                         Ui.Picture("Full", Skin.LockBadge).At(Anchor.Bottom, 64, 26, y: -4).Inactive().Into(full).Children(
                             Ui.Label("Label", "Full", Skin.Small).Stretch())),
-                PanelKit.Round("MyLooks", "gallery", Skin.GoldRound, Size).Hint("My looks")
+                PanelKit.Decor(PanelKit.Round("MyLooks", "gallery", Skin.GoldRound, Size).Hint("My looks"))
                     .At(Anchor.BottomLeft, Size, Size, X, SaveY - Size - 20).Into(open),
                 // Narrow enough to stay clear of the colour column: a long name takes two lines.
-                Ui.Picture("LookKept", Skin.Panel).At(Anchor.BottomLeft, 220, 64, X + Size / 2 + 118, SaveY).Inactive().Into(noteFrame)
+                PanelKit.Decor(Ui.Picture("LookKept", Skin.Panel)).At(Anchor.BottomLeft, 220, 64, X + Size / 2 + 118, SaveY).Inactive().Into(noteFrame)
                     .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false).Children(
                         Ui.Label("Label", "", Skin.Small).Stretch(8).Into(note)
                             .Wire(go => go.GetComponent<Text>()!.Wrap = true)));

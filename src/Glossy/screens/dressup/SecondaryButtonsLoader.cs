@@ -14,8 +14,6 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip, IEditedLook
 {
     public enum AnimationType { IN = 0, OUT = 1 }
 
-    /// <summary>The strip's panel position when shown; hidden it rests at the origin.</summary>
-    public static readonly Vector2 ShownPosition = new(-172, 0);
     public const float SlideDuration = 0.7f;
 
     static SecondaryButtonsLoader? _instance;
@@ -29,7 +27,10 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip, IEditedLook
     public Func<int, Node>? _buttonTemplate;
     /// <summary>One page of four (named by its group number).</summary>
     public Func<int, Node>? _buttonGroupTemplate;
+    /// <summary>The strip's panel, which fades in and out.</summary>
     public Transform? _scrollerToAnimate;
+    /// <summary>What slides the panel in and out.</summary>
+    public StripSlide? _slide;
     public CanvasGroup? _mainButtonsCanvasGroup;
     public ItemSelectionManager? _itemSelectionManager;
     public VerticalScrollSnap? _strip;
@@ -156,13 +157,14 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip, IEditedLook
     /// no taps from the moment a slide-out starts until a slide-in ends (a slide-out at once leaves them be).</summary>
     public void AnimateButtons(AnimationType type, Action? onComplete, float duration)
     {
-        if (_scrollerToAnimate == null) return;
+        if (_scrollerToAnimate == null || _slide == null) return;
         var group = _scrollerToAnimate.GameObject.GetComponent<CanvasGroup>();
         _scrollerToAnimate.GameObject.KillTweens();
+        _slide.KillTweens();
         if (type == AnimationType.IN)
         {
             Fade(group, 1, duration);
-            _scrollerToAnimate.TweenLocalPosition(ShownPosition, SlideDuration).OnComplete(() =>
+            _slide.SlideTo(1, SlideDuration).OnComplete(() =>
             {
                 onComplete?.Invoke();
                 AcceptTaps(group, true);
@@ -176,7 +178,7 @@ public sealed class SecondaryButtonsLoader : LockedItemsStrip, IEditedLook
             AcceptTaps(_mainButtonsCanvasGroup, false);
         }
         Fade(group, 0, duration);
-        _scrollerToAnimate.TweenLocalPosition(Vector2.Zero, SlideDuration).OnComplete(() => onComplete?.Invoke());
+        _slide.SlideTo(0, SlideDuration).OnComplete(() => onComplete?.Invoke());
     }
 
     static void Fade(CanvasGroup? group, float alpha, float duration)

@@ -232,6 +232,26 @@ public sealed class LayoutGroupTests : UiFixture
         Assert.Equal(5, cells.Min(c => At(c).Y));
     }
 
+    [Theory]
+    [InlineData(140, 550, 1, 124, 121.5f)]   // down a tall page
+    [InlineData(300, 280, 2, 134, 124)]   // two by two on a squarer one
+    [InlineData(600, 140, 4, 134, 124)]   // across a wide one
+    public void A_grid_that_fits_its_cells_shares_the_rect_in_the_cells_nearest_to_square(float width, float height, int columns, float cellWidth, float cellHeight)
+    {
+        var grid = Panel.AddComponent<GridLayoutGroup>();
+        grid.FitsCells = true;
+        grid.Spacing = new Vector2(16, 16);
+        grid.Padding = RectOffset.All(8);
+        var cells = Enumerable.Range(0, 4).Select(i => Child("Cell " + i, 1, 1)).ToList();
+        Panel.RectTransform.SizeDelta = new Vector2(width, height);
+        Host.Step();
+        Assert.Equal(columns, cells.Select(c => At(c).X).Distinct().Count());
+        Assert.Equal(new Rect(8, 8, cellWidth, cellHeight), At(cells[0]));
+        // The last cell ends at the padding: the cells take the whole rect.
+        var last = At(cells[3]);
+        Assert.Equal((width - 8, height - 8), (last.XMax, last.YMax));
+    }
+
     [Fact]
     public void A_grid_on_a_paged_list_follows_the_size_the_list_gives_its_pages()
     {

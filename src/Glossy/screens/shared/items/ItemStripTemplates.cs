@@ -36,6 +36,17 @@ public static class ItemStripTemplates
         return vertical ? page.With<VerticalLayoutGroup>(Slots) : page.With<HorizontalLayoutGroup>(Slots);
     }
 
+    /// <summary>Page <paramref name="group"/> (named after it): four equal slots that share the page, down a tall
+    /// one and two by two in a squarer one, so one strip serves a tall window and a wide one.</summary>
+    public static Node FittedPage(int group) =>
+        new Node(group.ToString(System.Globalization.CultureInfo.InvariantCulture)).With<GridLayoutGroup>(grid =>
+        {
+            grid.FitsCells = true;
+            grid.Spacing = new Vector2(16);
+            grid.Padding = RectOffset.All(12);
+            grid.ChildAlignment = TextAnchor.MiddleCenter;
+        });
+
     /// <summary>Item button <paramref name="index"/>: the item's picture fills the button; the lock badge (first child)
     /// sits across its lower edge with the price (the badge's first child) between the lock and the diamond.</summary>
     public static Node ItemButton(int index)
