@@ -74,6 +74,9 @@ static class PodiumDecor
                         })
                         .Into(loader)
                         .Children(
+                            // On a panel, as the category column: the items stay readable on any wall and floor.
+                            Ui.Picture("Panel", Skin.Panel).At(Anchor.Center, ViewportWidth + 20, ViewportHeight)
+                                .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false),
                             new Node("Items").At(Anchor.Center, ViewportWidth, ViewportHeight).Image(Color.Clear)
                                 .With<Mask>()
                                 .With<ScrollRect>(scroll => scroll.Content = content)
@@ -97,10 +100,12 @@ static class PodiumDecor
         const float height = ItemStripTemplates.ButtonsPerPage * item + (ItemStripTemplates.ButtonsPerPage - 1) * ItemSpacing + 2 * PageRoom;
         // The strip's middle when it is in: the middle of the window's height, as the category column.
         float drawer = -PodiumMainManager.StripIn.Y, lift = arrow / 2 + gap / 2;
-        wide.Place("Decor/Drawer", Placement.At(Anchor.Left, 0, 0, x: BarLeft + BarWidth + gap + width / 2, y: drawer))
+        float arrows = lift - height / 2 - gap - arrow / 2;
+        wide.Place("Decor/Drawer", Placement.At(Anchor.Left, 0, 0, x: BarLeft + BarWidth + 1.5f * gap + width / 2, y: drawer))
+            .Place("Decor/Drawer/Strip/Panel", Placement.At(Anchor.Center, 2 * (arrow + gap) + 20, height + gap + arrow + 20, y: lift - (gap + arrow) / 2))
             .Place("Decor/Drawer/Strip/Items", Placement.At(Anchor.Center, width, height, y: lift))
-            .Place("Decor/Drawer/Strip/Previous", Placement.At(Anchor.Center, arrow, arrow, -(arrow / 2 + gap), lift - height / 2 - gap - arrow / 2))
-            .Place("Decor/Drawer/Strip/Next", Placement.At(Anchor.Center, arrow, arrow, arrow / 2 + gap, lift - height / 2 - gap - arrow / 2));
+            .Place("Decor/Drawer/Strip/Previous", Placement.At(Anchor.Center, arrow, arrow, -(arrow / 2 + gap), arrows))
+            .Place("Decor/Drawer/Strip/Next", Placement.At(Anchor.Center, arrow, arrow, arrow / 2 + gap, arrows));
         for (int p = 0; p < Pages; p++) wide.Place($"Decor/Drawer/Strip/Items/Content/{p}", Placement.Unmoved.Running(LayoutFlow.Column, ItemSpacing));
         return wide;
     }
