@@ -16,7 +16,7 @@ public static class Backgrounds
     public static readonly string[] Names = { "loading", "cover", "models", "dressup", "podium", "magazine", "gallery" };
 
     /// <summary>The backdrops that wide windows get too, drawn <see cref="WideWidth"/> wide as "bg-NAME-wide".</summary>
-    public static readonly string[] WideNames = { "cover", "models", "gallery", "dressup", "podium", "magazine" };
+    public static readonly string[] WideNames = { "cover", "models", "gallery", "dressup", "magazine" };
 
     /// <summary>Wide enough for a 21:9 window at the design's height of 1024.</summary>
     public const int WideWidth = 2432;

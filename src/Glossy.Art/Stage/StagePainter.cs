@@ -16,13 +16,29 @@ public static class StagePainter
     /// and is seen whole, never zoomed, so one page pixel per design pixel keeps its look.</summary>
     public const float Detail = 0.5f;
 
-    public static Action<SKCanvas> Painter(string word, int item, int seed) => word switch
+    public static Action<SKCanvas> Painter(string word, int item, int seed) => Wrapped(word switch
     {
         "pereti" => c => Walls.Draw(c, item, Stable.Rng("wall" + item, seed)),
         "podele" => c => Floors.Draw(c, item),
         "lumini" => c => Lights.Draw(c, item, Stable.Rng("light" + item, seed)),
         "confetti" => c => Confetti.Draw(c, item, Stable.Rng("confetti" + item, seed)),
         _ => c => Balloons.Draw(c, item, Stable.Rng("balloon" + item, seed)),
+    });
+
+    /// <summary>A wide window shows each layer again beside itself: what a layer draws past one side comes back in
+    /// at the other, over it, so a rose, a brick or a balloon cut by the edge goes on in the copy beside. The
+    /// picture is drawn anew for each side, with the same random touches.</summary>
+    static Action<SKCanvas> Wrapped(Action<SKCanvas> paint) => c =>
+    {
+        paint(c);
+        foreach (float dx in new[] { -Frame.W, Frame.W })
+        {
+            c.Save();
+            c.ClipRect(new SKRect(0, 0, Frame.W, Frame.H));
+            c.Translate(dx, 0);
+            paint(c);
+            c.Restore();
+        }
     };
 
     /// <summary>The bare studio: a soft wall with an arch of light behind where the model stands.</summary>

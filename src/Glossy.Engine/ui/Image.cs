@@ -13,6 +13,7 @@ public sealed class Image : Graphic
     int _fillOrigin;
     float _fillAmount = 1f;
     bool _preserveAspect;
+    int _repeatsBeside;
 
     public Sprite? Sprite { get => _sprite; set { if (_sprite != value) { _sprite = value; SetDirty(); Engine.TryCurrent?.Rendering.Prepare(value?.Texture); } } }
     public ImageType Type { get => _type; set { if (_type != value) { _type = value; SetDirty(); } } }
@@ -21,6 +22,9 @@ public sealed class Image : Graphic
     public int FillOrigin { get => _fillOrigin; set { if (_fillOrigin != value) { _fillOrigin = value; SetDirty(); } } }
     public float FillAmount { get => _fillAmount; set { var v = Math.Clamp(value, 0f, 1f); if (_fillAmount != v) { _fillAmount = v; SetDirty(); } } }
     public bool PreserveAspect { get => _preserveAspect; set { if (_preserveAspect != value) { _preserveAspect = value; SetDirty(); } } }
+    /// <summary>How many more copies of a whole picture stand on each side of its rect, edge to edge, in the same
+    /// draw: a backdrop of the rect's shape runs on across a wider view without being stretched. Hits stay the rect's.</summary>
+    public int RepeatsBeside { get => _repeatsBeside; set { var v = Math.Max(0, value); if (_repeatsBeside != v) { _repeatsBeside = v; SetDirty(); } } }
 
     /// <summary>Sizes the rect to the sprite's frame in design units.</summary>
     public void SetNativeSize()
@@ -51,7 +55,9 @@ public sealed class Image : Graphic
         var quad = new Rect(min.X, min.Y, _sprite.Rect.Width * scale.X, _sprite.Rect.Height * scale.Y);
         var uv = new Rect(_sprite.Rect.X / t.Width, _sprite.Rect.Y / t.Height, _sprite.Rect.Width / t.Width, _sprite.Rect.Height / t.Height);
         if (_type == ImageType.Filled) FillCut(ref quad, ref uv);
-        if (quad.Width > 0 && quad.Height > 0) mesh.AddQuad(quad, uv, color);
+        if (quad.Width <= 0 || quad.Height <= 0) return;
+        for (int k = -_repeatsBeside; k <= _repeatsBeside; k++)
+            mesh.AddQuad(quad with { X = quad.X + k * rect.Width }, uv, color);
     }
 
     void FillCut(ref Rect quad)

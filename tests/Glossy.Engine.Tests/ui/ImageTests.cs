@@ -67,4 +67,18 @@ public sealed class ImageTests : UiFixture
         image.PreserveAspect = true;
         Assert.Equal(new Rect(100, 0, 100, 100), Assert.Single(Quads(image)));
     }
+
+    [Fact]
+    public void Repeats_beside_stand_a_trimmed_picture_edge_to_edge_at_its_offset_in_every_copy()
+    {
+        // A 10 x 30 trimmed part 5 units in from the left of a 40 x 40 frame, shown in a 40 x 40 rect.
+        var image = MakeImage(new Vector2(40, 40));
+        image.Sprite = new Sprite("balloon", new Texture(10, 30), new Rect(0, 0, 10, 30), frameSize: new Vector2(40, 40), offset: new Vector2(5, 2));
+        image.RepeatsBeside = 2;
+        Assert.Equal([-75f, -35, 5, 45, 85], Quads(image).Select(q => q.X));
+        Assert.All(Quads(image), q => Assert.Equal((2f, 10f, 30f), (q.Y, q.Width, q.Height)));
+
+        image.RepeatsBeside = -1;
+        Assert.Equal(new Rect(5, 2, 10, 30), Assert.Single(Quads(image)));
+    }
 }

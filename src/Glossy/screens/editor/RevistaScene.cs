@@ -117,14 +117,17 @@ static class RevistaScene
     }
 
     /// <summary>The wide editor: the cover large a little left of the middle, the photos larger down the left, the
-    /// category bar and the strip under it at the lower right.</summary>
+    /// category bar and the strip under it at the lower right, clear of the cover at every width.</summary>
     static Arrangement Arrange(Arrangement wide)
     {
-        const float coverScale = 1, coverX = -80, coverY = -20, photoScale = 1.4f;
+        const float coverScale = 1, coverX = -246, coverY = -20, photoScale = 1.4f;
         const float right = -(StripWidth / 2 + 30), WideArrow = 60, WidePhotoStep = PhotoStep + 24;
+        // The cover keeps nearer the middle the wider the window: a 4:3 one has only just room for it between the
+        // photos and the strip, a 21:9 one room to spare.
+        var cover = new Vector2(0.57f, 0.5f);
         return wide.Backdrop("Background")
-            .Place("Magazine", Placement.At(Anchor.Center, MagazineCover.Size.X, MagazineCover.Size.Y, coverX, coverY).Scaled(coverScale))
-            .Place("PickTheBestPhoto", Placement.At(Anchor.Center, 300, 75, coverX, coverY + 110 * coverScale / CoverScale).Scaled(coverScale / CoverScale * 0.7f))
+            .Place("Magazine", Placement.At(cover, MagazineCover.Size.X, MagazineCover.Size.Y, coverX, coverY).Scaled(coverScale))
+            .Place("PickTheBestPhoto", Placement.At(cover, 300, 75, coverX, coverY + 110 * coverScale / CoverScale).Scaled(coverScale / CoverScale * 0.7f))
             .Place("Photos", Placement.At(Anchor.Left, PhotoWidth, 3 * PhotoStep, PhotoWidth * photoScale / 2 + 90, coverY).Scaled(photoScale))
             // Farther apart: the chosen photo swells over its neighbours' edges.
             .Place("Photos/Photo0", Placement.At(Anchor.Center, PhotoWidth + 2 * Mount, PhotoHeight + 2 * Mount, y: WidePhotoStep))

@@ -16,7 +16,7 @@ static class PodiumDecor
     /// <summary>The strip's slide positions are counted from here: shown it sits just over the bottom edge, hidden
     /// just below it.</summary>
     const float DrawerY = -170;
-    const float BarWidth = 116;
+    const float BarWidth = 116, BarLeft = 4;
 
     /// <summary>The category names under the bar's buttons, in catalogue order.</summary>
     static readonly string[] Names = ["Walls", "Floor", "Lights", "Confetti", "Balloons"];
@@ -53,7 +53,7 @@ static class PodiumDecor
             .Children(
                 // On a panel: the names under the buttons stay readable on any wall.
                 CategoryBarTemplates.Column("Categories", 8, words.Select((w, i) => CategoryBarTemplates.Button(w, w, Names[i])))
-                    .Role(Skin.Panel).At(Anchor.Left, BarWidth, words.Length * (CategoryBarTemplates.ButtonSize + CategoryBarTemplates.LabelHeight + 8) + 30, 62, 40)
+                    .Role(Skin.Panel).At(Anchor.Left, BarWidth, words.Length * (CategoryBarTemplates.ButtonSize + CategoryBarTemplates.LabelHeight + 8) + 30, BarLeft + BarWidth / 2, 40)
                     .With<CanvasGroup>().Into(bar),
                 new Node("Drawer").At(Anchor.Center, 0, 0, 0, DrawerY).Children(
                     new Node("Strip").At(Anchor.Center, Ui.DesignSize.X, ViewportHeight, 0, -376).Into(strip)
@@ -74,6 +74,9 @@ static class PodiumDecor
                         })
                         .Into(loader)
                         .Children(
+                            // On a panel, as the category column: the items stay readable on any wall and floor.
+                            Ui.Picture("Panel", Skin.Panel).At(Anchor.Center, ViewportWidth + 20, ViewportHeight)
+                                .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false),
                             new Node("Items").At(Anchor.Center, ViewportWidth, ViewportHeight).Image(Color.Clear)
                                 .With<Mask>()
                                 .With<ScrollRect>(scroll => scroll.Content = content)
@@ -87,14 +90,24 @@ static class PodiumDecor
                 new Node("Templates").Inactive().Children(ItemStripTemplates.UnlockBurst().Into(unlockBurst)));
     }
 
-    /// <summary>In a wide window the strip rests beside the category column rather than under the model, with
-    /// arrows grown for a shorter window.</summary>
+    /// <summary>In a wide window the strip stands as a column beside the category column, clear of what the camera
+    /// takes: each page of four runs down, the pages still turn sideways, and the arrows sit under it, grown for a
+    /// shorter window.</summary>
     public static Arrangement Arrange(Arrangement wide)
     {
-        const float arrow = 60, stripLeft = 150;
-        return wide.Place("Decor/Drawer", Placement.At(Anchor.Left, 0, 0, x: stripLeft + Ui.DesignSize.X / 2, y: DrawerY))
-            .Place("Decor/Drawer/Strip/Previous", Placement.At(Anchor.Left, arrow, arrow, arrow / 2))
-            .Place("Decor/Drawer/Strip/Next", Placement.At(Anchor.Right, arrow, arrow, -arrow / 2));
+        // Square items as large as the tall strip's, with the room around them the chosen one's frame takes.
+        const float arrow = 60, item = 90, width = item + 2 * PageRoom, gap = 16;
+        const float height = ItemStripTemplates.ButtonsPerPage * item + (ItemStripTemplates.ButtonsPerPage - 1) * ItemSpacing + 2 * PageRoom;
+        // The strip's middle when it is in: the middle of the window's height, as the category column.
+        float drawer = -PodiumMainManager.StripIn.Y, lift = arrow / 2 + gap / 2;
+        float arrows = lift - height / 2 - gap - arrow / 2;
+        wide.Place("Decor/Drawer", Placement.At(Anchor.Left, 0, 0, x: BarLeft + BarWidth + 1.5f * gap + width / 2, y: drawer))
+            .Place("Decor/Drawer/Strip/Panel", Placement.At(Anchor.Center, 2 * (arrow + gap) + 20, height + gap + arrow + 20, y: lift - (gap + arrow) / 2))
+            .Place("Decor/Drawer/Strip/Items", Placement.At(Anchor.Center, width, height, y: lift))
+            .Place("Decor/Drawer/Strip/Previous", Placement.At(Anchor.Center, arrow, arrow, -(arrow / 2 + gap), arrows))
+            .Place("Decor/Drawer/Strip/Next", Placement.At(Anchor.Center, arrow, arrow, arrow / 2 + gap, arrows));
+        for (int p = 0; p < Pages; p++) wide.Place($"Decor/Drawer/Strip/Items/Content/{p}", Placement.Unmoved.Running(LayoutFlow.Column, ItemSpacing));
+        return wide;
     }
 
     static Node Page(int page) =>

@@ -10,7 +10,7 @@ public sealed class PodiumMainManager : Component, IEditedLook
 {
     public enum AnimationType { IN = 0, OUT = 1 }
 
-    static readonly Vector2 StripIn = new(0, -267), StripOut = new(0, -376);
+    internal static readonly Vector2 StripIn = new(0, -267), StripOut = new(0, -376);
     const float SlideDuration = 0.4f;
 
     static PodiumMainManager? _instance;

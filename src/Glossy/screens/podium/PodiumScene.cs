@@ -65,12 +65,14 @@ static class PodiumScene
         yield return 1f;
     }
 
-    /// <summary>The wide podium: the stage in the middle, the decorations down the left, the photos and the camera
-    /// down the right, the menu in the top corners.</summary>
+    /// <summary>The wide podium: the stage in the middle, the decorations down the left, the photos, the camera and
+    /// the edit buttons down the right, the menu in the top corners.</summary>
     static Arrangement Arrange(Arrangement wide) =>
         PodiumDecor.Arrange(PodiumPhotos.Arrange(wide))
-            // Beside the photos, under the hand that takes them.
-            .Place("Shoot", Placement.At(Anchor.Right, PanelKit.RoundSize, 2 * (PanelKit.RoundSize + 20), x: -290, y: -280));
+            // Beside the photos, under the hand that takes them, and the edit buttons above them: out of the
+            // camera's frame, so none of them stands over the stage a photo shows.
+            .Place("Shoot", Placement.At(Anchor.Right, PanelKit.RoundSize, 2 * (PanelKit.RoundSize + 20), x: -290, y: -280))
+            .Place("Edit", Placement.At(Anchor.Right, EditButtons.SurpriseSize, EditButtons.Length, x: -290, y: -40).Running(LayoutFlow.Column));
 
     /// <summary>The stage and button atlases of the five categories, the stage's defaults, the category looks and the bursts.</summary>
     static bool IsPodiumAtlas(string name) =>

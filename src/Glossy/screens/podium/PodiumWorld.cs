@@ -18,20 +18,19 @@ static class PodiumWorld
     /// <summary>The stage's slots in category order, and the template of the bursts that greet a choice.</summary>
     public static Node Stage(Slot<Image>[] slots, Slot<ParticleSystem> burst)
     {
-        Slot<GameObject> frame = new(), backdrop = new();
+        Slot<GameObject> frame = new();
         return WorldCanvas("Stage", StageSorting)
-            // A wide window sees past the stage's sides: the podium's backdrop runs on there, and a frame shows
-            // what a photo takes. A tall one sees the stage alone, so the backdrop would only fill pixels beneath it.
+            // A wide window sees past the stage's sides: every layer runs on there, copy beside copy, and a frame
+            // shows what a photo takes. A tall one sees the stage alone.
             .With<Arrangements>(a =>
             {
-                a.Choices.Add(Wide.Arrangement().Backdrop("Background"));
+                a.Choices.Add(Wide.Arrangement());
                 a.OnArranged.AddListener(pick =>
                 {
                     frame.Value.SetActive(pick != null);
-                    backdrop.Value.SetActive(pick != null);
+                    foreach (var slot in slots) slot.Value.RepeatsBeside = pick != null ? RepeatsBeside : 0;
                 });
             })
-            .Children(Ui.Backdrop("podium", Palette.Ink).Inactive().Into(backdrop).Wire(go => go.GetComponent<Image>()!.RaycastTarget = false))
             .Children(SlotNames.Select((name, c) =>
                 new Node(name).Stretch().Image(Color.White).Into(slots[c]).Wire(go => go.GetComponent<Image>()!.RaycastTarget = false)))
             .Children(
@@ -39,6 +38,9 @@ static class PodiumWorld
                     .Wire(go => go.GetComponent<Image>()!.RaycastTarget = false),
                 new Node("Templates").Inactive().Children(ItemStripTemplates.SelectionBurst().Into(burst)));
     }
+
+    /// <summary>Copies of the stage on each side: the widest window's view, 2.4 stages wide, ends within them.</summary>
+    const int RepeatsBeside = 2;
 
     /// <summary>A photo's height on the stage: it takes the stage's full width.</summary>
     static float PhotoHeight => Ui.DesignSize.X * ScreenShotDataClass.screenShotHeight / ScreenShotDataClass.screenShotWidth;

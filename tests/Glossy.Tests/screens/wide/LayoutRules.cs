@@ -44,7 +44,7 @@ static class LayoutRules
     }
 
     /// <summary>What shows of the object, in window pixels: a list's mask hides what lies beyond it.</summary>
-    static Rect ScreenRect(GameObject go)
+    public static Rect ScreenRect(GameObject go)
     {
         var shown = Pixels(go, go.RectTransform.WorldRect);
         for (var t = go.Transform.Parent; t != null; t = t.Parent)
@@ -60,7 +60,7 @@ static class LayoutRules
         return new Rect(MathF.Min(min.X, max.X), MathF.Min(min.Y, max.Y), MathF.Abs(max.X - min.X), MathF.Abs(max.Y - min.Y));
     }
 
-    static Rect Intersection(Rect a, Rect b)
+    public static Rect Intersection(Rect a, Rect b)
     {
         float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
         return new Rect(x, y, MathF.Max(0, MathF.Min(a.XMax, b.XMax) - x), MathF.Max(0, MathF.Min(a.YMax, b.YMax) - y));

@@ -120,4 +120,20 @@ public sealed class WideCoverTests
         bed.Host.Advance(1);
         Assert.True(GameObject.Find("PopUps/FashionCollections/Panel")!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_tap_on_the_first_model_as_the_sweep_brings_her_to_the_middle_opens_her_offer()
+    {
+        // The day's gift opens over the sweep; closing it gives the hands back before the sweep lands.
+        using var bed = new CoverBed(beforeBoot: host => ((HeadlessRenderer)host.Engine.Rendering.Renderer).ScreenSize = new Vector2(1280, 720));
+        Assert.True(bed.Player.Tap(CoverBed.Play));
+        Until.Holds(() => GameObject.Find("PopUps/DailyRewards/Panel")?.ActiveInHierarchy ?? false, "the day's gift", () => bed.Host.Step());
+        bed.Host.Advance(0.6f);
+        Assert.True(bed.Player.Tap("PopUps/DailyRewards/Panel/CloseButton"));
+        Until.Holds(() => CoverBed.List.PagePosition is > 0.05f and < 0.45f, "the first model nearly in the middle", () => bed.Host.Step());
+        Assert.NotEqual(0, CoverBed.List.CurrentPage);
+        Assert.True(bed.Player.Tap("CoverLS/Design/LS/Characters/Content/0/Stage/SelectButton"));
+        bed.Host.Advance(1);
+        Assert.True(GameObject.Find("PopUps/FashionCollections/Panel")?.ActiveInHierarchy ?? false);
+    }
 }

@@ -41,6 +41,12 @@ public sealed class WideEditorTests
         var canvas = GameObject.Find("Revista")!.RectTransform.WorldRect;
         var shown = cover.WorldRect;
         Assert.True(shown.X >= canvas.X && shown.XMax <= canvas.XMax && shown.Y >= canvas.Y && shown.YMax <= canvas.YMax, $"{shown} in {canvas}");
-        if (arrangement != null) Assert.True(shown.Height > 0.65f * canvas.Height, $"{shown} in {canvas}");
+        if (arrangement == null) return;
+        Assert.True(shown.Height > 0.65f * canvas.Height, $"{shown} in {canvas}");
+        // Neither the photos nor the panels of the categories and the strip stand over it.
+        var onScreen = LayoutRules.ScreenRect(cover.GameObject);
+        var over = new[] { "Photos/Photo0", "Photos/Photo1", "Photos/Photo2", "CategoryBar", "StripHolder/Strip" }
+            .Where(part => LayoutRules.Intersection(LayoutRules.ScreenRect(GameObject.Find($"{MagazineBed.Editor}/{part}")!), onScreen) is { Width: > 1, Height: > 1 });
+        Assert.Empty(over);
     }
 }

@@ -121,8 +121,9 @@ public sealed class CharacterController : Component
 
     void Select()
     {
-        // A neighbour beside the model in view (a wide list shows them) comes to the middle first.
-        if (GameObject.GetComponentInParent<HorizontalScrollSnap>() is { ShowsNeighbours: true } list && list.CurrentPage != Transform.GetSiblingIndex())
+        // A neighbour beside the model in view (a wide list shows them) comes to the middle first. The one in view is
+        // the one standing nearest the middle: the sweep moves the list without turning its pages.
+        if (GameObject.GetComponentInParent<HorizontalScrollSnap>() is { ShowsNeighbours: true } list && (int)MathF.Round(list.PagePosition) != Transform.GetSiblingIndex())
         {
             list.GoToScreen(Transform.GetSiblingIndex());
             return;
