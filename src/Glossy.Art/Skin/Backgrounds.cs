@@ -97,11 +97,12 @@ public static class Backgrounds
         for (float y = 20; y < 1024; y += 64)
             for (float x = start + (y / 64) % 2 * 36 + 18; x < width + 24; x += 72)
                 StagePainter.Heart(c, P(x, y), 9, Ink.Hex(0xFFFFFF, 60));
-        // The tall one's sparkles first, where it has them; the sides get as many again for every tall width.
+        // The tall one's sparkles where it has them, then the sides' as thick.
         for (int i = 0; i < 30 * width / 576; i++)
         {
             float x = (float)rng.NextDouble() * 576, y = (float)rng.NextDouble() * 1024, size = 4 + (float)rng.NextDouble() * 6;
-            float at = i < 30 ? middle + x : (float)rng.NextDouble() * width;
+            float side = i < 30 ? 0 : (float)rng.NextDouble() * (width - 576);
+            float at = i < 30 ? middle + x : side < middle ? side : side + 576;
             Confetti.Sparkle(c, P(at, y), size, Ink.Hex(0xFFF3C4, 220));
         }
     }
