@@ -40,7 +40,7 @@ public static class PopUpLayer
     static readonly Dictionary<PopUp, float> Taller = new()
     {
         // Their ribbons clear of the window's top edge.
-        [PopUp.Achievements] = 1.1f, [PopUp.FashionCollections] = 1.1f, [PopUp.PrivacyPolicy] = 1.1f,
+        [PopUp.Achievements] = 1.2f, [PopUp.FashionCollections] = 1.1f, [PopUp.PrivacyPolicy] = 1.1f,
         // The photo shows at the camera's own size.
         [PopUp.ScreenShotFrame] = 1f,
     };
