@@ -21,8 +21,6 @@ public static class Backgrounds
     /// <summary>Wide enough for a 21:9 window at the design's height of 1024.</summary>
     public const int WideWidth = 2432;
 
-    static readonly SKRect Screen = new(0, 0, 576, 1024);
-
     /// <summary>The backdrop <paramref name="name"/>, <paramref name="width"/> wide: a wide one carries the tall one's
     /// look across, with its middle where the tall one's is.</summary>
     public static void Draw(SKCanvas c, string name, int seed, int width = 576)
@@ -89,14 +87,24 @@ public static class Backgrounds
         StagePainter.Radial(c, P(middle + 288, 420), 560, SKColors.White.WithAlpha(90), SKColors.White.WithAlpha(0), screen);
     }
 
-    public static void Transition(SKCanvas c, int seed)
+    /// <summary>The overlay of the scene changes, <paramref name="width"/> wide: a wide one carries the tall one's
+    /// hearts and sparkles across, with the tall one in its middle.</summary>
+    public static void Transition(SKCanvas c, int seed, int width = 576)
     {
-        StagePainter.Gradient(c, Screen, Ink.Hex(0xFF8CC0), Ink.Hex(0x9A5CF0));
+        StagePainter.Gradient(c, new SKRect(0, 0, width, 1024), Ink.Hex(0xFF8CC0), Ink.Hex(0x9A5CF0));
         var rng = Stable.Rng("transition", seed);
+        float middle = (width - 576) / 2f, start = middle - MathF.Ceiling(middle / 72) * 72;
         for (float y = 20; y < 1024; y += 64)
-            for (float x = (y / 64) % 2 * 36 + 18; x < 600; x += 72)
+            for (float x = start + (y / 64) % 2 * 36 + 18; x < width + 24; x += 72)
                 StagePainter.Heart(c, P(x, y), 9, Ink.Hex(0xFFFFFF, 60));
-        for (int i = 0; i < 30; i++) Confetti.Sparkle(c, P((float)rng.NextDouble() * 576, (float)rng.NextDouble() * 1024), 4 + (float)rng.NextDouble() * 6, Ink.Hex(0xFFF3C4, 220));
+        // The tall one's sparkles where it has them, then the sides' as thick.
+        for (int i = 0; i < 30 * width / 576; i++)
+        {
+            float x = (float)rng.NextDouble() * 576, y = (float)rng.NextDouble() * 1024, size = 4 + (float)rng.NextDouble() * 6;
+            float side = i < 30 ? 0 : (float)rng.NextDouble() * (width - 576);
+            float at = i < 30 ? middle + x : side < middle ? side : side + 576;
+            Confetti.Sparkle(c, P(at, y), size, Ink.Hex(0xFFF3C4, 220));
+        }
     }
 
     /// <summary>Drawn to be stretched sideways many times over: a dark gradient with one wide, soft light from above,

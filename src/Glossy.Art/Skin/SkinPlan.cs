@@ -37,11 +37,15 @@ public static class SkinPlan
                 .Concat(Backgrounds.WideNames.Select(n => S($"bg-{n}-wide", Backgrounds.WideWidth, 1024, c => Backgrounds.Draw(c, n, seed, Backgrounds.WideWidth)))).ToList())
             { Detail = Backgrounds.Detail };
         // Drawn at the backdrops' detail: about one texture pixel per design pixel, which the title and bars take well.
-        yield return new AtlasRecipe("loading", StartUpLook().Append(S("bg-loading", 576, 1024, c => Backgrounds.Draw(c, "loading", seed))).Append(BlackBars()).ToList())
+        yield return new AtlasRecipe("loading", StartUpLook()
+                .Append(S("bg-loading", 576, 1024, c => Backgrounds.Draw(c, "loading", seed)))
+                .Append(S("bg-loading-wide", Backgrounds.WideWidth, 1024, c => Backgrounds.Draw(c, "loading", seed, Backgrounds.WideWidth)))
+                .Append(BlackBars()).ToList())
             { Detail = Backgrounds.Detail };
         yield return new AtlasRecipe("transitions", new[]
         {
             S("transition-classic", 576, 1024, c => Backgrounds.Transition(c, seed)),
+            S("transition-classic-wide", Backgrounds.WideWidth, 1024, c => Backgrounds.Transition(c, seed, Backgrounds.WideWidth)),
             BlackBars(),
         }) { Detail = Backgrounds.Detail };
     }

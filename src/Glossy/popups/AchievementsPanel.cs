@@ -10,7 +10,7 @@ using GameEngine = Glossy.Engine.Engine;
 /// shown; each row flies its own diamonds from its reward to the counter.</summary>
 static class AchievementsPanel
 {
-    const float Width = 540, Height = 780, RowWidth = 470, RowHeight = 124, Spacing = 6;
+    const float Width = 540, Height = 720, RowWidth = 470, RowHeight = 124, Spacing = 6;
     const float ListTop = 220, ListHeight = 3 * RowHeight + 2 * Spacing;
 
     public static PopUpClass Build(Transform layer)

@@ -38,7 +38,8 @@ public static class PopUpLayer
     /// <summary>The panels too tall for the usual enlargement in a wide window, and how large they show there.</summary>
     static readonly Dictionary<PopUp, float> Taller = new()
     {
-        [PopUp.Achievements] = 1.2f, [PopUp.FashionCollections] = 1.2f,
+        // Their ribbons clear of the window's top edge.
+        [PopUp.Achievements] = 1.2f, [PopUp.FashionCollections] = 1.1f, [PopUp.PrivacyPolicy] = 1.1f,
         // The photo shows at the camera's own size.
         [PopUp.ScreenShotFrame] = 1f,
     };

@@ -106,6 +106,7 @@ public static class Skin
     public static readonly SkinRole StartUpBackdrop = ShownWithout(nameof(StartUpBackdrop), Loading, "bg-loading",
         Drawn(() => new Sprite("start-up-backdrop", UIShapes.VerticalGradient(StartUpScreen.Bottom, StartUpScreen.Top, 64), new Rect(0, 0, 1, 64))));
     public static readonly SkinRole StartUpPicture = ArtOnly(nameof(StartUpPicture), Loading, "bg-loading", ImageType.Simple, raycast: true);
+    public static readonly SkinRole StartUpWidePicture = ArtOnly(nameof(StartUpWidePicture), Loading, "bg-loading-wide", ImageType.Simple, raycast: true);
     /// <summary>The drawn discs and sparkles, which the loading picture has of its own.</summary>
     public static readonly SkinRole StartUpDecor = ShownWithout(nameof(StartUpDecor), Loading, "bg-loading");
     public static readonly SkinRole StartUpLogo = Logo(nameof(StartUpLogo), Loading);
@@ -124,6 +125,7 @@ public static class Skin
 
     // ---- the transitions ----
     public static readonly SkinRole ClassicPicture = ArtOnly(nameof(ClassicPicture), Transitions, "transition-classic", ImageType.Simple, raycast: true);
+    public static readonly SkinRole ClassicWidePicture = ArtOnly(nameof(ClassicWidePicture), Transitions, "transition-classic-wide", ImageType.Simple, raycast: true);
     public static readonly SkinRole TransitionBars = Bars(nameof(TransitionBars), Transitions);
 
     // ---- the debug panel ----

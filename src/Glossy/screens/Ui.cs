@@ -39,11 +39,12 @@ public static class Ui
 
     /// <summary>The screen's backdrop "<paramref name="name"/>" over the whole design; where an arrangement makes it
     /// wide it wears the wide picture (<see cref="Wide.Backdrop"/>).</summary>
-    public static Node Backdrop(string name, Color plain)
-    {
-        var tall = Skin.Background(name, plain);
-        return Picture("Background", tall).Stretch().With<Backdrop>(b => { b.Tall = tall; b.Wide = Skin.WideBackground(name, plain); });
-    }
+    public static Node Backdrop(string name, Color plain) => Backdrop("Background", Skin.Background(name, plain), Skin.WideBackground(name, plain));
+
+    /// <summary>A backdrop over the whole design that wears <paramref name="tall"/>, and <paramref name="wide"/> where
+    /// an arrangement makes it wide.</summary>
+    public static Node Backdrop(string name, SkinRole tall, SkinRole wide) =>
+        Picture(name, tall).Stretch().With<Backdrop>(b => { b.Tall = tall; b.Wide = wide; });
 
     /// <summary>An image of <paramref name="role"/>.</summary>
     public static Node Picture(string name, SkinRole role) => new Node(name).Role(role);

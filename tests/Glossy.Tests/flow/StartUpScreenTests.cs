@@ -82,9 +82,9 @@ public sealed class StartUpScreenTests
 
     /// <summary>An art folder with the start-up's pictures, the title art of the skin and the transitions only.</summary>
     static string LoadingArt(string root) => TestArt.Write(root, 1,
-        ("loading", TestArt.Named("bg-loading", "title-logo", "progress-back", "progress-fill", "black-bars")),
+        ("loading", TestArt.Named("bg-loading", "bg-loading-wide", "title-logo", "progress-back", "progress-fill", "black-bars")),
         ("ui", TestArt.Named("title-logo")),
-        ("transitions", TestArt.Named("transition-classic", "black-bars")));
+        ("transitions", TestArt.Named("transition-classic", "transition-classic-wide", "black-bars")));
 
     static void AssertDressed(TransitionManager t)
     {
@@ -113,7 +113,7 @@ public sealed class StartUpScreenTests
 
         var t = TransitionManager.Instance!;
         AssertDressed(t);
-        // The pictures keep to the 9:16 design, with the bars beside it in a wide window.
+        // The pictures keep to the 9:16 design, with the bars ready for a window wider than every arrangement.
         foreach (var (design, picture) in new[] { (Design(t), "bg-loading"), (t.ClassicTransition!.Transform.Find("Design")!, "transition-classic") })
         {
             Assert.Equal(picture, Named(design.Children[0].GameObject.GetComponent<Image>()!));
@@ -126,6 +126,37 @@ public sealed class StartUpScreenTests
         var looks = Looks(t.GameObject);
         CrossSceneObjects.DressWithArt(); // as every later scene's load does
         Assert.Equal(looks, Looks(t.GameObject));
+    }
+
+    public static TheoryData<int, int> WideWindows => new() { { 1024, 768 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(WideWindows))]
+    public void In_a_wide_window_the_start_up_and_the_scene_change_cover_it_edge_to_edge_with_their_wide_pictures(int width, int height)
+    {
+        using var host = new FlowHost();
+        var art = LoadingArt(Path.Combine(host.DataPath, "art"));
+        GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = (_, _) => Task.FromResult<string?>(art) });
+        host.StepUntilCover();
+        ((HeadlessRenderer)host.Engine.Rendering.Renderer).ScreenSize = new Vector2(width, height);
+        var t = TransitionManager.Instance!;
+        t.PercentageTransition!.SetActive(true);
+        t.StartClasicTransition();
+        host.Step();
+        foreach (var (design, picture) in new[] { (Design(t), "bg-loading-wide"), (t.ClassicTransition!.Transform.Find("Design")!, "transition-classic-wide") })
+        {
+            var window = ((RectTransform)design.Parent!).WorldRect;
+            var drawn = design.GameObject.RectTransform.WorldRect;
+            Assert.Equal(window.X, drawn.X, 2);
+            Assert.Equal(window.Width, drawn.Width, 2);
+            Assert.Equal(window.Height, drawn.Height, 2);
+            var backdrop = design.Children[0].GameObject;
+            Assert.Equal(picture, Named(backdrop.GetComponent<Image>()!));
+            // At its own shape, past the window's sides.
+            var shown = backdrop.RectTransform.WorldRect;
+            Assert.Equal(2432f / 1024, shown.Width / shown.Height, 3);
+            Assert.True(shown.X <= window.X && shown.XMax >= window.XMax, $"{shown} in {window}");
+        }
     }
 
     [Fact]

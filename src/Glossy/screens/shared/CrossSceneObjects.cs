@@ -62,8 +62,8 @@ static class CrossSceneObjects
                 Node.Plain("Effects").With<AudioSource>().Into(effects),
                 Ui.Canvas("Transitions", OverlaySorting).Children(
                     new Node("ClassicTransition").Stretch().Image(Palette.Pink).With<CanvasGroup>().Into(classicGroup).Into(classic).Inactive().Children(
-                        Ui.Design(Skin.TransitionBars).Children(
-                            Ui.Picture("Art", Skin.ClassicPicture).Stretch(),
+                        Ui.Design(Skin.TransitionBars).Arranged(Wide.Arrangement().Backdrop("Art")).Children(
+                            Ui.Backdrop("Art", Skin.ClassicPicture, Skin.ClassicWidePicture),
                             new Node("Title").At(new Vector2(0.5f, 0.58f), 520, 140).Text("Glossy", 96, Color.White).Role(Skin.TitleLetters),
                             Ui.Picture("Logo", Skin.TitleLogo).At(new Vector2(0.5f, 0.58f), 520, 240),
                             new Node("Loading").At(new Vector2(0.5f, 0.42f), 400, 60).Text("Loading…", 34, Color.White))),

@@ -20,8 +20,8 @@ static class StartUpScreen
     public static Node Describe(Slot<Image> fill, Slot<Text> percent) =>
         new Node("PercentageTransition").Stretch().Inactive().Children(
             Ui.Picture("Backdrop", Skin.StartUpBackdrop).Stretch(),
-            Ui.Design(Skin.StartUpBars).Children(
-                Ui.Picture("Art", Skin.StartUpPicture).Stretch(),
+            Ui.Design(Skin.StartUpBars).Arranged(Wide.Arrangement().Backdrop("Art")).Children(
+                Ui.Backdrop("Art", Skin.StartUpPicture, Skin.StartUpWidePicture),
                 Sparkles(),
                 Title(),
                 Ui.Picture("Logo", Skin.StartUpLogo).At(new Vector2(0.5f, 0.6f), 520, 240),

@@ -5,11 +5,13 @@ namespace Glossy.Tests.screens.wide;
 
 /// <summary>What a player would call a broken layout, over what the keyboard can reach on screen now: a control
 /// reaching outside the window, two controls on top of each other, a text too big for its box, a control too
-/// small to hit.</summary>
+/// small to hit, a pop-up pressed against the window's edge.</summary>
 static class LayoutRules
 {
     /// <summary>The smallest side a control may have, in window pixels, at the shape it is judged at.</summary>
     const float MinPixels = 40;
+    /// <summary>The room a pop-up leaves to the window's edges, in shares of its height.</summary>
+    const float PanelMargin = 0.01f;
 
     public static List<string> Check(Glossy.Engine.Engine engine, Vector2 window, bool judgeSize)
     {
@@ -40,7 +42,28 @@ static class LayoutRules
                 var box = text.RectTransform.Rect.Size;
                 if (need.X > box.X + 1 || need.Y > box.Y + 1) problems.Add($"{text.GameObject.Path} \"{text.Content}\" needs {need} in {box}");
             }
+        // The tall design's panels are the tall design's; a wide window's are scaled to fit.
+        if (window.X > window.Y) problems.AddRange(Crowded(window));
         return problems;
+    }
+
+    /// <summary>The frames of the open pop-ups and the pictures that stand out of them (a ribbon, a close button)
+    /// that come nearer to an edge of the window than <see cref="PanelMargin"/> of its height.</summary>
+    static IEnumerable<string> Crowded(Vector2 window)
+    {
+        float room = PanelMargin * window.Y;
+        var panels = GameObject.Find("PopUps")?.Transform.Children.Select(c => c.Find("Panel")?.GameObject) ?? [];
+        foreach (var panel in panels)
+        {
+            if (panel is not { ActiveInHierarchy: true }) continue;
+            foreach (var part in panel.Transform.Children.Select(c => c.GameObject).Prepend(panel))
+            {
+                if (!part.ActiveInHierarchy || part.GetComponent<Image>() is not { Enabled: true }) continue;
+                var rect = ScreenRect(part);
+                if (rect.X < room || rect.Y < room || rect.XMax > window.X - room || rect.YMax > window.Y - room)
+                    yield return $"{part.Path} comes within {room:0} pixels of the window's edge: {rect}";
+            }
+        }
     }
 
     /// <summary>What shows of the object, in window pixels: a list's mask hides what lies beyond it.</summary>

@@ -67,43 +67,81 @@ public sealed class WideCoverTests
         host.Advance(1);
     }
 
-    [Fact]
-    public void A_resize_in_the_middle_of_the_sweep_lets_it_land_on_the_first_model_in_the_new_shape()
+    /// <summary>From one window to another: tall to wide and back, and between wide shapes.</summary>
+    public static TheoryData<int, int, int, int> Resizes => new()
     {
-        using var bed = Bed(576, 1024);
+        { 576, 1024, 1920, 1080 }, { 1920, 1080, 576, 1024 }, { 1280, 720, 2560, 1080 }, { 2560, 1080, 1024, 768 },
+    };
+
+    static Rect Page(int i) => GameObject.Find($"CoverLS/Design/LS/Characters/Content/{i}")!.RectTransform.WorldRect;
+    static Rect Window => GameObject.Find("CoverLS")!.RectTransform.WorldRect;
+
+    [Theory]
+    [MemberData(nameof(Resizes))]
+    public void A_resize_in_the_middle_of_the_sweep_lets_it_land_on_the_first_model_in_the_new_shape(int width, int height, int newWidth, int newHeight)
+    {
+        using var bed = Bed(width, height);
         Assert.True(bed.Player.Tap(CoverBed.Play));
         bed.Host.Advance(1.6f);
         float halfway = CoverBed.List.PagePosition;
         Assert.InRange(halfway, 0.5f, 10.5f);
-        Resize(bed, 1920, 1080);
-        Assert.Equal("wide", GameObject.Find("CoverLS/Design")!.GetComponent<Arrangements>()!.Current?.Name);
+        Resize(bed, newWidth, newHeight);
+        bool wide = newWidth > newHeight;
+        Assert.Equal(wide ? "wide" : null, GameObject.Find("CoverLS/Design")!.GetComponent<Arrangements>()!.Current?.Name);
         Assert.InRange(CoverBed.List.PagePosition, 0.3f, halfway);
+        // A wide window shows the sweep passing across the models beside the one in the middle too.
+        if (wide) Assert.True(Enumerable.Range(0, 12).Count(i => Window.Overlaps(Page(i))) >= 3, "the sweep in view");
         bed.Host.Advance(2);
         Assert.Equal(0, CoverBed.List.CurrentPage);
         Assert.Equal(0f, CoverBed.List.PagePosition, 3);
-        // The first model's page stands in the middle of the window, her neighbour beside her.
-        var view = CoverBed.List.RectTransform.WorldRect;
-        Assert.Equal(view.Center.X, GameObject.Find("CoverLS/Design/LS/Characters/Content/0")!.RectTransform.WorldRect.Center.X, 1);
-        Assert.True(view.Overlaps(GameObject.Find("CoverLS/Design/LS/Characters/Content/1")!.RectTransform.WorldRect));
+        // The first model's page stands in the middle of the window; wide, her neighbour beside her, and a model
+        // further on has hers at both sides.
+        Assert.Equal(Window.Center.X, Page(0).Center.X, 1);
+        if (!wide) return;
+        Assert.True(Window.Overlaps(Page(1)));
+        CoverBed.List.GoToScreen(5, immediate: true);
+        bed.Host.Step();
+        Assert.True(Window.Overlaps(Page(4)) && Window.Overlaps(Page(6)), "both neighbours of the sixth model");
     }
 
-    [Fact]
-    public void An_open_panel_and_the_focused_control_stay_through_a_switch_to_wide_and_back()
+    /// <summary>A panel open through a resize, caught early in its opening: it stays open with the control in focus, and
+    /// lands where it shows when opened in the new window.</summary>
+    public static TheoryData<PopUpManager.PopUp, int, int, int, int> PanelResizes => new()
     {
-        using var bed = Bed(720, 1280);
-        PopUpManager.Instance!.ActivatePanel(PopUpManager.PopUp.Settings);
-        bed.Host.Advance(1);
-        var close = GameObject.Find("PopUps/Settings/Panel/CloseBtn")!.GetComponent<Button>()!;
-        bed.Host.Engine.Focus.Focus(close);
-        foreach (var (w, h) in new[] { (2560, 1080), (720, 1280) })
+        { PopUpManager.PopUp.Settings, 720, 1280, 2560, 1080 },
+        { PopUpManager.PopUp.Settings, 2560, 1080, 720, 1280 },
+        { PopUpManager.PopUp.DailyRewards, 576, 1024, 1280, 720 },
+        { PopUpManager.PopUp.FashionCollections, 1920, 1080, 576, 1024 },
+        { PopUpManager.PopUp.Achievements, 1280, 720, 1024, 768 },
+        { PopUpManager.PopUp.PrivacyPolicy, 1024, 768, 1920, 1080 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PanelResizes))]
+    public void An_open_panel_and_the_focused_control_stay_through_a_resize_and_land_as_opened_there(PopUpManager.PopUp panel,
+        int width, int height, int newWidth, int newHeight)
+    {
+        using var bed = Bed(width, height);
+        var frame = $"PopUps/{panel}/Panel";
+        Rect Shown()
         {
-            Resize(bed, w, h);
-            Assert.True(GameObject.Find("PopUps/Settings/Panel")!.ActiveInHierarchy);
-            Assert.Same(close, bed.Host.Engine.Focus.Focused);
+            bed.Host.Advance(1);
+            Assert.True(GameObject.Find(frame)!.ActiveInHierarchy, $"{panel} open");
+            return bed.Host.Engine.Rendering.ScreenRectOf(GameObject.Find(frame)!);
         }
-        Assert.True(bed.Player.Tap("PopUps/Settings/Panel/CloseBtn"));
+        PopUpManager.Instance!.ActivatePanel(panel);
+        bed.Host.Advance(0.1f);
+        var focused = bed.Host.Engine.Focus.Reachable().Last();
+        bed.Host.Engine.Focus.Focus(focused);
+        Resize(bed, newWidth, newHeight);
+        var resized = Shown();
+        Assert.Same(focused, bed.Host.Engine.Focus.Focused);
+        PopUpManager.Instance.ClosePanel(panel);
         bed.Host.Advance(1);
-        Assert.False(GameObject.Find("PopUps/Settings/Panel")?.ActiveInHierarchy ?? false);
+        PopUpManager.Instance.ActivatePanel(panel);
+        var opened = Shown();
+        foreach (var (got, want) in new[] { (resized.X, opened.X), (resized.Y, opened.Y), (resized.Width, opened.Width), (resized.Height, opened.Height) })
+            Assert.True(MathF.Abs(got - want) < 1, $"{panel} after the resize at {resized}, opened there at {opened}");
     }
 
     [Fact]
