@@ -89,10 +89,15 @@ public sealed class RenderSystem : IFrameSystem
     }
 
     /// <summary>Renders what <paramref name="camera"/> sees into an off-screen target and reads it back.</summary>
-    public Texture Capture(Camera camera, int width, int height)
+    public Texture Capture(Camera camera, int width, int height) => Capture(camera, new Texture(width, height, name: "Offscreen"));
+
+    /// <summary>As the other, into <paramref name="into"/>'s pixels at its size: a picture made ahead, where the
+    /// player already waits, takes nothing from the frame that fills it.</summary>
+    public Texture Capture(Camera camera, Texture into)
     {
-        Gather(camera, width, height, _capture);
-        return Finish(Renderer.RenderOffscreen(_capture, width, height));
+        Gather(camera, into.Width, into.Height, _capture);
+        Renderer.RenderOffscreen(_capture, into);
+        return Finish(into);
     }
 
     /// <summary>As <see cref="Capture"/>: what the camera sees is gathered now, and the renderer may draw it on a
