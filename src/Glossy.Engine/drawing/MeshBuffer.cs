@@ -17,10 +17,11 @@ public sealed class MeshBuffer
 
     public void Clear() { VertexCount = 0; Texture = null; }
 
-    /// <summary>Grows once for <paramref name="vertices"/> in all, instead of doubling on the way.</summary>
+    /// <summary>Grows once for <paramref name="vertices"/> in all, instead of doubling on the way; at least double,
+    /// so a mesh that grows a little each frame (a burst filling up) grows seldom.</summary>
     public void Reserve(int vertices)
     {
-        if (vertices > _vertices.Length) Array.Resize(ref _vertices, vertices);
+        if (vertices > _vertices.Length) Array.Resize(ref _vertices, Math.Max(vertices, _vertices.Length * 2));
     }
 
     /// <summary>An axis-aligned quad; <paramref name="uv"/> is normalised with v up (0 at the texture's bottom row).</summary>
