@@ -8,8 +8,8 @@ namespace Glossy;
 /// <summary>Code that the precompiled image leaves out and that the busy moments would otherwise compile in their
 /// first frames: the comparers of the engine's value types its property setters use, the formatting of the pictures'
 /// time stamps and numbers, the vector search of text encoding, a sorted search, a made instance and an array store
-/// the runtime checks by type, the reflection that copies a template, and a text read across its chunks. Compiled
-/// on a worker while the start-up screen shows; compiled code serves every thread.</summary>
+/// the runtime checks by type, the reflection that copies a template, and a text of several chunks laid out again.
+/// Compiled on a worker while the start-up screen shows; compiled code serves every thread.</summary>
 static class JitWarmup
 {
     /// <summary>On a thread of its own: the pool's workers are busy with the art at start-up, and queued behind
@@ -40,8 +40,8 @@ static class JitWarmup
             _ = System.Text.Encoding.UTF8.GetBytes(text);
             _ = System.Text.Encoding.UTF8.GetBytes(text, bytes[..System.Text.Encoding.UTF8.GetByteCount(text)]);
         }
-        // A text laid out in several chunks, read from its first.
-        _ = new System.Text.StringBuilder(4).Append("Picture saved to").Append('\n').Append("~/Pictures")[0];
+        // A text laid out again after one long enough to take several chunks: its builder cleared.
+        new System.Text.StringBuilder(4).Append("Picture saved to").Append('\n').Append("~/Pictures").Clear();
         // Copies of a template: components made and their fields copied by reflection, which after its first few
         // calls takes paths of its own.
         for (int i = 0; i < 64; i++) CopyFields((Marker)Activator.CreateInstance(typeof(Marker), nonPublic: true)!);

@@ -9,8 +9,9 @@ public static class ColourSwatches
 {
     public const int Count = 12, HairCategory = 0;
 
-    static readonly Color[] HairColours = new[] { "#1C1412", "#3B2417", "#5A3722", "#7B4A2A", "#8E3B24", "#B5562B", "#C98A4B",
-        "#D9B26F", "#E8D3A0", "#EDE6D8", "#9A9A9E" }.Select(Color.FromHex).ToArray();
+    static readonly Color[] HairColours = [Color.FromHex("#1C1412"), Color.FromHex("#3B2417"), Color.FromHex("#5A3722"),
+        Color.FromHex("#7B4A2A"), Color.FromHex("#8E3B24"), Color.FromHex("#B5562B"), Color.FromHex("#C98A4B"),
+        Color.FromHex("#D9B26F"), Color.FromHex("#E8D3A0"), Color.FromHex("#EDE6D8"), Color.FromHex("#9A9A9E")];
 
     const int Hues = 8;
     static readonly float[] Greys = [0.15f, 0.9f, 0.55f];
