@@ -59,10 +59,11 @@ sealed class MomentCounts
         var from = DateTime.UtcNow;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         body();
-        _counted.Add((from, DateTime.UtcNow));
+        // Read before the benchmark's own note of the frame, whose list grows now and then.
         _bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         _jit += System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - jit;
         _gcs += GC.CollectionCount(0) - gcs;
+        _counted.Add((from, DateTime.UtcNow));
     }
 
     void EndRound()

@@ -45,8 +45,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         LastBatchCount = frame.BatchCount;
     }
 
-    public Texture RenderOffscreen(DrawList list, int width, int height) =>
-        OffscreenTarget.Render(width, height, list.ClearColor, () => Draw(list));
+    public void RenderOffscreen(DrawList list, Texture into) =>
+        OffscreenTarget.CopyInto(OffscreenTarget.Render(into.Width, into.Height, list.ClearColor, () => Draw(list)), flip: false, into);
+
+    /// <summary>The GPU draws at once; a worker takes the pixels read back into a texture, so a large picture's
+    /// memory is not the frame's to find.</summary>
+    public Task<Texture> RenderOffscreenAsync(DrawList list, int width, int height)
+    {
+        var image = OffscreenTarget.Render(width, height, list.ClearColor, () => Draw(list));
+        return Task.Run(() => OffscreenTarget.TakeTexture(image, flip: false, "Offscreen"));
+    }
 
     public bool Upload(Texture texture, ref int pixels) => _textures.Send(texture, ref pixels);
 

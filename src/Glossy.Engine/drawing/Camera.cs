@@ -112,6 +112,9 @@ public sealed class Camera : Component
     /// into an off-screen target of <paramref name="width"/> x <paramref name="height"/> pixels at that aspect.</summary>
     public Texture RenderOnce(int width, int height) => Engine.Current.Rendering.Capture(this, width, height);
 
+    /// <summary>As the other, into <paramref name="into"/>'s pixels, at its size.</summary>
+    public Texture RenderOnce(Texture into) => Engine.Current.Rendering.Capture(this, into);
+
     /// <summary>As <see cref="RenderOnce"/>, but only what the camera sees is gathered now; the drawing may finish on a
     /// worker (the headless rasteriser does), so a large picture does not hold the frame up.</summary>
     public Task<Texture> RenderOnceAsync(int width, int height) => Engine.Current.Rendering.CaptureAsync(this, width, height);

@@ -7,7 +7,8 @@ namespace Glossy.Engine;
 /// screen allocates nothing.</summary>
 public sealed class MeshBuffer
 {
-    Vertex[] _vertices = new Vertex[16];
+    // Sized by the first fill: most graphics are one quad, and a screen of new ones makes hundreds of these.
+    Vertex[] _vertices = [];
 
     public Texture? Texture { get; set; }
     /// <summary>Four vertices per quad: bottom-left, top-left, top-right, bottom-right.</summary>
@@ -17,10 +18,11 @@ public sealed class MeshBuffer
 
     public void Clear() { VertexCount = 0; Texture = null; }
 
-    /// <summary>Grows once for <paramref name="vertices"/> in all, instead of doubling on the way.</summary>
+    /// <summary>Grows once for <paramref name="vertices"/> in all, instead of doubling on the way; at least double,
+    /// so a mesh that grows a little each frame (a burst filling up) grows seldom.</summary>
     public void Reserve(int vertices)
     {
-        if (vertices > _vertices.Length) Array.Resize(ref _vertices, vertices);
+        if (vertices > _vertices.Length) Array.Resize(ref _vertices, Math.Max(vertices, _vertices.Length * 2));
     }
 
     /// <summary>An axis-aligned quad; <paramref name="uv"/> is normalised with v up (0 at the texture's bottom row).</summary>
@@ -29,7 +31,7 @@ public sealed class MeshBuffer
 
     public void AddQuad(Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, Rect uv, Color color)
     {
-        if (VertexCount + 4 > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
+        if (VertexCount + 4 > _vertices.Length) Array.Resize(ref _vertices, Math.Max(4, _vertices.Length * 2));
         _vertices[VertexCount++] = new Vertex(bl, new Vector2(uv.X, uv.Y), color);
         _vertices[VertexCount++] = new Vertex(tl, new Vector2(uv.X, uv.YMax), color);
         _vertices[VertexCount++] = new Vertex(tr, new Vector2(uv.XMax, uv.YMax), color);

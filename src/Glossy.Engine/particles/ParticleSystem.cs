@@ -59,7 +59,10 @@ public sealed class ParticleSystem : Graphic
     int _cycle;
     int _burstsFired;
     bool _playing, _emitting;
+    /// <summary>The shape's opaque pixels, the first <see cref="_shapeCount"/>; kept for the next shape, so a burst
+    /// over a new item's picture makes no list of its own.</summary>
     int[] _shapePixels = Array.Empty<int>();
+    int _shapeCount;
     Sprite? _shapeOf;
     int _shapeRevision;
 
@@ -235,8 +238,8 @@ public sealed class ParticleSystem : Graphic
         var sprite = ShapeSprite;
         if (sprite == null) return Vector2.Zero;
         if (_shapeOf != sprite || _shapeRevision != sprite.Texture.Revision) FindOpaquePixels(sprite);
-        if (_shapePixels.Length == 0) return Vector2.Zero;
-        int packed = _shapePixels[random.Range(0, _shapePixels.Length)];
+        if (_shapeCount == 0) return Vector2.Zero;
+        int packed = _shapePixels[random.Range(0, _shapeCount)];
         int px = packed & 0xFFFF, py = packed >> 16; // inside the trimmed rect
         var inFrame = sprite.Offset + new Vector2(px + random.Value, py + random.Value);
         return (inFrame - sprite.Pivot * sprite.FrameSize) / sprite.PixelsPerUnit;
@@ -247,14 +250,18 @@ public sealed class ParticleSystem : Graphic
         var tex = sprite.Texture;
         int x0 = (int)sprite.Rect.X, y0 = (int)sprite.Rect.Y, w = (int)sprite.Rect.Width, h = (int)sprite.Rect.Height;
         byte threshold = (byte)Math.Clamp((int)MathF.Ceiling(ShapeAlphaThreshold * 255f), 1, 255);
-        var found = new List<int>();
+        int count = 0;
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
-                if (tex.AlphaAt(x0 + x, y0 + y) >= threshold) found.Add(x | (y << 16));
-        _shapePixels = found.ToArray();
+                if (tex.AlphaAt(x0 + x, y0 + y) >= threshold) count++;
+        if (_shapePixels.Length < count) _shapePixels = new int[count];
+        _shapeCount = 0;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (tex.AlphaAt(x0 + x, y0 + y) >= threshold) _shapePixels[_shapeCount++] = x | (y << 16);
         _shapeOf = sprite;
         _shapeRevision = tex.Revision;
-        if (_shapePixels.Length == 0) Log.Warning($"Particle shape '{sprite.Name}' has no opaque pixel; particles start at the centre");
+        if (_shapeCount == 0) Log.Warning($"Particle shape '{sprite.Name}' has no opaque pixel; particles start at the centre");
     }
 
     protected internal override void PopulateMesh(MeshBuffer mesh)

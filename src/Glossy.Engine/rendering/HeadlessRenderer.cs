@@ -20,17 +20,22 @@ public sealed class HeadlessRenderer : IRenderer
         Hold(frame);
     }
 
-    public Texture RenderOffscreen(DrawList list, int width, int height)
+    public void RenderOffscreen(DrawList list, Texture into)
     {
         Hold(list);
-        return SoftwareRasterizer.Draw(list, width, height);
+        SoftwareRasterizer.Draw(list, into);
     }
 
     /// <summary>The rasteriser takes long for a large picture: it draws on a worker.</summary>
     public Task<Texture> RenderOffscreenAsync(DrawList list, int width, int height)
     {
         Hold(list);
-        return Task.Run(() => SoftwareRasterizer.Draw(list, width, height));
+        return Task.Run(() =>
+        {
+            var texture = new Texture(width, height, name: "Offscreen");
+            SoftwareRasterizer.Draw(list, texture);
+            return texture;
+        });
     }
 
     public bool Upload(Texture texture, ref int pixels)

@@ -9,8 +9,16 @@ public interface IRenderer
     Vector2 ScreenSize { get; }
     /// <summary>Draws a frame to the screen.</summary>
     void Render(DrawList frame);
-    /// <summary>Draws <paramref name="list"/> into an off-screen target and reads it back (alpha 255 where drawn over the clear colour).</summary>
-    Texture RenderOffscreen(DrawList list, int width, int height);
+    /// <summary>Draws <paramref name="list"/> into an off-screen target of <paramref name="into"/>'s size and reads it
+    /// back into its pixels (alpha 255 where drawn over the clear colour).</summary>
+    void RenderOffscreen(DrawList list, Texture into);
+    /// <summary>As the other, into a new texture.</summary>
+    Texture RenderOffscreen(DrawList list, int width, int height)
+    {
+        var texture = new Texture(width, height, name: "Offscreen");
+        RenderOffscreen(list, texture);
+        return texture;
+    }
     /// <summary>As <see cref="RenderOffscreen"/>, finished now or later on a worker; <paramref name="list"/> is the
     /// call's own. A GPU draws at once, on the thread that owns it.</summary>
     Task<Texture> RenderOffscreenAsync(DrawList list, int width, int height) => Task.FromResult(RenderOffscreen(list, width, height));

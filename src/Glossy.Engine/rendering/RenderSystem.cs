@@ -25,7 +25,11 @@ public sealed class RenderSystem : IFrameSystem
     public RenderSystem(Engine engine)
     {
         _engine = engine;
-        engine.Scenes.SceneLoaded += _ => ReleaseUnusedTextures();
+        engine.Scenes.SceneLoaded += _ =>
+        {
+            FillMeshes();
+            ReleaseUnusedTextures();
+        };
         UISpace.ScreenToWorldHook = static (go, p) => Vector2.Transform(p, Invert(Engine.Current.Rendering.WorldToScreen(go)));
         UISpace.WorldToScreenHook = static (go, p) => Vector2.Transform(p, Engine.Current.Rendering.WorldToScreen(go));
     }
@@ -89,10 +93,15 @@ public sealed class RenderSystem : IFrameSystem
     }
 
     /// <summary>Renders what <paramref name="camera"/> sees into an off-screen target and reads it back.</summary>
-    public Texture Capture(Camera camera, int width, int height)
+    public Texture Capture(Camera camera, int width, int height) => Capture(camera, new Texture(width, height, name: "Offscreen"));
+
+    /// <summary>As the other, into <paramref name="into"/>'s pixels at its size: a picture made ahead, where the
+    /// player already waits, takes nothing from the frame that fills it.</summary>
+    public Texture Capture(Camera camera, Texture into)
     {
-        Gather(camera, width, height, _capture);
-        return Finish(Renderer.RenderOffscreen(_capture, width, height));
+        Gather(camera, into.Width, into.Height, _capture);
+        Renderer.RenderOffscreen(_capture, into);
+        return Finish(into);
     }
 
     /// <summary>As <see cref="Capture"/>: what the camera sees is gathered now, and the renderer may draw it on a
@@ -100,11 +109,19 @@ public sealed class RenderSystem : IFrameSystem
     /// worker either way.</summary>
     public Task<Texture> CaptureAsync(Camera camera, int width, int height)
     {
-        var list = new DrawList();
+        DrawList list;
+        lock (_spareLists) list = _spareLists.Count > 0 ? _spareLists.Pop() : new DrawList();
         Gather(camera, width, height, list);
-        return Renderer.RenderOffscreenAsync(list, width, height).ContinueWith(drawn => Finish(drawn.Result),
-            CancellationToken.None, TaskContinuationOptions.RunContinuationsAsynchronously, TaskScheduler.Default);
+        return Renderer.RenderOffscreenAsync(list, width, height).ContinueWith(drawn =>
+        {
+            lock (_spareLists) _spareLists.Push(list);
+            return Finish(drawn.Result);
+        }, CancellationToken.None, TaskContinuationOptions.RunContinuationsAsynchronously, TaskScheduler.Default);
     }
+
+    /// <summary>The lists of captures drawn, for the next ones: grown to a capture's size, they take nothing from
+    /// the frame that gathers one. Two to start with, as an exported cover draws its look and then itself.</summary>
+    readonly Stack<DrawList> _spareLists = new([new DrawList(), new DrawList()]);
 
     void Gather(Camera camera, int width, int height, DrawList list)
     {
@@ -241,6 +258,13 @@ public sealed class RenderSystem : IFrameSystem
             _ahead.Dequeue();
             _queued.Remove(next);
         }
+    }
+
+    /// <summary>Every graphic of the loaded scenes fills its mesh now, hidden ones too, while the player waits for
+    /// the scene: its first frame and a panel's first showing then refill only what changed, into grown buffers.</summary>
+    void FillMeshes()
+    {
+        foreach (var g in _engine.Scenes.FindComponents<Graphic>(includeInactive: true)) MeshOf(g);
     }
 
     /// <summary>Drops GPU copies of textures that nothing in the loaded scenes shows; pixels stay on the CPU, so a

@@ -6,9 +6,10 @@ namespace Glossy.Engine;
 /// Materials with a CPU twin (<see cref="CpuShading"/>) are shaded by it; others draw as plain textures. Slow next to a GPU, but exact enough to check pictures in tests.</summary>
 public static class SoftwareRasterizer
 {
-    public static Texture Draw(DrawList list, int width, int height)
+    /// <summary>Draws over every pixel of <paramref name="target"/>, the clear colour first.</summary>
+    public static void Draw(DrawList list, Texture target)
     {
-        var target = new Texture(width, height, name: "Offscreen");
+        int width = target.Width, height = target.Height;
         var px = target.Pixels;
         uint clear = list.ClearColor.ToRgba32();
         for (int i = 0; i < px.Length; i += 4)
@@ -26,7 +27,6 @@ public static class SoftwareRasterizer
                 Triangle(target, batch.Texture, batch.Material, area, vertices[q], vertices[q + 2], vertices[q + 3]);
             }
         }
-        return target;
     }
 
     static float Edge(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);

@@ -101,6 +101,7 @@ public sealed class Image : Graphic
         var t = s.Texture;
         var px = s.Border; // left, bottom, right, top in texture pixels
         var units = px / s.PixelsPerUnit;
+        mesh.Reserve(mesh.VertexCount + 9 * 4); // at most nine cells
         float kx = units.X + units.Z > rect.Width && units.X + units.Z > 0 ? rect.Width / (units.X + units.Z) : 1f;
         float ky = units.Y + units.W > rect.Height && units.Y + units.W > 0 ? rect.Height / (units.Y + units.W) : 1f;
         Span<float> xs = stackalloc float[] { rect.X, rect.X + units.X * kx, rect.XMax - units.Z * kx, rect.XMax };

@@ -94,22 +94,29 @@ public sealed class Text : Graphic, ILayoutElement
         var texture = layout.Glyphs[0].Texture;
         mesh.Texture = texture;
         var styles = layout.Styles;
-        foreach (var g in layout.Glyphs)
+        var glyphs = layout.Glyphs;
+        var underlines = layout.Underlines;
+        // Indexed, not enumerated: the lists are seen through their interfaces, whose enumerators are boxed.
+        int quads = glyphs.Count + underlines.Count;
+        for (int i = 0; i < glyphs.Count; i++) if (styles[glyphs[i].Style].Bold) quads++;
+        mesh.Reserve(mesh.VertexCount + 4 * quads);
+        for (int i = 0; i < glyphs.Count; i++)
         {
+            var g = glyphs[i];
             if (g.Texture != texture) { WarnTextures(); continue; }
             var color = StyleColor(styles[g.Style], baseColor);
             mesh.AddQuad(g.Quad, g.Uv, color);
             // Without a bold face, a second pass a hair to the right thickens the strokes.
             if (styles[g.Style].Bold) mesh.AddQuad(g.Quad with { X = g.Quad.X + MathF.Max(0.6f, g.Quad.Height * 0.04f) }, g.Uv, color);
         }
-        if (layout.Underlines.Count == 0) return;
+        if (underlines.Count == 0) return;
         var font = DrawnFont!;
         var bar = new Rect(0, 0, 0, 0);
         // An underscore's middle column, stretched, is a solid bar in the glyph atlas.
         if (font.Face.TryGetGlyph('_', out var under) && under.Texture == texture)
             bar = new Rect(under.Uv.X + under.Uv.Width / 2, under.Uv.Y, 0, under.Uv.Height);
-        foreach (var (rect, style) in layout.Underlines)
-            mesh.AddQuad(rect, bar, StyleColor(styles[style], baseColor));
+        for (int i = 0; i < underlines.Count; i++)
+            mesh.AddQuad(underlines[i].bar, bar, StyleColor(styles[underlines[i].style], baseColor));
     }
 
     static Color StyleColor(in TextStyle s, Color baseColor) => s.Color is { } c ? c with { A = c.A * baseColor.A } : baseColor;

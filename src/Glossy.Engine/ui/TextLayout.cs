@@ -105,6 +105,8 @@ public sealed class TextLayout : IInstantiateCopy
     void Place(in TextSettings s)
     {
         _glyphs.Clear(); _underlines.Clear(); _links.Clear();
+        // At most a glyph a character: grown once, not doubled on the way.
+        _glyphs.EnsureCapacity(_visible.Length);
         var font = s.Font;
         float lineHeight = font.LineHeight(s.Size) * s.LineSpacing;
         float ascent = font.Ascent(s.Size), descent = font.Descent(s.Size);

@@ -8,8 +8,8 @@ namespace Glossy;
 /// <summary>Code that the precompiled image leaves out and that the busy moments would otherwise compile in their
 /// first frames: the comparers of the engine's value types its property setters use, the formatting of the pictures'
 /// time stamps and numbers, the vector search of text encoding, a sorted search, a made instance and an array store
-/// the runtime checks by type. Compiled on a worker while
-/// the start-up screen shows; compiled code serves every thread.</summary>
+/// the runtime checks by type, the reflection that copies a template, and a text of several chunks laid out again.
+/// Compiled on a worker while the start-up screen shows; compiled code serves every thread.</summary>
 static class JitWarmup
 {
     /// <summary>On a thread of its own: the pool's workers are busy with the art at start-up, and queued behind
@@ -34,8 +34,18 @@ static class JitWarmup
         _ = Opaque(new List<string> { "a" }).Where(t => t.Length > 0).Count();
         _ = new DateTime(2026, 1, 1, 12, 30, 45).ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
         _ = $"Cover ({Opaque(2)}) {Opaque(480)}x{Opaque(740)} {Opaque(0.5)}";
-        _ = System.Text.Encoding.UTF8.GetBytes("ScreenShots/2026-01-01_12-30-45.png, a name long enough for the vector path");
-        _ = Activator.CreateInstance(typeof(Marker));
+        foreach (var text in new[] { "Ok", "ScreenShots/2026-01-01_12-30-45.png, a name long enough for the vector path" })
+        {
+            Span<byte> bytes = stackalloc byte[256];
+            _ = System.Text.Encoding.UTF8.GetBytes(text);
+            _ = System.Text.Encoding.UTF8.GetBytes(text, bytes[..System.Text.Encoding.UTF8.GetByteCount(text)]);
+        }
+        // A text laid out again after one long enough to take several chunks: its builder cleared.
+        new System.Text.StringBuilder(4).Append("Picture saved to").Append('\n').Append("~/Pictures").Clear();
+        // Copies of a template: components made and their fields copied by reflection, which after its first few
+        // calls takes paths of its own.
+        for (int i = 0; i < 64; i++) CopyFields((Marker)Activator.CreateInstance(typeof(Marker), nonPublic: true)!);
+        _ = Activator.CreateInstance(typeof(List<int>), 4);
     }
 
     // Out of the compiler's sight, so that what it is given is only known when it runs.
@@ -43,7 +53,22 @@ static class JitWarmup
     [MethodImpl(MethodImplOptions.NoInlining)] static object[] Markers() => new IMarker[1];
 
     interface IMarker;
-    sealed class Marker : IMarker;
+    sealed class Marker : IMarker
+    {
+        public object? Reference = "a";
+        public int Number = 1;
+        public float Fraction = 0.5f;
+        public Vector2 Point = Vector2.One;
+        public Color Tint = Color.White;
+    }
+
+    static readonly System.Reflection.FieldInfo[] MarkerFields = typeof(Marker).GetFields();
+
+    static void CopyFields(Marker to)
+    {
+        var from = new Marker();
+        foreach (var f in MarkerFields) f.SetValue(to, f.GetValue(from));
+    }
 
     /// <summary>Through the interface, as a setter's call is made: a call the compiler sees the comparer of would
     /// be turned into the comparison itself, and compile nothing.</summary>

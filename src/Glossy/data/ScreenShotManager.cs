@@ -15,8 +15,9 @@ public class ScreenShotManager : Component
     }
     public static ScreenShotManager? Instance => SceneInstance.Find(ref _instance);
 
-    /// <summary>What the main camera sees, or none (with a log line) when the scene has no camera.</summary>
-    public static Texture? GetScreenShotTexture()
+    /// <summary>What the main camera sees, or none (with a log line) when the scene has no camera; drawn into
+    /// <paramref name="into"/>, a blank of the picture's size, when one is given.</summary>
+    public static Texture? GetScreenShotTexture(Texture? into = null)
     {
         var camera = Camera.Main;
         if (camera == null)
@@ -24,7 +25,7 @@ public class ScreenShotManager : Component
             Log.Error("No camera to capture");
             return null;
         }
-        return camera.RenderOnce(ScreenShotDataClass.screenShotWidth, ScreenShotDataClass.screenShotHeight);
+        return into != null ? camera.RenderOnce(into) : camera.RenderOnce(ScreenShotDataClass.screenShotWidth, ScreenShotDataClass.screenShotHeight);
     }
 
     /// <summary>Writes the picture as a PNG in the picture folder; its path, or none when it could not be written

@@ -347,7 +347,7 @@ public sealed class RenderingTests : IDisposable
         public IReadOnlySet<Texture>? Kept;
         public Vector2 ScreenSize => new(576, 1024);
         public void Render(DrawList frame) { }
-        public Texture RenderOffscreen(DrawList list, int width, int height) => new(width, height);
+        public void RenderOffscreen(DrawList list, Texture into) { }
         public bool Upload(Texture texture, ref int pixels) => true;
         public void ReleaseUnused(IReadOnlySet<Texture> keep) => Kept = keep;
         public void Release(Texture texture) { }
@@ -369,7 +369,7 @@ public sealed class RenderingTests : IDisposable
                 if (batch.Texture is { } t && _up.Add(t)) DrawnBeforeUpload.Add(t);
             UploadsByFrame.Add(new());
         }
-        public Texture RenderOffscreen(DrawList list, int width, int height) => new(width, height);
+        public void RenderOffscreen(DrawList list, Texture into) { }
         public bool Upload(Texture texture, ref int pixels)
         {
             if (_up.Contains(texture)) return true;

@@ -160,11 +160,8 @@ public sealed class CoverLSManager : Component
     /// <summary>After a purchase: the bought model's lock fades away.</summary>
     public void UpdateLocksOnCharacters()
     {
-        foreach (var entry in LiveEntries) entry.UpdateLock();
+        foreach (var entry in _lsCharacters) if (!entry.IsDestroyed) entry.UpdateLock();
     }
-
-    // The views go just before a scene change, the list of them a moment later with the scene.
-    IEnumerable<CharacterController> LiveEntries => _lsCharacters.Where(entry => !entry.IsDestroyed);
 
     /// <summary>Where the diamonds of a model's purchase land.</summary>
     public RectTransform? GetCharacterLock(int index) =>
@@ -173,8 +170,10 @@ public sealed class CoverLSManager : Component
     void PageChanged(int page)
     {
         GlobalManager.LastDisplayedCharacter = page;
-        foreach (var entry in LiveEntries)
+        // The views go just before a scene change, the list of them a moment later with the scene.
+        foreach (var entry in _lsCharacters)
         {
+            if (entry.IsDestroyed) continue;
             if (entry.CharacterIndex == page) entry.AnimateCloud();
             else entry.HideCloud(0, false);
         }

@@ -13,6 +13,9 @@ public sealed class PodiumManager : Component
     public CharacterController? Character;
     public List<PodiumSnapshoptClass> Snapshots = new();
     public Button? SnapButton;
+    /// <summary>A blank picture for each empty slot, made while the scene loads: a photo's pixels are a megabyte
+    /// and more, which the frame of the tap should not have to find.</summary>
+    readonly Stack<Texture> _blankPhotos = new();
 
     public static PodiumManager? Instance => SceneInstance.Find(ref _instance);
 
@@ -25,9 +28,12 @@ public sealed class PodiumManager : Component
             Character.GameObject.AddComponent<DraggableCharacter>();
         }
         UpdateSnapshots();
+        foreach (var photo in CharacterDataClass.TemporaryPodiumSnapshots) if (photo == null) AddBlankPhoto();
         UpdateDoneButtons();
         ManageSnapshotButton();
     }
+
+    void AddBlankPhoto() => _blankPhotos.Push(new Texture(ScreenShotDataClass.screenShotWidth, ScreenShotDataClass.screenShotHeight));
 
     /// <summary>Shows the photos already taken in their slots (no pop).</summary>
     public void UpdateSnapshots()
@@ -46,7 +52,7 @@ public sealed class PodiumManager : Component
         if (slot < 0 || slot >= photos.Count) return;
         var controls = GameEngine.Current.Scenes.FindComponent<ObjectsToToggle>();
         controls?.Toggle(false);
-        var photo = Capture();
+        var photo = Capture(_blankPhotos.TryPop(out var blank) ? blank : null);
         controls?.Toggle(true);
         if (photo == null) return;
         photos[slot] = photo;
@@ -68,12 +74,12 @@ public sealed class PodiumManager : Component
     /// <summary>The camera's view as a photo. The photo is wider than the screen's 9:16, so for the capture the
     /// camera frames the stage's width rather than its height: the photo is the middle of what the player sees,
     /// never the empty world beside the stage.</summary>
-    static Texture? Capture()
+    static Texture? Capture(Texture? into)
     {
-        if (Camera.Main is not { } camera) return ScreenShotManager.GetScreenShotTexture();
+        if (Camera.Main is not { } camera) return ScreenShotManager.GetScreenShotTexture(into);
         float size = camera.OrthographicSize;
         camera.OrthographicSize = PhotoFraming(size);
-        try { return ScreenShotManager.GetScreenShotTexture(); }
+        try { return ScreenShotManager.GetScreenShotTexture(into); }
         finally { camera.OrthographicSize = size; }
     }
 
@@ -85,7 +91,11 @@ public sealed class PodiumManager : Component
     }
 
     /// <summary>A slot was emptied: another photo can be taken.</summary>
-    public void RemovePhoto() => ManageSnapshotButton();
+    public void RemovePhoto()
+    {
+        AddBlankPhoto();
+        ManageSnapshotButton();
+    }
 
     void ManageSnapshotButton()
     {

@@ -23,11 +23,22 @@ public sealed class EditHistory(Func<int[]?> workingCopy, Func<int[]?>? companio
             Forget(now);
             return false;
         }
-        if (now == null || Snapshot().AsSpan().SequenceEqual(_seen)) return false;
+        if (now == null || Unchanged()) return false;
         _undo.Push(_seen);
         _redo.Clear();
         _seen = Snapshot();
         return true;
+    }
+
+    /// <summary>Whether the working copy and its companion still hold what was last seen; asked every frame, so
+    /// without a snapshot of its own.</summary>
+    bool Unchanged()
+    {
+        var watched = _watched ?? [];
+        var partner = _partner ?? [];
+        return _seen.Length == watched.Length + partner.Length
+            && watched.AsSpan().SequenceEqual(_seen.AsSpan(0, watched.Length))
+            && partner.AsSpan().SequenceEqual(_seen.AsSpan(watched.Length));
     }
 
     /// <summary>The working copy and its companion's values, one after the other.</summary>
