@@ -320,6 +320,49 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(0, off);
     }
 
+    /// <summary>A picture frame of 128 x 128 texels: a shaded border round a clear middle, on a page beside other
+    /// pictures; and a sprite of it as an atlas holds it.</summary>
+    static Sprite FrameSprite(int border)
+    {
+        var page = Page(192);
+        for (int y = 0; y < page.Height; y++) for (int x = 0; x < page.Width; x++) page.SetPixel(x, y, Red);
+        for (int y = 0; y < 128; y++)
+            for (int x = 0; x < 128; x++)
+            {
+                bool rim = x < border || y < border || x >= 128 - border || y >= 128 - border;
+                page.SetPixel(32 + x, 32 + y, rim ? new Color(x / 127f, y / 127f, 0.5f, 0.5f + x / 255f) : new Color(0.3f, 0.9f, 0.1f, 0));
+            }
+        return new Sprite("frame", page, new Rect(32, 32, 128, 128));
+    }
+
+    [Theory]
+    [InlineData("frame", 16, 4)]           // its four sides
+    [InlineData("mirrored frame", 16, 4)]
+    [InlineData("nearly full", 40, 1)]     // too little clear to gain: drawn whole
+    public void A_large_picture_is_drawn_as_the_parts_that_are_not_clear_and_looks_the_same(string pictureCase, int border, int quads)
+    {
+        bool mirrored = pictureCase.StartsWith("mirrored");
+        var sprite = FrameSprite(border);
+        var canvas = MakeCanvas("UI");
+        // Over a picture whose colours show through the frame's clear middle.
+        MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(576, 1024), Color.White, "Under", new Sprite("p", MakeStripes(), new Rect(0, 0, 8, 8)));
+        // A size at which no pixel's centre falls on a texel's edge or on the whole quad's diagonal, where the CPU
+        // rasteriser's rounding would differ.
+        var frame = MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(384, 409.6f), Color.White, "Frame", sprite);
+        if (mirrored) frame.Transform.LocalScale = new Vector2(-1, 1);
+        _host.Step();
+        var parts = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(1 + quads, _host.Engine.Rendering.Frame.QuadCount);
+
+        // The reference: the same sprite drawn whole, as a filled image is.
+        frame.Type = ImageType.Filled;
+        _host.Step();
+        var drawn = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(2, _host.Engine.Rendering.Frame.QuadCount);
+        for (int i = 0; i < drawn.Pixels.Length; i++)
+            Assert.InRange(parts.Pixels[i] - drawn.Pixels[i], -1, 1);
+    }
+
     static Texture MakeStripes()
     {
         var t = Page(8);
