@@ -28,6 +28,17 @@ sealed class SpriteShape
         return shape;
     }
 
+    /// <summary>Whether a texel of the sprite's rect from (x0, y0) to before (x1, y1), clamped to it, is not clear: a
+    /// tile with a texel one beyond its edge is drawn, for the filter reads that far.</summary>
+    static bool AnyShown(ReadOnlySpan<uint> texels, int stride, int left, int bottom, int w, int h, int x0, int y0, int x1, int y1)
+    {
+        x0 = Math.Max(x0, 0); y0 = Math.Max(y0, 0); x1 = Math.Min(x1, w); y1 = Math.Min(y1, h);
+        for (int y = y0; y < y1; y++)
+            foreach (uint texel in texels.Slice((bottom + y) * stride + left + x0, x1 - x0))
+                if (texel >> 24 != 0) return true;
+        return false;
+    }
+
     static Rect[]? Find(Sprite sprite)
     {
         var r = sprite.Rect;
@@ -38,17 +49,11 @@ sealed class SpriteShape
         int tile = Math.Max(MinTile, (Math.Max(w, h) + MaxTiles - 1) / MaxTiles);
         int columns = (w + tile - 1) / tile, rows = (h + tile - 1) / tile;
         var used = new bool[columns * rows];
-        var px = texture.Pixels;
-        // A texel that is not clear marks its tile and, when it lies on a tile's edge, the neighbour a filter reads it from.
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                if (px[((y0 + y) * texture.Width + x0 + x) * 4 + 3] == 0) continue;
-                int c0 = Math.Max(x - 1, 0) / tile, c1 = Math.Min(x + 1, w - 1) / tile;
-                int r0 = Math.Max(y - 1, 0) / tile, r1 = Math.Min(y + 1, h - 1) / tile;
-                for (int tr = r0; tr <= r1; tr++)
-                    for (int tc = c0; tc <= c1; tc++) used[tr * columns + tc] = true;
-            }
+        var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(texture.Pixels);
+        for (int row = 0; row < rows; row++)
+            for (int c = 0; c < columns; c++)
+                used[row * columns + c] = AnyShown(texels, texture.Width, x0, y0, w, h,
+                    c * tile - 1, row * tile - 1, (c + 1) * tile + 1, (row + 1) * tile + 1);
         var parts = new List<Rect>();
         int filled = 0;
         // Runs of used tiles along each row of tiles, a run joined with the one above it when they match.
