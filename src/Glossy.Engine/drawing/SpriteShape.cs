@@ -57,10 +57,11 @@ sealed class SpriteShape
         var parts = new List<Rect>();
         int filled = 0;
         // Runs of used tiles along each row of tiles, a run joined with the one above it when they match.
-        var open = new List<(int From, int To, int Row, int Part)>();
+        var open = new List<(int From, int To, int Part)>();
+        var next = new List<(int From, int To, int Part)>();
         for (int row = 0; row < rows; row++)
         {
-            var next = new List<(int From, int To, int Row, int Part)>();
+            next.Clear();
             for (int c = 0; c < columns; c++)
             {
                 if (!used[row * columns + c]) continue;
@@ -70,20 +71,21 @@ sealed class SpriteShape
                 float px0 = x0 + from * tile, px1 = x0 + Math.Min(to * tile, w);
                 float py0 = y0 + row * tile, py1 = y0 + Math.Min((row + 1) * tile, h);
                 filled += (int)((px1 - px0) * (py1 - py0));
-                int above = open.FindIndex(o => o.From == from && o.To == to);
+                int above = open.Count - 1;
+                while (above >= 0 && (open[above].From != from || open[above].To != to)) above--;
                 if (above >= 0)
                 {
                     var part = parts[open[above].Part];
                     parts[open[above].Part] = part with { Height = py1 - part.Y };
-                    next.Add((from, to, row, open[above].Part));
+                    next.Add((from, to, open[above].Part));
                 }
                 else
                 {
                     parts.Add(new Rect(px0, py0, px1 - px0, py1 - py0));
-                    next.Add((from, to, row, parts.Count - 1));
+                    next.Add((from, to, parts.Count - 1));
                 }
             }
-            open = next;
+            (open, next) = (next, open);
         }
         if (parts.Count == 0 || parts.Count > MaxParts || filled > MaxFilled * w * h) return null;
         return parts.ToArray();

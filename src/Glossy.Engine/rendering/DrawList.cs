@@ -68,7 +68,11 @@ public sealed class DrawList
     public Span<Vertex> Append(Texture? texture, Material? material, Rect? clip, int count)
     {
         if (VertexCount + count > _vertices.Length)
+        {
             Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, VertexCount + count));
+            // Grown with the list, so cutting hidden quads later (in a busy moment) finds room.
+            _spare = new Vertex[_vertices.Length];
+        }
         if (BatchCount > 0 && _batches[BatchCount - 1] is var last && last.Texture == texture && last.Material == material && last.Clip == clip)
             _batches[BatchCount - 1] = last with { VertexCount = last.VertexCount + count };
         else
