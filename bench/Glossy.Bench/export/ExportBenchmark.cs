@@ -65,7 +65,7 @@ public sealed class ExportBenchmark : IBenchmark
     {
         var photo = Path.Combine(ScreenShotDataClass.GetDirectoryPath(), "bench.png");
         Directory.CreateDirectory(Path.GetDirectoryName(photo)!);
-        File.WriteAllBytes(photo, new Texture(ScreenShotDataClass.screenShotWidth, ScreenShotDataClass.screenShotHeight).EncodeToPng());
+        File.WriteAllBytes(photo, GalleryBenchmark.Photo().EncodeToPng());
         return new ScreenShotDataClass
         {
             path = photo,

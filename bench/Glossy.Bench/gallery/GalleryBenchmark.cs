@@ -73,16 +73,22 @@ public sealed class GalleryBenchmark : IBenchmark
         return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
     }
 
+    /// <summary>A photo as the podium takes them: opaque, of a saved cover's size.</summary>
+    internal static Texture Photo()
+    {
+        var photo = new Texture(ScreenShotDataClass.screenShotWidth, ScreenShotDataClass.screenShotHeight);
+        for (int y = 0; y < photo.Height; y++)
+            for (int x = 0; x < photo.Width; x++)
+                photo.SetPixel(x, y, new Color(x / (float)photo.Width, y / (float)photo.Height, 0.6f));
+        return photo;
+    }
+
     /// <summary>Saved covers on disk: one photo written once and copied, each with its own layer choices.</summary>
     internal static List<ScreenShotDataClass> Covers(string data, int count)
     {
         var folder = Path.Combine(data, "ScreenShots");
         Directory.CreateDirectory(folder);
-        var photo = new Texture(ScreenShotDataClass.screenShotWidth, ScreenShotDataClass.screenShotHeight);
-        for (int y = 0; y < photo.Height; y++)
-            for (int x = 0; x < photo.Width; x++)
-                photo.SetPixel(x, y, new Color(x / (float)photo.Width, y / (float)photo.Height, 0.6f));
-        var png = photo.EncodeToPng();
+        var png = Photo().EncodeToPng();
         var covers = new List<ScreenShotDataClass>();
         for (int i = 0; i < count; i++)
         {

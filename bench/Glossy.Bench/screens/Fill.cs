@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Glossy.Engine;
 
 namespace Glossy.Bench;
@@ -9,6 +10,29 @@ static class Fill
 {
     /// <summary>The pixels <paramref name="list"/>'s quads fill, in screens of its target.</summary>
     public static double Screens(DrawList list) => Covered(list, byTexture: null) / (list.Width * (double)list.Height);
+
+    /// <summary>The share of the target's pixels that some quad of <paramref name="list"/> covers, within its clip:
+    /// what the window shows of the screen, not its clear colour (bars at the sides of a narrower arrangement).</summary>
+    public static double DrawnShare(DrawList list)
+    {
+        int w = list.Width, h = list.Height;
+        var drawn = new bool[w * h];
+        var vertices = list.Vertices;
+        foreach (var batch in list.Batches)
+        {
+            var area = new Rect(0, 0, w, h);
+            if (batch.Clip is { } clip) area = area.Intersect(clip);
+            for (int q = batch.FirstVertex; q + 3 < batch.FirstVertex + batch.VertexCount; q += 4)
+            {
+                var (min, max) = Bounds(vertices.Slice(q, 4));
+                // The pixels whose centres lie inside.
+                int x0 = (int)MathF.Ceiling(Math.Max(min.X, area.X) - 0.5f), x1 = (int)MathF.Ceiling(Math.Min(max.X, area.XMax) - 0.5f);
+                int y0 = (int)MathF.Ceiling(Math.Max(min.Y, area.Y) - 0.5f), y1 = (int)MathF.Ceiling(Math.Min(max.Y, area.YMax) - 0.5f);
+                for (int y = y0; y < y1; y++) drawn.AsSpan(y * w + x0, Math.Max(0, x1 - x0)).Fill(true);
+            }
+        }
+        return drawn.Count(d => d) / (double)drawn.Length;
+    }
 
     public static string Describe(DrawList list)
     {
@@ -30,13 +54,19 @@ static class Fill
             string name = batch.Texture?.Name ?? "white";
             for (int q = batch.FirstVertex; q + 3 < batch.FirstVertex + batch.VertexCount; q += 4)
             {
-                var min = vertices[q].Position; var max = min;
-                for (int v = q + 1; v < q + 4; v++) { min = System.Numerics.Vector2.Min(min, vertices[v].Position); max = System.Numerics.Vector2.Max(max, vertices[v].Position); }
+                var (min, max) = Bounds(vertices.Slice(q, 4));
                 double covered = Math.Max(0, Math.Min(max.X, area.XMax) - Math.Max(min.X, area.X)) * Math.Max(0, Math.Min(max.Y, area.YMax) - Math.Max(min.Y, area.Y));
                 if (byTexture != null) byTexture[name] = byTexture.GetValueOrDefault(name) + covered;
                 total += covered;
             }
         }
         return total;
+    }
+
+    static (Vector2 Min, Vector2 Max) Bounds(ReadOnlySpan<Vertex> quad)
+    {
+        var min = quad[0].Position; var max = min;
+        for (int v = 1; v < 4; v++) { min = Vector2.Min(min, quad[v].Position); max = Vector2.Max(max, quad[v].Position); }
+        return (min, max);
     }
 }

@@ -18,7 +18,8 @@ namespace Glossy.Bench;
 /// (the model select's sweep from the last model to the first, the day's gift opening over it, the studio's strip
 /// sliding in with a zoom and then an item's burst, a snapshot on the stage) against the 99th percentile of the idle
 /// frames of the screen it happens on, and the engine's own longest frame in it (less the wait for its pixels), the
-/// median of three rounds. Needs a display.</summary>
+/// median of three rounds. The screens are measured in a tall window and two wide ones, the moments in the tall one
+/// and a wide one. Needs a display large enough for a 1920 x 1080 window.</summary>
 public sealed class ScreensBenchmark : IBenchmark
 {
     /// <summary>Frames of a settled screen, its warm-up frames, idle frames before a moment, and rounds of each busy
@@ -50,27 +51,7 @@ public sealed class ScreensBenchmark : IBenchmark
             host.Advance(2);
 
             Steady(host, figures, "cover");
-            var sweeps = new List<Round>();
-            var gifts = new List<Round>();
-            var sweepCounts = new MomentCounts(host, _jitLog);
-            var giftCounts = new MomentCounts(host, _jitLog);
-            for (int round = 0; round < _repeats; round++)
-            {
-                if (round > 0) BackToCover(host);
-                // The day's gift, which would open half a second into the sweep, is a moment of its own, measured below.
-                host.Engine.Preferences.SetInt(DailyReward.LastOpenedDay, host.Engine.Clock.Now.Day);
-                sweepCounts.BeginRound();
-                double play = Measure.Ms(() => { player.Tap(Play, frames: 0); sweepCounts.Step(); sweepCounts.Step(); });
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# the tap on Play and the frame after it: {play:0.00} ms"));
-                var sweep = Longest(sweepCounts, () => !UIManager.BlockUserInput && CoverLSManager.Instance?.CharactersSnap?.CurrentPage == 0);
-                host.Advance(2);
-                if (round == 0) Steady(host, figures, "model_select");
-                var idle = Idle(host);
-                sweeps.Add(Round.Of(sweep, idle));
-                gifts.Add(Round.Of(Gift(giftCounts, player), idle));
-            }
-            Report(figures, "sweep", sweeps, sweepCounts);
-            Report(figures, "gift", gifts, giftCounts);
+            InBothShapes(host, at => SweepAndGift(host, player, figures, at, steady: at == ""));
 
             foreach (var scene in new[] { Scene.DressUp, Scene.Podium, Scene.Revista, Scene.MyMagazines })
             {
@@ -78,13 +59,24 @@ public sealed class ScreensBenchmark : IBenchmark
                 if (scene == Scene.MyMagazines) DataManager.ScreenShots = [ExportBenchmark.LookedCover(), .. GalleryBenchmark.Covers(data, size.Of(GalleryCovers, 20) - 1)];
                 Change(host, scene);
                 Steady(host, figures, scene.ToString().ToLowerInvariant());
-                if (scene == Scene.DressUp) StudioMoment(host, player, figures);
-                if (scene == Scene.Podium) Snapshot(host, player, figures);
-                if (scene == Scene.Revista) Done(host, figures);
+                if (scene == Scene.DressUp)
+                {
+                    TapIfShown(player, "DressUp/Design/CategoryBar/Bar/Next");
+                    host.Advance(1);
+                    InBothShapes(host, at => StudioMoment(host, player, figures, at));
+                }
+                if (scene == Scene.Podium)
+                {
+                    // Its first-visit walk stopped by a touch.
+                    TapIfShown(player, "World/Stand/Model/TouchArea");
+                    host.Advance(1);
+                    InBothShapes(host, at => Snapshot(host, player, figures, at));
+                }
+                if (scene == Scene.Revista) InBothShapes(host, at => Done(host, figures, at));
                 if (scene == Scene.MyMagazines)
                 {
-                    SavePicture(host, figures);
-                    PageTurn(host, player, figures);
+                    InBothShapes(host, at => SavePicture(host, figures, at));
+                    InBothShapes(host, at => PageTurn(host, player, figures, at));
                 }
             }
             HostSteps.UntilSaved(host);
@@ -92,9 +84,35 @@ public sealed class ScreensBenchmark : IBenchmark
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
     }
 
+    /// <summary>Play's sweep and the day's gift over the model select, each round from the cover again.</summary>
+    void SweepAndGift(WindowHost host, Automation player, Figures figures, string at, bool steady)
+    {
+        var sweeps = new List<Round>();
+        var gifts = new List<Round>();
+        var sweepCounts = new MomentCounts(host, _jitLog);
+        var giftCounts = new MomentCounts(host, _jitLog);
+        for (int round = 0; round < _repeats; round++)
+        {
+            if (round > 0 || at != "") BackToCover(host);
+            // The day's gift, which would open half a second into the sweep, is a moment of its own, measured below.
+            host.Engine.Preferences.SetInt(DailyReward.LastOpenedDay, host.Engine.Clock.Now.Day);
+            sweepCounts.BeginRound();
+            double play = Measure.Ms(() => { player.Tap(Play, frames: 0); sweepCounts.Step(); sweepCounts.Step(); });
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# the tap on Play and the frame after it: {play:0.00} ms"));
+            var sweep = Longest(sweepCounts, () => !UIManager.BlockUserInput && CoverLSManager.Instance?.CharactersSnap?.CurrentPage == 0);
+            host.Advance(2);
+            if (round == 0 && steady) Steady(host, figures, "model_select");
+            var idle = Idle(host);
+            sweeps.Add(Round.Of(sweep, idle));
+            gifts.Add(Round.Of(Gift(giftCounts, player), idle));
+        }
+        Report(figures, at + "sweep", sweeps, sweepCounts);
+        Report(figures, at + "gift", gifts, giftCounts);
+    }
+
     /// <summary>"Done" in the cover editor: the photo saved and the model select brought in through the transition,
     /// each round from the editor opened afresh over three podium photos.</summary>
-    void Done(WindowHost host, Figures figures)
+    void Done(WindowHost host, Figures figures, string at)
     {
         var rounds = new List<Round>();
         var counts = new MomentCounts(host, _jitLog);
@@ -109,11 +127,11 @@ public sealed class ScreensBenchmark : IBenchmark
             // And a second more: the last of the work a worker hands back lands in the same frames on any machine.
             rounds.Add(Round.Of(FrameTime.Max(longest, Longest(counts, seconds: 1f)), idle));
         }
-        Report(figures, "done", rounds, counts);
+        Report(figures, at + "done", rounds, counts);
     }
 
     /// <summary>"Save picture" of the gallery's first cover, which remembers its look: until the file is on disk.</summary>
-    void SavePicture(WindowHost host, Figures figures)
+    void SavePicture(WindowHost host, Figures figures, string at)
     {
         var export = host.Engine.Scenes.FindComponent<CoverExport>()!;
         var rounds = new List<Round>();
@@ -128,11 +146,11 @@ public sealed class ScreensBenchmark : IBenchmark
             // And a second more, in which its toast comes in.
             rounds.Add(Round.Of(FrameTime.Max(longest, Longest(counts, seconds: 1f)), idle));
         }
-        Report(figures, "save_picture", rounds, counts);
+        Report(figures, at + "save_picture", rounds, counts);
     }
 
     /// <summary>A tap on the gallery's next arrow: the page slides over and the photo of the page beyond is read.</summary>
-    void PageTurn(WindowHost host, Automation player, Figures figures)
+    void PageTurn(WindowHost host, Automation player, Figures figures, string at)
     {
         var next = MyMagazineManager.Instance?.Snap?.NextButton;
         if (next == null) { Console.WriteLine("# gallery: no next arrow"); return; }
@@ -147,7 +165,7 @@ public sealed class ScreensBenchmark : IBenchmark
             host.Advance(1);
         }
         if (rounds.Count == 0) { Console.WriteLine("# gallery: the next arrow is not shown"); return; }
-        Report(figures, "page_turn", rounds, counts);
+        Report(figures, at + "page_turn", rounds, counts);
     }
 
     /// <summary>The start-up screen from its first frame until the cover takes over: its busiest frame's draw calls,
@@ -178,7 +196,20 @@ public sealed class ScreensBenchmark : IBenchmark
         figures.Report("screens_startup_frame_ms", times[times.Count / 2], "ms");
     }
 
+    /// <summary>The settled screen in the tall window, then in each wide one (those figures named by the size), and
+    /// back in the tall one.</summary>
     void Steady(WindowHost host, Figures figures, string name)
+    {
+        Settled(host, figures, name);
+        foreach (var wide in WideSizes)
+        {
+            WindowSize.Set(host, wide);
+            Settled(host, figures, WindowSize.Prefix(wide) + name);
+        }
+        WindowSize.Set(host, WindowSize.Tall);
+    }
+
+    void Settled(WindowHost host, Figures figures, string name)
     {
         void Frame() => host.Step();
         // Profiled frames wait for their pixels before they show them; the replay's do not.
@@ -187,8 +218,11 @@ public sealed class ScreensBenchmark : IBenchmark
         {
             figures.Report($"screens_{name}_bytes_per_frame", Measure.AllocatedBytesPerCall(Frame, _frames, _warmup), "bytes");
             figures.Report($"screens_{name}_draw_calls", host.Renderer.LastBatchCount, "calls");
+            var frame = host.Engine.Rendering.Frame;
+            figures.Report($"screens_{name}_drawn_share", Fill.DrawnShare(frame), "share");
+            figures.Report($"screens_{name}_fill_screens", Fill.Screens(frame), "screens");
             double engine = Measure.MedianMs(Frame, _frames, 5);
-            var replay = new PlainReplay(host.Engine.Rendering.Frame);
+            var replay = new PlainReplay(frame);
             double plain = Measure.MedianMs(replay.DrawFrame, _frames, 5);
             figures.Report($"screens_{name}_frame_ms", engine, "ms");
             figures.Report($"screens_{name}_replay_ratio", engine / plain, "x");
@@ -197,16 +231,31 @@ public sealed class ScreensBenchmark : IBenchmark
         finally { host.Engine.Profile.Enabled = true; }
     }
 
+    /// <summary>The wide windows every settled screen is measured in, besides the tall one.</summary>
+    static readonly (int Width, int Height)[] WideSizes = [(1280, 720), (1920, 1080)];
+
+    /// <summary>The wide window the moments are measured in again.</summary>
+    static readonly (int Width, int Height) MomentWide = (1280, 720);
+
+    /// <summary>A moment in the tall window (its figures named as they always were), then in the wide one (named by
+    /// its size), and the tall window again.</summary>
+    static void InBothShapes(WindowHost host, Action<string> measure)
+    {
+        measure("");
+        WindowSize.Set(host, MomentWide);
+        measure(WindowSize.Prefix(MomentWide));
+        WindowSize.Set(host, WindowSize.Tall);
+    }
+
     /// <summary>Shoes, purses, shoes: the camera comes close to them while their strip slides in; then an item goes
     /// on with its burst. Each round against the idle frames just before it; the median round.</summary>
-    void StudioMoment(WindowHost host, Automation player, Figures figures)
+    void StudioMoment(WindowHost host, Automation player, Figures figures, string at)
     {
         const string Page1 = "DressUp/Design/CategoryBar/Bar/Viewport/Content/Page1/";
-        TapIfShown(player, "DressUp/Design/CategoryBar/Bar/Next");
-        host.Advance(1);
         var rounds = new List<Round>();
         var counts = new MomentCounts(host, _jitLog);
-        foreach (int category in new[] { 7, 8, 7 }.Take(_repeats))
+        // Each round opens a category other than the one open.
+        foreach (int category in (at == "" ? new[] { 7, 8, 7 } : [8, 7, 8]).Take(_repeats))
         {
             var idle = Idle(host);
             counts.BeginRound();
@@ -219,7 +268,7 @@ public sealed class ScreensBenchmark : IBenchmark
             host.Advance(2);
         }
         if (rounds.Count == 0) { Console.WriteLine("# studio: no category to open"); return; }
-        Report(figures, "studio_strip", rounds, counts);
+        Report(figures, at + "studio_strip", rounds, counts);
     }
 
     /// <summary>The strip's first item that goes on at a tap: not locked (that offers itself for sale) and not worn
@@ -264,11 +313,15 @@ public sealed class ScreensBenchmark : IBenchmark
 
     /// <summary>The stage's three photos, once its first-visit walk is stopped by a touch: each photo's longest frame
     /// against the idle frames just before it; the median photo.</summary>
-    void Snapshot(WindowHost host, Automation player, Figures figures)
+    void Snapshot(WindowHost host, Automation player, Figures figures, string at)
     {
         const string Shoot = "**/Shoot/SnapShot";
-        TapIfShown(player, "World/Stand/Model/TouchArea");
-        host.Advance(1);
+        // Room on the stage for three more.
+        foreach (var slot in PodiumManager.Instance!.Snapshots)
+        {
+            slot.DeleteButton!.OnClick.Invoke();
+            host.Advance(0.5f);
+        }
         var rounds = new List<Round>();
         var counts = new MomentCounts(host, _jitLog);
         for (int round = 0; round < _repeats; round++)
@@ -280,7 +333,7 @@ public sealed class ScreensBenchmark : IBenchmark
             host.Advance(2);
         }
         if (rounds.Count == 0) { Console.WriteLine("# podium: no snapshot button"); return; }
-        Report(figures, "snapshot", rounds, counts);
+        Report(figures, at + "snapshot", rounds, counts);
     }
 
     /// <summary>A frame's time on the wall clock, and less the wait for its pixels to be made and shown (on software

@@ -29,6 +29,21 @@ public sealed class MeshBuffer
     public void AddQuad(Rect rect, Rect uv, Color color) =>
         AddQuad(rect.Min, new Vector2(rect.X, rect.YMax), rect.Max, new Vector2(rect.XMax, rect.Y), uv, color);
 
+    /// <summary><paramref name="sprite"/>'s rect drawn from <paramref name="from"/> to <paramref name="to"/> (its
+    /// bottom-left and top-right corners; swapped, mirrored), as the parts of it that are not clear (<see cref="SpriteShape"/>).</summary>
+    public void AddShape(Sprite sprite, Vector2 from, Vector2 to, Color color)
+    {
+        var r = sprite.Rect;
+        var t = sprite.Texture;
+        var scale = (to - from) / r.Size;
+        foreach (var part in SpriteShape.Of(sprite).Parts)
+        {
+            var a = from + (part.Min - r.Min) * scale;
+            var b = from + (part.Max - r.Min) * scale;
+            AddQuad(a, new Vector2(a.X, b.Y), b, new Vector2(b.X, a.Y), new Rect(part.X / t.Width, part.Y / t.Height, part.Width / t.Width, part.Height / t.Height), color);
+        }
+    }
+
     public void AddQuad(Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, Rect uv, Color color)
     {
         if (VertexCount + 4 > _vertices.Length) Array.Resize(ref _vertices, Math.Max(4, _vertices.Length * 2));

@@ -35,6 +35,9 @@ public sealed class Sprite
     public Vector4 Border { get; }
     /// <summary>Texture pixels per design unit (the generation scale).</summary>
     public float PixelsPerUnit { get; }
+    /// <summary>Where its texels are not clear, found when it is first drawn (<see cref="SpriteShape.Of"/>).</summary>
+    internal SpriteShape? Shape { get; set; }
+
     /// <summary>The frame's size in design units.</summary>
     public Vector2 Size => FrameSize / PixelsPerUnit;
 

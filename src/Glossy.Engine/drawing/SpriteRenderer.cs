@@ -49,14 +49,12 @@ public sealed class SpriteRenderer : Component
         var ppu = _sprite.PixelsPerUnit;
         var min = frame.Min + _sprite.Offset / ppu;
         var size = _sprite.Rect.Size / ppu;
-        var t = _sprite.Texture;
-        var uv = new Rect(_sprite.Rect.X / t.Width, _sprite.Rect.Y / t.Height, _sprite.Rect.Width / t.Width, _sprite.Rect.Height / t.Height);
         float x0 = min.X, x1 = min.X + size.X, y0 = min.Y, y1 = min.Y + size.Y;
         // A flip mirrors the trimmed rect inside the frame around the pivot.
         if (_flipX) (x0, x1) = (-x0, -x1);
         if (_flipY) (y0, y1) = (-y0, -y1);
-        Mesh.Texture = t;
-        Mesh.AddQuad(new Vector2(x0, y0), new Vector2(x0, y1), new Vector2(x1, y1), new Vector2(x1, y0), uv, _color);
+        Mesh.Texture = _sprite.Texture;
+        Mesh.AddShape(_sprite, new Vector2(x0, y0), new Vector2(x1, y1), _color);
         return Mesh;
     }
 

@@ -130,20 +130,39 @@ sealed class CanvasBatcher
         }
     }
 
-    /// <summary>For a plain black quad over the whole target, such as a fade through black, how much of the colour
-    /// beneath it keeps; drawing it would cost a screen of blended pixels for what <see cref="DrawList.Darken"/> does
-    /// to the vertices.</summary>
+    /// <summary>For a black quad over the whole target, such as a fade through black or a dimming under a pop-up, how
+    /// much of the colour beneath it keeps; drawing it would cost a screen of blended pixels for what
+    /// <see cref="DrawList.Darken"/> does to the vertices. It is plain, or reads texels of one colour (a dimming drawn
+    /// from a see-through patch of an atlas).</summary>
     static float? VeilKeep(in Part part, Matrix3x2 m, float alpha, Rect target)
     {
-        if (!part.White || part.Clip is { } clip && !(clip.Contains(target.Min) && clip.Contains(target.Max))) return null;
+        if (part.Clip is { } clip && !(clip.Contains(target.Min) && clip.Contains(target.Max))) return null;
         var vertices = part.Mesh.Vertices;
         if (vertices.Length != 4 || !(part.Bounds.Contains(target.Min) && part.Bounds.Contains(target.Max))) return null;
-        float a = vertices[0].Color.A;
+        if (!part.White && (part.Material != null || part.Texture == null)) return null;
+        var texel = part.White ? Color.White : UniformTexel(part.Texture!, vertices);
+        if (texel is not { } t) return null;
+        var v0 = vertices[0].Color;
         foreach (ref readonly var v in vertices)
-            if (v.Color.R != 0 || v.Color.G != 0 || v.Color.B != 0 || v.Color.A != a) return null;
+            if (v.Color != v0) return null;
+        if (Recolour.IsPacked(v0) || v0.R * t.R != 0 || v0.G * t.G != 0 || v0.B * t.B != 0) return null;
         if (!CoveredQuads.FillsBounds(Vector2.Transform(vertices[0].Position, m), Vector2.Transform(vertices[1].Position, m),
                 Vector2.Transform(vertices[2].Position, m), Vector2.Transform(vertices[3].Position, m), part.Bounds)) return null;
-        return 1 - Math.Clamp(a * alpha, 0, 1);
+        return 1 - Math.Clamp(v0.A * t.A * alpha, 0, 1);
+    }
+
+    /// <summary>The one colour of every texel the quad reads (one more around, for filtering), or null when they differ.</summary>
+    static Color? UniformTexel(Texture texture, ReadOnlySpan<Vertex> quad)
+    {
+        var min = new Vector2(float.MaxValue); var max = new Vector2(float.MinValue);
+        foreach (ref readonly var v in quad) { min = Vector2.Min(min, v.Uv); max = Vector2.Max(max, v.Uv); }
+        int x0 = Math.Max((int)MathF.Floor(min.X * texture.Width) - 1, 0), x1 = Math.Min((int)MathF.Ceiling(max.X * texture.Width) + 1, texture.Width - 1);
+        int y0 = Math.Max((int)MathF.Floor(min.Y * texture.Height) - 1, 0), y1 = Math.Min((int)MathF.Ceiling(max.Y * texture.Height) + 1, texture.Height - 1);
+        var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(texture.Pixels);
+        uint first = texels[y0 * texture.Width + x0];
+        for (int y = y0; y <= y1; y++)
+            if (texels.Slice(y * texture.Width + x0, x1 - x0 + 1).ContainsAnyExcept(first)) return null;
+        return texture.GetPixel(x0, y0);
     }
 
     /// <summary>Where the mesh lands in the target, and whether all its vertices are fully transparent.</summary>

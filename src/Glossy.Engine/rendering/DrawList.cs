@@ -4,7 +4,7 @@ namespace Glossy.Engine;
 /// Buffers grow and are reused, so rebuilding a frame of the same size allocates nothing.</summary>
 public sealed class DrawList
 {
-    Vertex[] _vertices = new Vertex[1024];
+    Vertex[] _vertices = new Vertex[1024], _spare = new Vertex[1024];
     DrawBatch[] _batches = new DrawBatch[64];
 
     public Color ClearColor { get; set; } = Color.Black;
@@ -33,10 +33,14 @@ public sealed class DrawList
             v.Color = v.Color with { R = Recolour.ScaleTint(v.Color.R, keep), G = Recolour.ScaleTint(v.Color.G, keep), B = Recolour.ScaleTint(v.Color.B, keep) };
     }
 
-    /// <summary>Takes out the quads flagged in <paramref name="dropped"/> (by quad index), in place; batches left
-    /// empty go, and neighbours that then share texture, material and clip join.</summary>
-    internal void RemoveQuads(ReadOnlySpan<bool> dropped)
+    /// <summary>Puts in place of each quad q what <paramref name="count"/>[q] says: -1 keeps it, 0 takes it out, n puts
+    /// the n quads of <paramref name="pieces"/> from vertex <paramref name="start"/>[q] there. Batches left empty go,
+    /// and neighbours that then share texture, material and clip join.</summary>
+    internal void ReplaceQuads(ReadOnlySpan<int> start, ReadOnlySpan<int> count, ReadOnlySpan<Vertex> pieces)
     {
+        int total = 0;
+        for (int q = 0; q < QuadCount; q++) total += count[q] < 0 ? 4 : count[q] * 4;
+        if (_spare.Length < total) _spare = new Vertex[Math.Max(total, _vertices.Length)];
         int write = 0, batches = 0;
         for (int b = 0; b < BatchCount; b++)
         {
@@ -44,15 +48,17 @@ public sealed class DrawList
             int first = write;
             for (int q = batch.FirstVertex; q < batch.FirstVertex + batch.VertexCount; q += 4)
             {
-                if (dropped[q / 4]) continue;
-                if (write != q) _vertices.AsSpan(q, 4).CopyTo(_vertices.AsSpan(write));
-                write += 4;
+                int n = count[q / 4];
+                var from = n < 0 ? _vertices.AsSpan(q, 4) : pieces.Slice(start[q / 4], n * 4);
+                from.CopyTo(_spare.AsSpan(write));
+                write += from.Length;
             }
             if (write == first) continue;
             if (batches > 0 && _batches[batches - 1] is var last && last.Texture == batch.Texture && last.Material == batch.Material && last.Clip == batch.Clip)
                 _batches[batches - 1] = last with { VertexCount = last.VertexCount + write - first };
             else _batches[batches++] = batch with { FirstVertex = first, VertexCount = write - first };
         }
+        (_vertices, _spare) = (_spare, _vertices);
         VertexCount = write;
         BatchCount = batches;
     }
@@ -62,7 +68,11 @@ public sealed class DrawList
     public Span<Vertex> Append(Texture? texture, Material? material, Rect? clip, int count)
     {
         if (VertexCount + count > _vertices.Length)
+        {
             Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, VertexCount + count));
+            // Grown with the list, so cutting hidden quads later (in a busy moment) finds room.
+            _spare = new Vertex[_vertices.Length];
+        }
         if (BatchCount > 0 && _batches[BatchCount - 1] is var last && last.Texture == texture && last.Material == material && last.Clip == clip)
             _batches[BatchCount - 1] = last with { VertexCount = last.VertexCount + count };
         else

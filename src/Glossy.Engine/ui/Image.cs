@@ -49,15 +49,23 @@ public sealed class Image : Graphic
         if (_type == ImageType.Filled && slices) { FillCut(ref rect); if (rect.Width > 0 && rect.Height > 0) AddSliced(mesh, rect, color); return; }
         if (_preserveAspect) rect = FitAspect(rect, _sprite.FrameSize);
         // The frame maps onto the rect; the trimmed part sits at its offset inside it.
-        var t = _sprite.Texture;
         var scale = rect.Size / _sprite.FrameSize;
         var min = rect.Min + _sprite.Offset * scale;
         var quad = new Rect(min.X, min.Y, _sprite.Rect.Width * scale.X, _sprite.Rect.Height * scale.Y);
-        var uv = new Rect(_sprite.Rect.X / t.Width, _sprite.Rect.Y / t.Height, _sprite.Rect.Width / t.Width, _sprite.Rect.Height / t.Height);
-        if (_type == ImageType.Filled) FillCut(ref quad, ref uv);
+        if (_type == ImageType.Filled)
+        {
+            var t = _sprite.Texture;
+            var uv = new Rect(_sprite.Rect.X / t.Width, _sprite.Rect.Y / t.Height, _sprite.Rect.Width / t.Width, _sprite.Rect.Height / t.Height);
+            FillCut(ref quad, ref uv);
+            if (quad.Width > 0 && quad.Height > 0) mesh.AddQuad(quad, uv, color);
+            return;
+        }
         if (quad.Width <= 0 || quad.Height <= 0) return;
         for (int k = -_repeatsBeside; k <= _repeatsBeside; k++)
-            mesh.AddQuad(quad with { X = quad.X + k * rect.Width }, uv, color);
+        {
+            var beside = new Vector2(k * rect.Width, 0);
+            mesh.AddShape(_sprite, quad.Min + beside, quad.Max + beside, color);
+        }
     }
 
     void FillCut(ref Rect quad)

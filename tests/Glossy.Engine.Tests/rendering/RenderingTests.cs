@@ -207,19 +207,30 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.35f, 3, 4)]  // the picture, the glass and the badge are left
-    [InlineData(1f, 1, 2)]     // nothing shows under it: only the badge is left; drawn, the opaque fade hides the rest
-    public void A_fade_through_black_over_the_screen_darkens_what_is_under_it_instead_of_drawing_a_screen_of_pixels(float veil, int left, int drawnQuads)
+    [InlineData(0.35f, false, 3, 4)]  // the picture, the glass and the badge are left
+    [InlineData(1f, false, 1, 2)]     // nothing shows under it: only the badge is left; drawn, the opaque fade hides the rest
+    [InlineData(0.35f, true, 3, 4)]   // a dimming drawn from a patch of see-through black texels
+    public void A_fade_through_black_over_the_screen_darkens_what_is_under_it_instead_of_drawing_a_screen_of_pixels(float veil, bool texels, int left, int drawnQuads)
     {
         var (fade, _) = Veiled(veil);
+        if (texels)
+        {
+            // In the middle of a page of other pictures, as an atlas holds it.
+            var page = Page(16);
+            for (int y = 4; y < 12; y++) for (int x = 4; x < 12; x++) page.SetPixel(x, y, Color.Black.WithAlpha(veil));
+            fade.Sprite = new Sprite("dim", page, new Rect(6, 6, 4, 4));
+            fade.Color = Color.White;
+        }
         _host.Step();
         var folded = _host.Engine.Rendering.ReadScreen();
         Assert.Equal(left, _host.Engine.Rendering.Frame.QuadCount);
 
-        // The same fade as a picture of white texels tinted black is drawn as a quad: the reference.
-        var white = new Texture(1, 1, name: "White");
+        // The same fade as a picture of nearly white texels tinted black is drawn as a quad: the reference.
+        var white = new Texture(2, 1, name: "White");
         white.SetPixel(0, 0, Color.White);
-        fade.Sprite = new Sprite("white", white, new Rect(0, 0, 1, 1));
+        white.SetPixel(1, 0, new Color(0.99f, 0.99f, 0.99f));
+        fade.Sprite = new Sprite("white", white, new Rect(0, 0, 2, 1));
+        fade.Color = Color.Black.WithAlpha(veil);
         _host.Step();
         var drawn = _host.Engine.Rendering.ReadScreen();
         Assert.Equal(drawnQuads, _host.Engine.Rendering.Frame.QuadCount);
@@ -252,7 +263,7 @@ public sealed class RenderingTests : IDisposable
     [InlineData("see-through texel", 4)]
     [InlineData("tinted see-through", 4)]
     [InlineData("turned", 4)]
-    [InlineData("sticking out", 3)]         // the picture is still hidden; the wide red quad shows at its sides
+    [InlineData("sticking out", 4)]         // the picture is still hidden; the wide red quad is cut to its sides
     [InlineData("small", 4)]                // too small a share of the screen to look at its texels
     [InlineData("material", 4)]
     public void Quads_wholly_under_a_later_opaque_picture_are_left_out_and_the_picture_stays_the_same(string backdropCase, int quads)
@@ -264,7 +275,7 @@ public sealed class RenderingTests : IDisposable
         MakeImage(under, new Vector2(0.5f), new Vector2(backdropCase == "sticking out" ? 500 : 200, 200), Red, "Red");
         MakeImage(under, new Vector2(0.5f), new Vector2(100, 100), Color.White, "Picture", new Sprite("p", MakeStripes(), new Rect(0, 0, 8, 8)));
         var canvas = MakeCanvas("Over", order: 1);
-        var backdrop = MakeImage(canvas.Transform, new Vector2(0.5f), backdropCase == "small" ? new Vector2(300, 300) : new Vector2(400, 400),
+        var backdrop = MakeImage(canvas.Transform, new Vector2(0.5f), backdropCase == "small" ? new Vector2(120, 120) : new Vector2(400, 400),
             backdropCase == "tinted see-through" ? Color.White.WithAlpha(0.99f) : Color.White, "Backdrop", new Sprite("b", page, new Rect(0, 0, 8, 8)));
         if (backdropCase == "turned") backdrop.Transform.LocalRotation = 10;
         if (backdropCase == "material") backdrop.Material = new Material("Shine");
@@ -280,6 +291,76 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(4, _host.Engine.Rendering.Frame.QuadCount);
         for (int i = 0; i < drawn.Pixels.Length; i++)
             Assert.InRange(culled.Pixels[i] - drawn.Pixels[i], -1, 1);
+    }
+
+    [Theory]
+    [InlineData("upright", 5)]    // the picture in four bands round the panel, the panel
+    [InlineData("mirrored", 5)]   // its texture coordinates run backwards: the bands keep them
+    [InlineData("turned", 2)]     // its edges do not run along the panel's: drawn whole
+    public void A_picture_partly_under_an_opaque_panel_is_cut_to_what_shows_and_the_screen_stays_the_same(string pictureCase, int quads)
+    {
+        var page = Page(8);
+        for (int y = 0; y < 8; y++) for (int x = 0; x < 8; x++) page.SetPixel(x, y, new Color(x / 7f, y / 7f, 0.5f, 0.4f + x / 14f));
+        var under = MakeCanvas("Under").Transform;
+        var picture = MakeImage(under, new Vector2(0.5f), new Vector2(496, 904), Color.White, "Picture", new Sprite("p", page, new Rect(0, 0, 8, 8)));
+        if (pictureCase == "mirrored") picture.Transform.LocalScale = new Vector2(-1, 1);
+        if (pictureCase == "turned") picture.Transform.LocalRotation = 10;
+        var panel = MakeImage(MakeCanvas("Over", order: 1).Transform, new Vector2(0.45f, 0.55f), new Vector2(300, 400), Blue, "Panel");
+        _host.Step();
+        var cut = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(quads, _host.Engine.Rendering.Frame.QuadCount);
+
+        panel.Color = Blue.WithAlpha(0.999f);
+        _host.Step();
+        var drawn = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(2, _host.Engine.Rendering.Frame.QuadCount);
+        int off = 0;
+        for (int i = 0; i < drawn.Pixels.Length; i++)
+            if (Math.Abs(cut.Pixels[i] - drawn.Pixels[i]) > 1) off++;
+        Assert.Equal(0, off);
+    }
+
+    /// <summary>A picture frame of 128 x 128 texels: a shaded border round a clear middle, on a page beside other
+    /// pictures; and a sprite of it as an atlas holds it.</summary>
+    static Sprite FrameSprite(int border)
+    {
+        var page = Page(192);
+        for (int y = 0; y < page.Height; y++) for (int x = 0; x < page.Width; x++) page.SetPixel(x, y, Red);
+        for (int y = 0; y < 128; y++)
+            for (int x = 0; x < 128; x++)
+            {
+                bool rim = x < border || y < border || x >= 128 - border || y >= 128 - border;
+                page.SetPixel(32 + x, 32 + y, rim ? new Color(x / 127f, y / 127f, 0.5f, 0.5f + x / 255f) : new Color(0.3f, 0.9f, 0.1f, 0));
+            }
+        return new Sprite("frame", page, new Rect(32, 32, 128, 128));
+    }
+
+    [Theory]
+    [InlineData("frame", 16, 4)]           // its four sides
+    [InlineData("mirrored frame", 16, 4)]
+    [InlineData("nearly full", 40, 1)]     // too little clear to gain: drawn whole
+    public void A_large_picture_is_drawn_as_the_parts_that_are_not_clear_and_looks_the_same(string pictureCase, int border, int quads)
+    {
+        bool mirrored = pictureCase.StartsWith("mirrored");
+        var sprite = FrameSprite(border);
+        var canvas = MakeCanvas("UI");
+        // Over a picture whose colours show through the frame's clear middle.
+        MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(576, 1024), Color.White, "Under", new Sprite("p", MakeStripes(), new Rect(0, 0, 8, 8)));
+        // A size at which no pixel's centre falls on a texel's edge or on the whole quad's diagonal, where the CPU
+        // rasteriser's rounding would differ.
+        var frame = MakeImage(canvas.Transform, new Vector2(0.5f), new Vector2(384, 409.6f), Color.White, "Frame", sprite);
+        if (mirrored) frame.Transform.LocalScale = new Vector2(-1, 1);
+        _host.Step();
+        var parts = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(1 + quads, _host.Engine.Rendering.Frame.QuadCount);
+
+        // The reference: the same sprite drawn whole, as a filled image is.
+        frame.Type = ImageType.Filled;
+        _host.Step();
+        var drawn = _host.Engine.Rendering.ReadScreen();
+        Assert.Equal(2, _host.Engine.Rendering.Frame.QuadCount);
+        for (int i = 0; i < drawn.Pixels.Length; i++)
+            Assert.InRange(parts.Pixels[i] - drawn.Pixels[i], -1, 1);
     }
 
     static Texture MakeStripes()
