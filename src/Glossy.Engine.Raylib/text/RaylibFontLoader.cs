@@ -11,9 +11,9 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
     /// <summary>Raylib's size (ascender to descender) of the glyphs loaded first.</summary>
     public const int PixelSize = 96;
     const int Padding = 4;
-    /// <summary>Page pixels kept for the drawn sizes: a screen's sizes, more at 4K while they are drawn, and the big
-    /// title of the start-up goes once the cover's sizes come.</summary>
-    public const long SizedBudgetBytes = 24L << 20;
+    /// <summary>Page pixels kept for the drawn sizes: every screen's sizes up to a full 4K window (47 MB there), so a
+    /// scene shown again makes none and its load leaves the page as it was; taller windows let the oldest go.</summary>
+    public const long SizedBudgetBytes = 64L << 20;
 
     static readonly int[] Codepoints = BuildCodepoints();
 

@@ -19,6 +19,7 @@ public sealed class RenderSystem : IFrameSystem
     /// <summary>Textures to go up ahead of their first draw, in the order they were met.</summary>
     readonly Queue<Texture> _ahead = new();
     readonly HashSet<Texture> _queued = new(ReferenceEqualityComparer.Instance);
+    readonly GlyphsAhead _glyphsAhead;
 
     /// <summary>Pixels sent up ahead in one frame at most, a large texture in bands of rows over several frames: a
     /// quarter of a model's picture, so the frames before a busy moment share its uploads and none grows by much.</summary>
@@ -28,6 +29,7 @@ public sealed class RenderSystem : IFrameSystem
     {
         _engine = engine;
         engine.Scenes.SceneLoaded += _ => ReleaseUnusedTextures();
+        _glyphsAhead = new GlyphsAhead(engine.Scenes, engine.Fonts, () => ScreenSize);
         UISpace.ScreenToWorldHook = static (go, p) => Vector2.Transform(p, Invert(Engine.Current.Rendering.WorldToScreen(go)));
         UISpace.WorldToScreenHook = static (go, p) => Vector2.Transform(p, Engine.Current.Rendering.WorldToScreen(go));
     }
@@ -56,6 +58,7 @@ public sealed class RenderSystem : IFrameSystem
     internal RenderCollector ScreenItems()
     {
         _engine.Layout.Update();
+        _glyphsAhead.Check();
         if (_rebuild)
         {
             _rebuild = false;

@@ -41,6 +41,10 @@ public sealed class Text : Graphic, ILayoutElement
     /// the glyphs' pixels moved.</summary>
     protected internal override bool MeshOutdated => _drawnScale != ScreenScale || (_drawnFace != null && _drawnFace.PixelsRevision != _drawnPixels);
 
+    /// <summary>Makes the glyphs this text is drawn with at the window's scale ahead of its first draw; the face
+    /// they are on (null without a font).</summary>
+    internal IFontFace? PrepareGlyphs() => DrawnFont?.Face.AtPixelSize(_fontSize * ScreenScale);
+
     /// <summary>The current layout, brought up to date (null without any font).</summary>
     public TextLayout? Layout
     {

@@ -57,6 +57,26 @@ public sealed class TooltipView : Component
         Show(hint!, text);
     }
 
+    readonly List<Selectable> _controls = new();
+    readonly List<Rect> _neighbours = new();
+
+    /// <summary>The screen rects of the controls around <paramref name="control"/>: those under the nearest parent that
+    /// holds another control (a row of buttons, a strip of items), up to a few levels.</summary>
+    List<Rect> Neighbours(GameObject control)
+    {
+        _neighbours.Clear();
+        var rendering = GameEngine.Current.Rendering;
+        var parent = control.Transform.Parent;
+        for (int level = 0; level < 3 && parent != null && _neighbours.Count == 0; level++, parent = parent.Parent)
+        {
+            _controls.Clear();
+            parent.GameObject.GetComponentsInChildren(false, _controls);
+            foreach (var other in _controls)
+                if (!other.Transform.IsChildOf(control.Transform)) _neighbours.Add(rendering.ScreenRectOf(other.GameObject));
+        }
+        return _neighbours;
+    }
+
     void Show(Hint hint, string text)
     {
         Label!.Content = text;
@@ -73,7 +93,7 @@ public sealed class TooltipView : Component
         var design = hint.GameObject.GetComponentInParent<AspectRatioFitter>();
         var area = design == null ? window : rendering.ScreenRectOf(design.GameObject).Intersect(window);
         if (area.Width <= 0 || area.Height <= 0) area = window;
-        var place = TooltipPlacement.Place(rendering.ScreenRectOf(hint.GameObject), size * pixels, area, Gap * pixels);
+        var place = TooltipPlacement.Place(rendering.ScreenRectOf(hint.GameObject), size * pixels, area, Gap * pixels, Neighbours(hint.GameObject));
         if (!Matrix3x2.Invert(toScreen, out var toLayer)) return;
         var box = (RectTransform)Box.Transform;
         box.SizeDelta = size;
