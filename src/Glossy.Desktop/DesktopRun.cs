@@ -33,6 +33,7 @@ static class DesktopRun
         {
             PrepareArt = options.PrepareArt ?? ((progress, ct) => ArtPreparation.Prepare(artScale, progress, ct)),
             MadeArt = options.MadeArt ?? (() => ArtPreparation.Made(artScale)),
+            ArtForRows = options.ArtForRows ?? ArtPreparation.ForRows,
         };
         using IHost host = Hosts.Create(options, engineOptions, e => Console.Error.WriteLine($"[{e.Level}] {e.Message}"),
             prewarm: () => GameBoot.Prewarm(boot),
