@@ -108,7 +108,7 @@ public sealed class TextLayout : IInstantiateCopy
     {
         _glyphs.Clear(); _underlines.Clear(); _links.Clear();
         var font = s.Font;
-        var drawn = DrawnFace = font.Face.AtPixelSize(s.Size * s.PixelsPerUnit);
+        var drawn = DrawnFace = s.PixelsPerUnit > 0 ? font.Face.AtPixelSize(s.Size * s.PixelsPerUnit) : font.Face;
         float lineHeight = font.LineHeight(s.Size) * s.LineSpacing;
         float ascent = font.Ascent(s.Size), descent = font.Descent(s.Size);
         float textHeight = _lines.Count == 0 ? 0 : ascent + descent + (_lines.Count - 1) * lineHeight;

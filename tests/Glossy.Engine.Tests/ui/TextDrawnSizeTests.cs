@@ -87,4 +87,31 @@ public sealed class TextDrawnSizeTests : UiFixture
         Assert.Equal(40, _face.Asked[^1], 3);
         Assert.Equal(40, text.Layout!.Glyphs[0].Uv.X, 3);
     }
+
+    [Fact]
+    public void A_hidden_text_has_its_size_made_with_the_window_size_and_showing_it_makes_none()
+    {
+        var panel = MakeText();
+        panel.GameObject.SetActive(false);
+        Host.Step(2);
+        Window(1152, 2048);
+        Host.Step();
+        Assert.Contains(40f, _face.Asked);
+        int asked = _face.Asked.Count;
+
+        panel.GameObject.SetActive(true);
+        Host.Step(3);
+        Assert.Equal(asked, _face.Asked.Count);
+        Assert.Equal(40, panel.Layout!.Glyphs[0].Uv.X, 3);
+    }
+
+    [Fact]
+    public void A_text_only_measured_makes_no_size()
+    {
+        Window(1152, 2048);
+        var text = MakeText();
+        text.GameObject.SetActive(false);
+        Assert.True(text.PreferredWidth > 0);
+        Assert.Empty(_face.Asked);
+    }
 }
