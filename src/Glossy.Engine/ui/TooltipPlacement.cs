@@ -4,7 +4,7 @@ namespace Glossy.Engine;
 
 /// <summary>Where a tooltip goes: centred above the control it explains, else below it, else beside it (right, then
 /// left), the first of those that stays inside the area it may be drawn in and covers none of the neighbouring
-/// controls; when each covers one, the first that fits. Never over the control itself. Screen pixels, y down.</summary>
+/// controls; when each covers some, the one that covers least. Never over the control itself. Screen pixels, y down.</summary>
 public static class TooltipPlacement
 {
     /// <summary>The tooltip's rect for a control at <paramref name="control"/>, inside <paramref name="area"/> (the
@@ -21,11 +21,13 @@ public static class TooltipPlacement
             new Rect(control.X - gap - size.X, besideY, size.X, size.Y),
         ];
         Rect? fitting = null;
+        float least = float.PositiveInfinity;
         foreach (var side in sides)
         {
             if (!Inside(side, area) || side.Overlaps(control)) continue;
-            fitting ??= side;
-            if (!Covers(side, neighbours)) return side;
+            float covered = Covered(side, neighbours);
+            if (covered == 0) return side;
+            if (covered < least) (fitting, least) = (side, covered);
         }
         if (fitting is { } fits) return fits;
         // Nowhere it fits whole: beside the control on the wider side, clamped into the area.
@@ -35,10 +37,17 @@ public static class TooltipPlacement
 
     static bool Inside(Rect r, Rect area) => r.X >= area.X - 0.01f && r.Y >= area.Y - 0.01f && r.XMax <= area.XMax + 0.01f && r.YMax <= area.YMax + 0.01f;
 
-    static bool Covers(Rect r, IReadOnlyList<Rect>? neighbours)
+    /// <summary>How much of the neighbours <paramref name="r"/> would cover, in square pixels.</summary>
+    static float Covered(Rect r, IReadOnlyList<Rect>? neighbours)
     {
-        if (neighbours == null) return false;
-        for (int i = 0; i < neighbours.Count; i++) if (r.Overlaps(neighbours[i])) return true;
-        return false;
+        float covered = 0;
+        if (neighbours == null) return covered;
+        for (int i = 0; i < neighbours.Count; i++)
+        {
+            var n = neighbours[i];
+            float w = MathF.Min(r.XMax, n.XMax) - MathF.Max(r.X, n.X), h = MathF.Min(r.YMax, n.YMax) - MathF.Max(r.Y, n.Y);
+            if (w > 0 && h > 0) covered += w * h;
+        }
+        return covered;
     }
 }

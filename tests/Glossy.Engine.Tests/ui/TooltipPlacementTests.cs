@@ -53,6 +53,8 @@ public sealed class TooltipPlacementTests
         { "a row under another button", [new Rect(10, 500, 72, 72), new Rect(170, 500, 72, 72), new Rect(90, 410, 72, 72)], new Rect(36, 578, 180, 36) },
         // Buttons on every side: above, though it covers one.
         { "buttons all round", [new Rect(90, 410, 72, 72), new Rect(90, 590, 72, 72), new Rect(170, 500, 72, 72), new Rect(10, 500, 72, 72)], new Rect(36, 458, 180, 36) },
+        // A wide bar just above, a button beside, a small badge just below: below, which covers least.
+        { "covering the least", [new Rect(0, 400, 576, 90), new Rect(170, 500, 72, 72), new Rect(100, 610, 20, 20)], new Rect(36, 578, 180, 36) },
     };
 
     [Theory, MemberData(nameof(Neighbourhoods))]
