@@ -22,7 +22,7 @@ public static class ArtPreparation
     public static Scenes.ArtSet ForRows(float rows)
     {
         float scale = ArtScale.For(rows / Canvas.DesignHeight);
-        return new Scenes.ArtSet(scale, () => Made(scale), (progress, ct) => Prepare(scale, progress, ct));
+        return new Scenes.ArtSet(scale, ArtCache.RootFor(scale), () => Made(scale) != null, (progress, ct) => Prepare(scale, progress, ct));
     }
 
     public static Task<string?> Prepare(float scale, IProgress<float> progress, CancellationToken ct)

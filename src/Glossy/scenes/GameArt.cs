@@ -21,7 +21,7 @@ public static class GameArt
     static Task<string?>? _preparing;
     static float _reported;
     static AtlasLoader? _startUpLook;
-    static float _rootScale = float.NaN, _makingScale = float.NaN;
+    static float _makingScale = float.NaN;
     /// <summary>Atlases loaded from the set before the window's: loaded again from its set when a scene needs them.</summary>
     static readonly HashSet<string> _fromOtherSet = new();
     static string? _startUpLookRoot;
@@ -88,10 +88,8 @@ public static class GameArt
     {
         if (ArtForRows == null || Root == null || rows <= 0) return;
         var set = ArtForRows(rows);
-        if (set.Scale == _rootScale) return;
-        var made = set.Made();
-        if (made == Root) { _rootScale = set.Scale; return; }
-        if (made == null)
+        if (set.Root == Root) return;
+        if (!set.IsMade())
         {
             // Made once per run; a set that could not be made is not tried again.
             if (set.Scale == _makingScale) return;
@@ -100,9 +98,8 @@ public static class GameArt
             _ = Task.Run(() => set.Prepare(new Progress(_ => { }), CancellationToken.None));
             return;
         }
-        Log.Info($"Art at {set.Scale}x for a window of {rows} rows, from {made}");
-        Root = made;
-        _rootScale = set.Scale;
+        Log.Info($"Art at {set.Scale}x for a window of {rows} rows, from {set.Root}");
+        Root = set.Root;
         foreach (var atlas in Engine.Current.Assets.Atlases) _fromOtherSet.Add(atlas.Name);
     }
 
@@ -144,7 +141,7 @@ public static class GameArt
         PrepareArt = null;
         ArtForRows = null;
         _preparing = null;
-        _rootScale = _makingScale = float.NaN;
+        _makingScale = float.NaN;
         _fromOtherSet.Clear();
         _startUpLook = null;
         _startUpLookRoot = null;

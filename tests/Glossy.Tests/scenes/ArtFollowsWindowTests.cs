@@ -8,7 +8,7 @@ public sealed class ArtFollowsWindowTests : IDisposable
     readonly FlowHost _host = new();
     public void Dispose() => _host.Dispose();
 
-    /// <summary>Two sets: the standard one made, the large one made only once asked for (and counted).</summary>
+    /// <summary>Two sets: the standard one in use, the large one made only once asked for (and counted).</summary>
     sealed class Sets
     {
         public int LargeAsked;
@@ -16,13 +16,13 @@ public sealed class ArtFollowsWindowTests : IDisposable
         public bool LargeFails;
 
         public ArtSet For(float rows) => rows > 2252
-            ? new ArtSet(3, () => LargeMade ? "/art-3x" : null, (_, _) =>
+            ? new ArtSet(3, "/art-3x", () => LargeMade, (_, _) =>
             {
                 Interlocked.Increment(ref LargeAsked);
                 LargeMade = !LargeFails;
                 return Task.FromResult<string?>(LargeFails ? null : "/art-3x");
             })
-            : new ArtSet(2, () => "/art", (_, _) => Task.FromResult<string?>("/art"));
+            : new ArtSet(2, "/art", () => true, (_, _) => Task.FromResult<string?>("/art"));
     }
 
     static void Until(Func<bool> done)
@@ -50,7 +50,7 @@ public sealed class ArtFollowsWindowTests : IDisposable
         Assert.Equal("/art-3x", GameArt.Root);
         Assert.Equal(1, sets.LargeAsked);
 
-        // Back down: the standard set, already made, at the next load.
+        // Back down: the standard set it started with, at the next load.
         GameArt.FollowWindow(1440);
         Assert.Equal("/art", GameArt.Root);
     }
