@@ -19,10 +19,10 @@ public static class ArtPreparation
     public static Task<string?> Prepare(IProgress<float> progress, CancellationToken ct) => Prepare(ArtScale.Standard, progress, ct);
 
     /// <summary>The set a window of <paramref name="rows"/> pixels wants.</summary>
-    public static Scenes.ArtSet ForRows(float rows)
+    public static Screens.ArtSet ForRows(float rows)
     {
         float scale = ArtScale.For(rows / Canvas.DesignHeight);
-        return new Scenes.ArtSet(scale, ArtCache.RootFor(scale), () => Made(scale) != null, (progress, ct) => Prepare(scale, progress, ct));
+        return new Screens.ArtSet(scale, ArtCache.RootFor(scale), () => Made(scale) != null, (progress, ct) => Prepare(scale, progress, ct));
     }
 
     public static Task<string?> Prepare(float scale, IProgress<float> progress, CancellationToken ct)

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Glossy.Engine;
 using Glossy.Engine.Raylib;
 using Glossy.Flow;
-using Glossy.Scenes;
 using Glossy.Screens;
 using Scene = Glossy.Flow.SceneChangingManager.Scene;
 

@@ -22,7 +22,7 @@ public sealed class AutoSaveBenchmark : IBenchmark
                 App = GameInfo.App(root), Clock = new ManualClock(new DateTime(2026, 1, 1)), Seed = 1,
                 PreferencesFile = Path.Combine(root, "preferences.json"),
             });
-            Glossy.Scenes.BuildList.Register(host.Engine.Scenes);
+            Glossy.Screens.BuildList.Register(host.Engine.Scenes);
             new GameObject("DataManager").AddComponent<DataManager>();
             FirstPlay();
             long allocated = 0, writes = 0;

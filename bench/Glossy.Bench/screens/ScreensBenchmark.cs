@@ -6,7 +6,6 @@ using Glossy.Engine;
 using Glossy.Engine.Raylib;
 using Glossy.Flow;
 using Glossy.PopUps;
-using Glossy.Scenes;
 using Glossy.Screens;
 using Scene = Glossy.Flow.SceneChangingManager.Scene;
 

@@ -1,6 +1,5 @@
 using Glossy.Engine;
 using Glossy.Flow;
-using Glossy.Scenes;
 using Glossy.Screens;
 
 namespace Glossy;

@@ -4,7 +4,6 @@ using Glossy.Flow;
 using Glossy.Fx;
 using Glossy.Imaging;
 using Glossy.PopUps;
-using Glossy.Scenes;
 using Glossy.Screens;
 
 namespace Glossy;

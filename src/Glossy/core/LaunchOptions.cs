@@ -29,5 +29,5 @@ public sealed record LaunchOptions
     public Func<string?>? MadeArt { get; init; }
     /// <summary>The art set a window of that many rows wants, followed when the window's size changes; null: the
     /// one set for every window.</summary>
-    public Func<float, Scenes.ArtSet>? ArtForRows { get; init; }
+    public Func<float, Screens.ArtSet>? ArtForRows { get; init; }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Glossy.Engine;
-using Glossy.Scenes;
+using Glossy.Screens;
 using GameEngine = Glossy.Engine.Engine;
 
 namespace Glossy.PopUps;

@@ -1,5 +1,4 @@
 using Glossy.Engine;
-using Glossy.Scenes;
 
 namespace Glossy.Screens;
 

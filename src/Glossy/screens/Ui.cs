@@ -1,6 +1,5 @@
 using System.Numerics;
 using Glossy.Engine;
-using Glossy.Scenes;
 
 namespace Glossy.Screens;
 

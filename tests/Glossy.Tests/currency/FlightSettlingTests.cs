@@ -1,7 +1,8 @@
 using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.Fx;
-using Glossy.Scenes;
+using Glossy.PopUps;
+using Glossy.Screens;
 using Glossy.Tests.popups;
 
 namespace Glossy.Tests.currency;

@@ -1,5 +1,5 @@
 using Glossy.Engine;
-using Glossy.Scenes;
+using Glossy.Screens;
 
 namespace Glossy.Tests.flow;
 

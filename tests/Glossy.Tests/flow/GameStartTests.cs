@@ -39,7 +39,7 @@ public sealed class GameStartTests
     [InlineData("Revista")]
     public void A_start_in_any_scene_leaves_the_flow_as_a_player_who_walked_there_has_it(string scene)
     {
-        using var bed = new Glossy.Tests.screens.CoverBed(scene);
+        using var bed = new Glossy.Tests.screens.cover.CoverBed(scene);
         Assert.Equal(scene, bed.Host.Scenes.ActiveScene.Name);
         if (scene == "CoverLS") Assert.True(CoverLSManager.Instance!.Cover!.ActiveSelf); // a first visit shows the cover
         if (scene is "DressUp" or "Podium" or "Revista")

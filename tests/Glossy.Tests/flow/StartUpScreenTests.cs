@@ -2,7 +2,7 @@ using System.Numerics;
 using Glossy.Display;
 using Glossy.Engine;
 using Glossy.Flow;
-using Glossy.Scenes;
+using Glossy.Screens;
 
 namespace Glossy.Tests.flow;
 

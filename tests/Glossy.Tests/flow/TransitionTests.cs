@@ -1,6 +1,6 @@
 using Glossy.Engine;
 using Glossy.Flow;
-using Glossy.Scenes;
+using Glossy.Screens;
 using Scene = Glossy.Flow.SceneChangingManager.Scene;
 
 namespace Glossy.Tests.flow;

@@ -1,8 +1,8 @@
+using Glossy.Tests.screens.cover;
 using System.Text.RegularExpressions;
 using Glossy.Engine;
 using Glossy.PopUps;
 using Glossy.Tests.data;
-using Glossy.Tests.screens;
 
 namespace Glossy.Tests.play;
 

@@ -141,7 +141,7 @@ public sealed class KilledRoadTests(ITestOutputHelper output)
                 App = GameInfo.App(data), Clock = new ManualClock(DataTestBed.Start), Seed = 1,
                 PreferencesFile = Path.Combine(data, "preferences.json"),
             });
-            Scenes.BuildList.Register(host.Engine.Scenes);
+            Screens.BuildList.Register(host.Engine.Scenes);
             new GameObject("DataManager").AddComponent<DataManager>();
             adoptedAPicture = host.Engine.Log.Contains("had no record");
             var prefs = host.Engine.Preferences;
@@ -166,7 +166,7 @@ public sealed class KilledRoadTests(ITestOutputHelper output)
         /// picture its cover; nothing was set aside as damaged.</summary>
         public bool Agrees(out string why)
         {
-            int gifts = Scenes.DailyRewardPanel.Week.Take(GiftsClaimed).Sum();
+            int gifts = PopUps.DailyRewardPanel.Week.Take(GiftsClaimed).Sum();
             int rewards = DataManager.Achievements!.Where(a => a.IsAchieved).Sum(a => a.RewardAmount / 5 * 5);
             int balance = PlayerData.Jan2022UpdateDiamondPackageAmount + gifts + rewards - Unlocked.Sum();
             var pictures = Directory.Exists(Path.Combine(DataPath, "ScreenShots"))

@@ -1,5 +1,5 @@
 using Glossy.Engine;
-using Glossy.Tests.screens;
+using Glossy.Tests.screens.cover;
 
 namespace Glossy.Tests.play;
 

@@ -1,8 +1,9 @@
 using Glossy.Engine;
 using Glossy.Tests.flow;
-using Glossy.Tests.screens;
-using Glossy.Tests.screens.magazine;
+using Glossy.Tests.screens.cover;
+using Glossy.Tests.screens.dressup;
 using Glossy.Tests.screens.podium;
+using Glossy.Tests.screens.shared.magazine;
 
 namespace Glossy.Tests.play;
 

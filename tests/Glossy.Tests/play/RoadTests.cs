@@ -65,7 +65,7 @@ public sealed class RoadTests
         Assert.Equal(Cover, cover);
 
         // The gift of the first start, the day's gift, the tasks paid; the dress's price taken.
-        int day = Glossy.Scenes.DailyRewardPanel.Week[0];
+        int day = Glossy.PopUps.DailyRewardPanel.Week[0];
         Assert.Equal(PlayerData.Jan2022UpdateDiamondPackageAmount + day, seen["road-05-gift-claimed"].Diamonds);
         Assert.Equal(seen["road-08-item-offer"].Diamonds - price, seen["road-09-dressed"].Diamonds);
         var paid = DataManager.Achievements!.Where(a => a.IsAchieved).ToList();

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Glossy.Engine;
 using Glossy.PopUps;
-using Glossy.Scenes;
+using Glossy.Screens;
 using Glossy.Tests.flow;
 
 namespace Glossy.Tests.popups;

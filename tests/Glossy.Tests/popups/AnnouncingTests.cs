@@ -1,5 +1,5 @@
 using Glossy.Flow;
-using Glossy.Tests.screens;
+using Glossy.Tests.screens.shared.menu;
 
 namespace Glossy.Tests.popups;
 

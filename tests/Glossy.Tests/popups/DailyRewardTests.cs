@@ -1,6 +1,6 @@
 using Glossy.Engine;
 using Glossy.PopUps;
-using Glossy.Scenes;
+using Glossy.Screens;
 
 namespace Glossy.Tests.popups;
 

@@ -1,9 +1,9 @@
+using Glossy.Tests.screens.shared.menu;
 using System.Numerics;
 using Glossy.Display;
 using Glossy.Engine;
 using Glossy.Flow;
 using Glossy.PopUps;
-using Glossy.Tests.screens;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Tests.popups;

@@ -1,8 +1,8 @@
 using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.PopUps;
-using Glossy.Scenes;
-using Glossy.Tests.screens;
+using Glossy.Screens;
+using Glossy.Tests.screens.shared.menu;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Tests.popups;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Glossy.Currency;
 using Glossy.Engine;
 using Glossy.PopUps;
-using Glossy.Scenes;
 using Glossy.Screens;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 

@@ -1,5 +1,4 @@
 using Glossy.Engine;
-using Glossy.Scenes;
 using Glossy.Screens;
 using Glossy.Tests.flow;
 

@@ -1,6 +1,7 @@
 using Glossy.Engine;
 using Glossy.PopUps;
 using Glossy.Screens;
+using Glossy.Tests.screens.dressup;
 
 namespace Glossy.Tests.screens;
 

@@ -1,7 +1,7 @@
 using Glossy.Engine;
 using Glossy.Screens;
-using Glossy.Tests.screens;
-using static Glossy.Tests.screens.StudioBed;
+using Glossy.Tests.screens.dressup;
+using static Glossy.Tests.screens.dressup.StudioBed;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Tests.wardrobe;

@@ -1,3 +1,4 @@
+using Glossy.Tests.screens.cover;
 using System.Numerics;
 using Glossy.Engine;
 using Glossy.PopUps;

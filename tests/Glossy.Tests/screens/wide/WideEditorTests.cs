@@ -1,7 +1,7 @@
+using Glossy.Tests.screens.shared.magazine;
 using System.Numerics;
 using Glossy.Engine;
 using Glossy.PopUps;
-using Glossy.Tests.screens.magazine;
 
 namespace Glossy.Tests.screens.wide;
 

@@ -1,6 +1,6 @@
+using Glossy.Tests.screens.shared.magazine;
 using System.Numerics;
 using Glossy.Engine;
-using Glossy.Tests.screens.magazine;
 
 namespace Glossy.Tests.screens.wide;
 

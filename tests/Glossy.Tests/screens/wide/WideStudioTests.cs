@@ -1,3 +1,4 @@
+using Glossy.Tests.screens.dressup;
 using System.Numerics;
 using Glossy.Engine;
 

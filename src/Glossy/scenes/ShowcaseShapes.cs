@@ -1,6 +1,0 @@
-using Glossy.Engine;
-
-namespace Glossy.Scenes;
-
-/// <summary>The drawn shapes the showcase's widgets are made of: it has no art of its own.</summary>
-sealed record ShowcaseShapes(Sprite Panel, Sprite Pill, Sprite Disc);
