@@ -60,20 +60,16 @@ public sealed class TooltipView : Component
     readonly List<Selectable> _controls = new();
     readonly List<Rect> _neighbours = new();
 
-    /// <summary>The screen rects of the controls around <paramref name="control"/>: those under the nearest parent that
-    /// holds another control (a row of buttons, a strip of items), up to a few levels.</summary>
+    /// <summary>The screen rects of the other controls on the control's canvas (not those it holds or that hold it).</summary>
     List<Rect> Neighbours(GameObject control)
     {
         _neighbours.Clear();
+        _controls.Clear();
         var rendering = GameEngine.Current.Rendering;
-        var parent = control.Transform.Parent;
-        for (int level = 0; level < 3 && parent != null && _neighbours.Count == 0; level++, parent = parent.Parent)
-        {
-            _controls.Clear();
-            parent.GameObject.GetComponentsInChildren(false, _controls);
-            foreach (var other in _controls)
-                if (!other.Transform.IsChildOf(control.Transform)) _neighbours.Add(rendering.ScreenRectOf(other.GameObject));
-        }
+        control.Transform.Root.GameObject.GetComponentsInChildren(false, _controls);
+        foreach (var other in _controls)
+            if (!other.Transform.IsChildOf(control.Transform) && !control.Transform.IsChildOf(other.Transform))
+                _neighbours.Add(rendering.ScreenRectOf(other.GameObject));
         return _neighbours;
     }
 
