@@ -18,6 +18,12 @@ public static class ArtCache
         }
     }
 
+    /// <summary>The folder of the set drawn at <paramref name="scale"/>: the default scale's is <see cref="DefaultRoot"/>,
+    /// each other scale has one beside it, so sets of several scales stay made side by side.</summary>
+    public static string RootFor(float scale) => scale == ArtSettings.Default.Scale
+        ? DefaultRoot
+        : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{DefaultRoot}-{scale}x");
+
     public static bool IsReady(string root) => IsReady(root, ArtSettings.Default);
 
     public static bool IsReady(string root, ArtSettings settings)

@@ -28,7 +28,13 @@ static class DesktopRun
             PreferencesFile = Path.Combine(dataPath, "preferences.json"),
             PhotoAlbumFolder = options.PicturesDir == null ? null : Path.GetFullPath(options.PicturesDir),
         };
-        var boot = options with { PrepareArt = options.PrepareArt ?? ArtPreparation.Prepare, MadeArt = options.MadeArt ?? ArtPreparation.Made };
+        float artScale = ArtScale.ForWindow(options.Size?.Height);
+        var boot = options with
+        {
+            PrepareArt = options.PrepareArt ?? ((progress, ct) => ArtPreparation.Prepare(artScale, progress, ct)),
+            MadeArt = options.MadeArt ?? (() => ArtPreparation.Made(artScale)),
+            ArtForRows = options.ArtForRows ?? ArtPreparation.ForRows,
+        };
         using IHost host = Hosts.Create(options, engineOptions, e => Console.Error.WriteLine($"[{e.Level}] {e.Message}"),
             prewarm: () => GameBoot.Prewarm(boot),
             boot: engine =>

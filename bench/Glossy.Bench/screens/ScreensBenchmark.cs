@@ -39,12 +39,15 @@ public sealed class ScreensBenchmark : IBenchmark
         try
         {
             using var jitLog = _jitLog = new JitLog();
-            using var host = new WindowHost(options, new Vector2(576, 1024), frameCap: 0, vsync: false) { FixedFrameTime = 1 / 60f };
+            var window = WindowSize();
+            float artScale = ArtScale.ForWindow((int)window.Y);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# window {window.X}x{window.Y}, art at {artScale}x"));
+            using var host = new WindowHost(options, window, frameCap: 0, vsync: false) { FixedFrameTime = 1 / 60f };
             host.Engine.Profile.Enabled = true;
             host.UseInstalledFonts();
             // A player who has given her age: no gate over the cover.
             host.Engine.Preferences.SetInt(PopUps.AgeData.ageKey, 20);
-            GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = ArtPreparation.Prepare });
+            GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = (progress, ct) => ArtPreparation.Prepare(artScale, progress, ct) });
             using var player = new Automation(host);
             StartUp(host, figures);
             HostSteps.Until(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.PercentageTransition!.ActiveSelf, 120, "The cover");
@@ -166,6 +169,18 @@ public sealed class ScreensBenchmark : IBenchmark
         }
         if (rounds.Count == 0) { Console.WriteLine("# gallery: the next arrow is not shown"); return; }
         Report(figures, at + "page_turn", rounds, counts);
+    }
+
+    /// <summary>The design size, or the window GLOSSY_BENCH_WINDOW names (WIDTHxHEIGHT), to see what a large screen costs.</summary>
+    static Vector2 WindowSize()
+    {
+        var asked = Environment.GetEnvironmentVariable("GLOSSY_BENCH_WINDOW");
+        if (string.IsNullOrEmpty(asked)) return new Vector2(576, 1024);
+        var wh = asked.Split('x');
+        if (wh.Length == 2 && int.TryParse(wh[0], CultureInfo.InvariantCulture, out var w) && int.TryParse(wh[1], CultureInfo.InvariantCulture, out var h) && w >= 64 && h >= 64)
+            return new Vector2(w, h);
+        Console.Error.WriteLine($"GLOSSY_BENCH_WINDOW wants WIDTHxHEIGHT, not '{asked}'; the design size it is");
+        return new Vector2(576, 1024);
     }
 
     /// <summary>The start-up screen from its first frame until the cover takes over: its busiest frame's draw calls,

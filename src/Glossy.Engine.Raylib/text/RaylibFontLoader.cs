@@ -2,12 +2,18 @@ using Raylib_cs;
 
 namespace Glossy.Engine.Raylib;
 
-/// <summary>Rasterises a font file into a glyph atlas (at <see cref="PixelSize"/>, with stb through Raylib, on the
-/// CPU: no window needed, any thread) and hands out the glyphs in ems, with the atlas as an engine texture.</summary>
+/// <summary>Rasterises a font file with stb through Raylib, on the CPU (no window needed, any thread): once at
+/// <see cref="PixelSize"/> to load with, whose metrics every text lays out by, and then at each size texts are
+/// drawn at on screen when first drawn there (see <see cref="SizedFaces"/>), all those sizes on one
+/// <see cref="GlyphPage"/>.</summary>
 public sealed unsafe class RaylibFontLoader : IFontLoader
 {
+    /// <summary>Raylib's size (ascender to descender) of the glyphs loaded first.</summary>
     public const int PixelSize = 96;
     const int Padding = 4;
+    /// <summary>Page pixels kept for the drawn sizes: every screen's sizes up to a full 4K window (47 MB there), so a
+    /// scene shown again makes none and its load leaves the page as it was; taller windows let the oldest go.</summary>
+    public const long SizedBudgetBytes = 64L << 20;
 
     static readonly int[] Codepoints = BuildCodepoints();
 
@@ -26,22 +32,61 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
         byte[] file;
         try { file = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = e.Message; return null; }
+        var name = "Font " + Path.GetFileNameWithoutExtension(path);
+        if (Rasterise(file, metrics, PixelSize, out problem) is not { } loaded) return null;
+        // Drawn at a fraction of its size until a text's own size is made, hence the mipmaps.
+        var own = new Texture(loaded.Width, loaded.Height, Opaque(loaded), name) { Persistent = true, Mipmaps = true };
+        MipChain.Prepare(own);
+        var face = new RasterFace(loaded, metrics, PixelSize, () => (own, 0, 0), () => 0);
+        var page = new GlyphPage(name + " sizes");
+        float emBox = (metrics.Ascender - metrics.Descender) / (float)metrics.UnitsPerEm;
+        face.Sizes = new SizedFaces(
+            pixelsPerEm =>
+            {
+                int size = Math.Max(1, (int)MathF.Round(pixelsPerEm * emBox));
+                if (Rasterise(file, metrics, size, out _) is not { } raster) return null;
+                var block = new GlyphPage.Block(raster.Width, raster.Height, raster.Alpha);
+                page.Add(block);
+                Log.Debug($"{name}: glyphs made at {pixelsPerEm} px, {raster.Width}x{raster.Height} of the page");
+                var sized = new RasterFace(raster, metrics, size, () => (page.Texture!, block.X, block.Y), () => page.Revision) { Block = block };
+                return (sized, (long)raster.Width * raster.Height * 4);
+            },
+            retired => page.Remove(((RasterFace)retired).Block!),
+            SizedBudgetBytes);
+        return face;
+    }
+
+    /// <summary>One size's glyphs as coverage, top row first, and where each glyph is in it.</summary>
+    sealed record Raster(int Width, int Height, byte[] Alpha, GlyphInfo[] Glyphs, Rectangle[] Rects);
+
+    static Raster? Rasterise(byte[] file, TrueTypeMetrics metrics, int size, out string? problem)
+    {
         GlyphInfo* glyphs;
         fixed (byte* data = file)
         fixed (int* codepoints = Codepoints)
-            glyphs = Raylib_cs.Raylib.LoadFontData(data, file.Length, PixelSize, codepoints, Codepoints.Length, FontType.Default);
+            glyphs = Raylib_cs.Raylib.LoadFontData(data, file.Length, size, codepoints, Codepoints.Length, FontType.Default);
         if (glyphs == null) { problem = "its glyphs could not be read"; return null; }
         Rectangle* recs = null;
         try
         {
-            var image = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, PixelSize, Padding, 0);
+            var image = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, Padding, 0);
             if (image.Data == null || recs == null) { problem = "its glyphs did not fit an atlas"; return null; }
-            if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib_cs.Raylib.ImageFormat(&image, PixelFormat.UncompressedGrayAlpha);
-            Texture atlas;
-            try { atlas = AtlasTexture(image, "Font " + Path.GetFileNameWithoutExtension(path)); }
+            try
+            {
+                if (image.Format != PixelFormat.UncompressedGrayAlpha) Raylib_cs.Raylib.ImageFormat(&image, PixelFormat.UncompressedGrayAlpha);
+                int stride = image.Width;
+                var rects = new Span<Rectangle>(recs, Codepoints.Length).ToArray();
+                // The atlas is a power of two with room to spare: only the part the glyphs reach is kept.
+                int w = Math.Min(stride, (int)MathF.Ceiling(rects.Max(r => r.X + r.Width)) + Padding);
+                int h = Math.Min(image.Height, (int)MathF.Ceiling(rects.Max(r => r.Y + r.Height)) + Padding);
+                var source = new ReadOnlySpan<byte>(image.Data, stride * image.Height * 2);
+                var alpha = new byte[w * h];
+                for (int y = 0; y < h; y++)
+                    for (int x = 0; x < w; x++) alpha[y * w + x] = source[(y * stride + x) * 2 + 1];
+                problem = null;
+                return new Raster(w, h, alpha, new Span<GlyphInfo>(glyphs, Codepoints.Length).ToArray(), rects);
+            }
             finally { Raylib_cs.Raylib.UnloadImage(image); }
-            problem = null;
-            return new AtlasFontFace(glyphs, recs, Codepoints.Length, metrics, atlas);
         }
         finally
         {
@@ -50,58 +95,77 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
         }
     }
 
-    /// <summary>The atlas (grey and alpha, top row first) as white pixels with the coverage in alpha, so filtered
-    /// edges never darken; bottom row first, as engine textures are.</summary>
-    static Texture AtlasTexture(Raylib_cs.Image image, string name)
+    /// <summary>The coverage as white pixels with it in alpha, so filtered edges never darken; bottom row first.</summary>
+    static byte[] Opaque(Raster r)
     {
-        int w = image.Width, h = image.Height;
-        var source = new ReadOnlySpan<byte>(image.Data, w * h * 2);
-        var pixels = new byte[w * h * 4];
+        var pixels = new byte[r.Width * r.Height * 4];
         pixels.AsSpan().Fill(255);
-        for (int y = 0; y < h; y++)
-        {
-            var row = source.Slice((h - 1 - y) * w * 2, w * 2);
-            var into = pixels.AsSpan(y * w * 4, w * 4);
-            for (int x = 0; x < w; x++) into[x * 4 + 3] = row[x * 2 + 1];
-        }
-        // Glyphs are drawn at a fraction of their atlas size.
-        var atlas = new Texture(w, h, pixels, name) { Persistent = true, Mipmaps = true };
-        MipChain.Prepare(atlas);
-        return atlas;
+        for (int y = 0; y < r.Height; y++)
+            for (int x = 0; x < r.Width; x++) pixels[((r.Height - 1 - y) * r.Width + x) * 4 + 3] = r.Alpha[y * r.Width + x];
+        return pixels;
     }
 
-    /// <summary>Glyphs of a Raylib font: Raylib's pixel size spans ascender to descender, so one em is
-    /// <c>PixelSize * unitsPerEm / (ascender - descender)</c> pixels.</summary>
-    sealed class AtlasFontFace : IFontFace
+    /// <summary>Glyphs of one rasterised size. Raylib's size spans ascender to descender, so one em is
+    /// <c>size * unitsPerEm / (ascender - descender)</c> pixels. Where the pixels are (a texture and the top-left of
+    /// the raster on it) is asked each time, as a page moves its blocks.</summary>
+    sealed class RasterFace : IFontFace
     {
-        readonly Dictionary<int, Glyph> _glyphs = new();
+        readonly record struct Placed(float Advance, Rect Quad, Rect Pixels);
 
-        public AtlasFontFace(GlyphInfo* glyphs, Rectangle* recs, int count, TrueTypeMetrics m, Texture atlas)
+        readonly Dictionary<int, Placed> _glyphs = new();
+        readonly Func<(Texture Texture, int X, int Y)> _where;
+        readonly Func<int> _revision;
+
+        public RasterFace(Raster r, TrueTypeMetrics m, int size, Func<(Texture, int, int)> where, Func<int> revision)
         {
+            _where = where;
+            _revision = revision;
             float em = m.UnitsPerEm;
             Ascent = m.Ascender / em;
             Descent = -m.Descender / em;
             LineGap = m.LineGap / em;
-            float emPixels = PixelSize * em / (m.Ascender - m.Descender);
-            float baseline = PixelSize * m.Ascender / (float)(m.Ascender - m.Descender);
+            float emPixels = size * em / (m.Ascender - m.Descender);
+            float baseline = size * m.Ascender / (float)(m.Ascender - m.Descender);
             const float pad = Padding;
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < r.Glyphs.Length; i++)
             {
-                var info = glyphs[i];
-                var rec = recs[i];
+                var info = r.Glyphs[i];
+                var rec = r.Rects[i];
                 float w = rec.Width + 2 * pad, h = rec.Height + 2 * pad;
                 float top = (baseline - (info.OffsetY - pad)) / emPixels;
                 var quad = new Rect((info.OffsetX - pad) / emPixels, top - h / emPixels, w / emPixels, h / emPixels);
-                var uv = new Rect((rec.X - pad) / atlas.Width, 1 - (rec.Y + rec.Height + pad) / atlas.Height, w / atlas.Width, h / atlas.Height);
                 float advance = (info.AdvanceX != 0 ? info.AdvanceX : rec.Width) / emPixels;
-                _glyphs[info.Value] = new Glyph(advance, rec.Width == 0 ? default : quad, uv, atlas);
+                _glyphs[info.Value] = new Placed(advance, rec.Width == 0 ? default : quad, new Rect(rec.X - pad, rec.Y - pad, w, h));
             }
         }
 
+        /// <summary>The page block of a drawn size.</summary>
+        public GlyphPage.Block? Block { get; init; }
+        /// <summary>The face at the sizes texts are drawn at; only the loaded face has them. Main thread only.</summary>
+        public SizedFaces? Sizes { get; set; }
         public float Ascent { get; }
         public float Descent { get; }
         public float LineGap { get; }
-        public bool TryGetGlyph(int codepoint, out Glyph glyph) => _glyphs.TryGetValue(codepoint, out glyph);
         public float Kerning(int left, int right) => 0;
+        public IFontFace AtPixelSize(float pixelsPerEm) => Sizes?.At(pixelsPerEm) ?? this;
+
+        public int PixelsRevision
+        {
+            get
+            {
+                _where(); // lays the page out first when it changed
+                return _revision();
+            }
+        }
+
+        public bool TryGetGlyph(int codepoint, out Glyph glyph)
+        {
+            if (!_glyphs.TryGetValue(codepoint, out var g)) { glyph = default; return false; }
+            var (texture, x, y) = _where();
+            var p = g.Pixels;
+            var uv = new Rect((x + p.X) / texture.Width, 1 - (y + p.Y + p.Height) / texture.Height, p.Width / texture.Width, p.Height / texture.Height);
+            glyph = new Glyph(g.Advance, g.Quad, uv, texture);
+            return true;
+        }
     }
 }

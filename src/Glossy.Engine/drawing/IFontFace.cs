@@ -9,4 +9,11 @@ public interface IFontFace
     float LineGap { get; }
     bool TryGetGlyph(int codepoint, out Glyph glyph);
     float Kerning(int left, int right);
+
+    /// <summary>The glyphs' pixels made for drawing at about <paramref name="pixelsPerEm"/> on screen; text lays out
+    /// with this face's advances and draws the quads of that one. A face with pixels of one size answers itself.</summary>
+    IFontFace AtPixelSize(float pixelsPerEm) => this;
+
+    /// <summary>Moves when the glyphs' pixels move (to another texture or place): what was drawn with them is stale.</summary>
+    int PixelsRevision => 0;
 }

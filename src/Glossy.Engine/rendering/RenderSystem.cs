@@ -13,10 +13,13 @@ public sealed class RenderSystem : IFrameSystem
     readonly DrawList _frame = new(), _capture = new();
     long _collectedVersion = -1, _movedVersion = -1;
     Vector2 _collectedSize;
-    bool _built;
+    bool _built, _rebuild;
+    // Textures the next rebuilt list leaves behind, and those of the rebuild under way.
+    readonly List<Texture> _dropAfterRebuild = new(), _dropping = new();
     /// <summary>Textures to go up ahead of their first draw, in the order they were met.</summary>
     readonly Queue<Texture> _ahead = new();
     readonly HashSet<Texture> _queued = new(ReferenceEqualityComparer.Instance);
+    readonly GlyphsAhead _glyphsAhead;
 
     /// <summary>Pixels sent up ahead in one frame at most, a large texture in bands of rows over several frames: a
     /// quarter of a model's picture, so the frames before a busy moment share its uploads and none grows by much.</summary>
@@ -25,6 +28,8 @@ public sealed class RenderSystem : IFrameSystem
     public RenderSystem(Engine engine)
     {
         _engine = engine;
+        // Glyphs first, so the meshes filled at load already hold the sizes the window draws.
+        _glyphsAhead = new GlyphsAhead(engine.Scenes, engine.Fonts, () => ScreenSize);
         engine.Scenes.SceneLoaded += _ =>
         {
             FillMeshes();
@@ -58,6 +63,14 @@ public sealed class RenderSystem : IFrameSystem
     internal RenderCollector ScreenItems()
     {
         _engine.Layout.Update();
+        _glyphsAhead.Check();
+        if (_rebuild)
+        {
+            _rebuild = false;
+            _built = false;
+            _dropping.AddRange(_dropAfterRebuild);
+            _dropAfterRebuild.Clear();
+        }
         var size = ScreenSize;
         if (_engine.TreeVersion != _collectedVersion || size != _collectedSize)
         {
@@ -77,12 +90,23 @@ public sealed class RenderSystem : IFrameSystem
         return _screen;
     }
 
+    /// <summary>Builds the next frame's draw list anew even when nothing in the tree changed: pixels that graphics
+    /// draw with moved (a glyph page laid out again), which their meshes check when filled. <paramref name="replaced"/>,
+    /// what they drew with before, leaves the GPU once that list is built.</summary>
+    public void RebuildNextFrame(Texture? replaced = null)
+    {
+        _rebuild = true;
+        if (replaced != null) _dropAfterRebuild.Add(replaced);
+    }
+
     internal DrawList EnsureFrame()
     {
         var items = ScreenItems();
         if (!_built)
         {
             Build(items, _frame);
+            foreach (var t in _dropping) Renderer.Release(t);
+            _dropping.Clear();
             // A graphic may settle its layout while it fills its mesh; that is part of this frame.
             _collectedVersion = _engine.TreeVersion;
             _movedVersion = _engine.TransformVersion;
@@ -184,7 +208,7 @@ public sealed class RenderSystem : IFrameSystem
     internal static MeshBuffer MeshOf(Graphic g)
     {
         var mesh = g.Mesh ??= new MeshBuffer();
-        if (g.MeshRevision == g.Revision) return mesh;
+        if (g.MeshRevision == g.Revision && !g.MeshOutdated) return mesh;
         g.MeshRevision = g.Revision;
         mesh.Clear();
         try

@@ -50,6 +50,10 @@ public abstract class Graphic : Component
     /// inside <see cref="RectTransform.Rect"/>; vertex colours carry <see cref="VertexColor"/>.</summary>
     protected internal abstract void PopulateMesh(MeshBuffer mesh);
 
+    /// <summary>Whether the mesh no longer fits what it is drawn on though nothing of the graphic changed (asked only
+    /// when a frame's draw list is built anew).</summary>
+    protected internal virtual bool MeshOutdated => false;
+
     /// <summary>Whether a world point hits this graphic (its rect; clipping by masks is checked by the caller).</summary>
     public virtual bool HitTest(System.Numerics.Vector2 world) => RectTransform.ContainsWorldPoint(world);
 }

@@ -30,6 +30,21 @@ public sealed class Text : Graphic, ILayoutElement
 
     Font? DrawnFont => _font ?? Engine.TryCurrent?.Fonts.Default;
 
+    /// <summary>Window pixels per canvas unit: screen canvases are a design height tall, and the world's cameras show
+    /// as much, so one figure serves every text.</summary>
+    static float ScreenScale => Engine.TryCurrent is { } e && e.Rendering.ScreenSize.Y > 0 ? e.Rendering.ScreenSize.Y / Canvas.DesignHeight : 1;
+    float _drawnScale = float.NaN;
+    IFontFace? _drawnFace;
+    int _drawnPixels;
+
+    /// <summary>The window's scale changed since the glyphs were placed (they are made again at the new size), or
+    /// the glyphs' pixels moved.</summary>
+    protected internal override bool MeshOutdated => _drawnScale != ScreenScale || (_drawnFace != null && _drawnFace.PixelsRevision != _drawnPixels);
+
+    /// <summary>Makes the glyphs this text is drawn with at the window's scale ahead of its first draw; the face
+    /// they are on (null without a font).</summary>
+    internal IFontFace? PrepareGlyphs() => DrawnFont?.Face.AtPixelSize(_fontSize * ScreenScale);
+
     /// <summary>The current layout, brought up to date (null without any font).</summary>
     public TextLayout? Layout
     {
@@ -37,7 +52,10 @@ public sealed class Text : Graphic, ILayoutElement
         {
             if (DrawnFont is not { } font) return null;
             var r = RectTransform.Rect;
-            _layout.Update(new TextSettings(_text, _rich, font, _fontSize, _alignment, _wrap, _verticalOverflow, _lineSpacing, r.Size, r.Min));
+            _drawnScale = ScreenScale;
+            _drawnFace = font.Face.AtPixelSize(_fontSize * _drawnScale);
+            _drawnPixels = _drawnFace.PixelsRevision;
+            _layout.Update(new TextSettings(_text, _rich, font, _fontSize, _alignment, _wrap, _verticalOverflow, _lineSpacing, r.Size, r.Min, _drawnScale, _drawnPixels));
             return _layout;
         }
     }
@@ -110,10 +128,9 @@ public sealed class Text : Graphic, ILayoutElement
             if (styles[g.Style].Bold) mesh.AddQuad(g.Quad with { X = g.Quad.X + MathF.Max(0.6f, g.Quad.Height * 0.04f) }, g.Uv, color);
         }
         if (underlines.Count == 0) return;
-        var font = DrawnFont!;
         var bar = new Rect(0, 0, 0, 0);
         // An underscore's middle column, stretched, is a solid bar in the glyph atlas.
-        if (font.Face.TryGetGlyph('_', out var under) && under.Texture == texture)
+        if (layout.DrawnFace is { } drawn && drawn.TryGetGlyph('_', out var under) && under.Texture == texture)
             bar = new Rect(under.Uv.X + under.Uv.Width / 2, under.Uv.Y, 0, under.Uv.Height);
         for (int i = 0; i < underlines.Count; i++)
             mesh.AddQuad(underlines[i].bar, bar, StyleColor(styles[underlines[i].style], baseColor));

@@ -23,6 +23,8 @@ public sealed class TextLayout : IInstantiateCopy
     public IReadOnlyList<LinkArea> Links => _links;
     public IReadOnlyList<TextStyle> Styles => _styles;
     public int LineCount => _lines.Count;
+    /// <summary>The face whose pixels the glyphs are drawn with (the font's, made at the text's size on screen).</summary>
+    public IFontFace? DrawnFace { get; private set; }
     /// <summary>The visible characters (markup removed).</summary>
     public string VisibleText => _visible.ToString();
     /// <summary>Width and height the text takes before clipping.</summary>
@@ -108,6 +110,7 @@ public sealed class TextLayout : IInstantiateCopy
         // At most a glyph a character: grown once, not doubled on the way.
         _glyphs.EnsureCapacity(_visible.Length);
         var font = s.Font;
+        var drawn = DrawnFace = s.PixelsPerUnit > 0 ? font.Face.AtPixelSize(s.Size * s.PixelsPerUnit) : font.Face;
         float lineHeight = font.LineHeight(s.Size) * s.LineSpacing;
         float ascent = font.Ascent(s.Size), descent = font.Descent(s.Size);
         float textHeight = _lines.Count == 0 ? 0 : ascent + descent + (_lines.Count - 1) * lineHeight;
@@ -133,7 +136,7 @@ public sealed class TextLayout : IInstantiateCopy
                 float adv = Advance(i, s);
                 float size = SizeOf(i, s);
                 int cp = _visible[i];
-                if (!IsZeroWidth(cp) && cp != '\t' && (s.Font.Face.TryGetGlyph(cp, out var g) || s.Font.Face.TryGetGlyph('?', out g)))
+                if (!IsZeroWidth(cp) && cp != '\t' && (drawn.TryGetGlyph(cp, out var g) || drawn.TryGetGlyph('?', out g)))
                 {
                     if (g.Quad.Width > 0 && g.Quad.Height > 0)
                     {

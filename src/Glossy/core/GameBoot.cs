@@ -24,6 +24,7 @@ public static class GameBoot
         if (options.Scene == ShowcaseScene.Name) { engine.Scenes.LoadScene(ShowcaseScene.Name); return; }
         JitWarmup.Start();
         GameArt.PrepareArt = options.PrepareArt;
+        GameArt.ArtForRows = options.ArtForRows;
         // Found (or made) on a worker while the first frame is drawn and the save is read.
         GameArt.BeginPreparing();
         GameArt.LoadStartUpLook(options.MadeArt?.Invoke());

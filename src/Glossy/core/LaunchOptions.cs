@@ -27,4 +27,7 @@ public sealed record LaunchOptions
     public Func<IProgress<float>, CancellationToken, Task<string?>>? PrepareArt { get; init; }
     /// <summary>The art's folder when it is already made and current, without making it; null otherwise.</summary>
     public Func<string?>? MadeArt { get; init; }
+    /// <summary>The art set a window of that many rows wants, followed when the window's size changes; null: the
+    /// one set for every window.</summary>
+    public Func<float, Screens.ArtSet>? ArtForRows { get; init; }
 }

@@ -57,6 +57,22 @@ public sealed class TooltipView : Component
         Show(hint!, text);
     }
 
+    readonly List<Selectable> _controls = new();
+    readonly List<Rect> _neighbours = new();
+
+    /// <summary>The screen rects of the other controls on the control's canvas (not those it holds or that hold it).</summary>
+    List<Rect> Neighbours(GameObject control)
+    {
+        _neighbours.Clear();
+        _controls.Clear();
+        var rendering = GameEngine.Current.Rendering;
+        control.Transform.Root.GameObject.GetComponentsInChildren(false, _controls);
+        foreach (var other in _controls)
+            if (!other.Transform.IsChildOf(control.Transform) && !control.Transform.IsChildOf(other.Transform))
+                _neighbours.Add(rendering.ScreenRectOf(other.GameObject));
+        return _neighbours;
+    }
+
     void Show(Hint hint, string text)
     {
         Label!.Content = text;
@@ -73,7 +89,7 @@ public sealed class TooltipView : Component
         var design = hint.GameObject.GetComponentInParent<AspectRatioFitter>();
         var area = design == null ? window : rendering.ScreenRectOf(design.GameObject).Intersect(window);
         if (area.Width <= 0 || area.Height <= 0) area = window;
-        var place = TooltipPlacement.Place(rendering.ScreenRectOf(hint.GameObject), size * pixels, area, Gap * pixels);
+        var place = TooltipPlacement.Place(rendering.ScreenRectOf(hint.GameObject), size * pixels, area, Gap * pixels, Neighbours(hint.GameObject));
         if (!Matrix3x2.Invert(toScreen, out var toLayer)) return;
         var box = (RectTransform)Box.Transform;
         box.SizeDelta = size;

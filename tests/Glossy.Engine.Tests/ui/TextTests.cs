@@ -109,7 +109,7 @@ public sealed class TextTests : UiFixture
         text.RectTransform.AnchoredPosition += new Vector2(30, 0);
         Assert.Equal(revision, text.Revision);
         Assert.False(layout.Update(new TextSettings(text.Content, true, FixedFace.Font, 20, TextAnchor.UpperLeft, true,
-            VerticalWrapMode.Overflow, 1, text.RectTransform.Rect.Size, text.RectTransform.Rect.Min)));
+            VerticalWrapMode.Overflow, 1, text.RectTransform.Rect.Size, text.RectTransform.Rect.Min, PixelsPerUnit: 1)));
 
         text.RectTransform.SizeDelta = new Vector2(95, 100);
         Assert.NotEqual(revision, text.Revision);

@@ -44,4 +44,25 @@ public sealed class TooltipPlacementTests
         Assert.Equal(500 - 6 - Size.Y, place.Y, 3);
         Assert.Equal(288, place.Center.X, 3);
     }
+
+    public static TheoryData<string, Rect[], Rect> Neighbourhoods => new()
+    {
+        // A column of round buttons: above and below are the next buttons, so beside it.
+        { "a column of buttons", [new Rect(90, 410, 72, 72), new Rect(90, 590, 72, 72)], new Rect(168, 518, 180, 36) },
+        // A row across the middle with a button above it as well: below is free.
+        { "a row under another button", [new Rect(10, 500, 72, 72), new Rect(170, 500, 72, 72), new Rect(90, 410, 72, 72)], new Rect(36, 578, 180, 36) },
+        // Buttons on every side: above, though it covers one.
+        { "buttons all round", [new Rect(90, 410, 72, 72), new Rect(90, 590, 72, 72), new Rect(170, 500, 72, 72), new Rect(10, 500, 72, 72)], new Rect(36, 458, 180, 36) },
+        // A wide bar just above, a button beside, a small badge just below: below, which covers least.
+        { "covering the least", [new Rect(0, 400, 576, 90), new Rect(170, 500, 72, 72), new Rect(100, 610, 20, 20)], new Rect(36, 578, 180, 36) },
+    };
+
+    [Theory, MemberData(nameof(Neighbourhoods))]
+    public void A_tooltip_keeps_off_the_neighbouring_controls_when_it_can(string where, Rect[] neighbours, Rect expected)
+    {
+        var control = new Rect(90, 500, 72, 72);
+        var place = TooltipPlacement.Place(control, Size, Window, 6, neighbours);
+        Assert.True(place == expected, $"{where}: {place}, not {expected}");
+        Assert.False(place.Overlaps(control), $"{where}: {place} covers the control");
+    }
 }

@@ -65,7 +65,7 @@ public sealed class TooltipTests : IDisposable
     }
 
     [Fact]
-    public void An_item_tells_its_name_and_while_locked_its_price_beside_it_and_inside_the_window()
+    public void An_item_tells_its_name_and_while_locked_its_price_beside_it_off_the_other_items_and_inside_the_window()
     {
         _bed.OpenCategory(1);
         var items = StudioBed.Items.Buttons.Take(4).Select(b => b.GetComponent<ItemButton>()!).ToList();
@@ -78,6 +78,8 @@ public sealed class TooltipTests : IDisposable
             var rendering = _bed.Host.Engine.Rendering;
             var box = rendering.ScreenRectOf(Tooltip!);
             Assert.False(box.Overlaps(rendering.ScreenRectOf(item.GameObject)), $"{name}'s tooltip {box} covers it");
+            foreach (var other in items.Where(o => o != item))
+                Assert.False(box.Overlaps(rendering.ScreenRectOf(other.GameObject)), $"{name}'s tooltip {box} covers {other.GameObject.Name}");
             Assert.True(box.X >= 0 && box.Y >= 0 && box.XMax <= rendering.ScreenSize.X && box.YMax <= rendering.ScreenSize.Y, $"{box} leaves the window");
         }
     }

@@ -13,12 +13,17 @@ public static class GameArt
     /// <summary>Locates the art cache, generating it when missing or out of date, and gives its folder (null when
     /// it could not be made). Runs on a worker thread; progress 0..1 is reported while generating.</summary>
     public static Func<IProgress<float>, CancellationToken, Task<string?>>? PrepareArt { get; set; }
-    public static string? Root { get; private set; }
+    public static string? Root { get; internal set; }
+    /// <summary>The set a window of that many rows wants (see <see cref="FollowWindow"/>); null: one set for all.</summary>
+    public static Func<float, ArtSet>? ArtForRows { get; set; }
     public static bool IsPrepared { get; private set; }
 
     static Task<string?>? _preparing;
     static float _reported;
     static AtlasLoader? _startUpLook;
+    static float _makingScale = float.NaN;
+    /// <summary>Atlases loaded from the set before the window's: loaded again from its set when a scene needs them.</summary>
+    static readonly HashSet<string> _fromOtherSet = new();
     static string? _startUpLookRoot;
 
     /// <summary>Starts locating (or making) the art on a worker ahead of the first scene that needs it.</summary>
@@ -55,10 +60,11 @@ public static class GameArt
             IsPrepared = true;
             StartupTimeline.Mark("art located");
         }
+        FollowWindow(Engine.Current.Rendering.ScreenSize.Y);
         if (Root == null) yield break;
         var assets = Engine.Current.Assets;
         bool sounds = assets.Clips.Count == 0;
-        Func<string, bool> missing = name => atlases != null && atlases(name) && assets.Atlases.All(a => a.Name != name);
+        Func<string, bool> missing = name => atlases != null && atlases(name) && (_fromOtherSet.Contains(name) || assets.Atlases.All(a => a.Name != name));
         var loader = assets.LoadArt(Root, missing, sounds);
         while (!loader.IsDone)
         {
@@ -67,8 +73,34 @@ public static class GameArt
         }
         StartupTimeline.Mark("art loaded");
         if (loader.Error != null) Log.Error($"Loading the art failed: {loader.Error}");
-        else CrossSceneObjects.DressWithArt();
+        else
+        {
+            if (atlases != null) _fromOtherSet.RemoveWhere(name => atlases(name));
+            CrossSceneObjects.DressWithArt();
+        }
         yield return 1f;
+    }
+
+    /// <summary>Has the scene being loaded take its atlases from the set the window's height wants now, when that set
+    /// is made; when it is not, has it made on a worker for a later load, the window showing the set it has until
+    /// then. Either way the change lands in a scene load, where the player waits.</summary>
+    internal static void FollowWindow(float rows)
+    {
+        if (ArtForRows == null || Root == null || rows <= 0) return;
+        var set = ArtForRows(rows);
+        if (set.Root == Root) return;
+        if (!set.IsMade())
+        {
+            // Made once per run; a set that could not be made is not tried again.
+            if (set.Scale == _makingScale) return;
+            _makingScale = set.Scale;
+            Log.Info($"Art at {set.Scale}x is being made for a window of {rows} rows; it shows from a later screen");
+            _ = Task.Run(() => set.Prepare(new Progress(_ => { }), CancellationToken.None));
+            return;
+        }
+        Log.Info($"Art at {set.Scale}x for a window of {rows} rows, from {set.Root}");
+        Root = set.Root;
+        foreach (var atlas in Engine.Current.Assets.Atlases) _fromOtherSet.Add(atlas.Name);
     }
 
     /// <summary>The interface skin every screen draws with: widgets, backgrounds, transitions, icons, the pictures of
@@ -107,7 +139,10 @@ public static class GameArt
     internal static void Forget()
     {
         PrepareArt = null;
+        ArtForRows = null;
         _preparing = null;
+        _makingScale = float.NaN;
+        _fromOtherSet.Clear();
         _startUpLook = null;
         _startUpLookRoot = null;
         _reported = 0;
