@@ -20,6 +20,7 @@ static class MyLooksPanel
         Slot<Button> previous = new(), next = new(), close = new();
         Slot<GameObject> empty = new();
         Slot<Text> page = new();
+        Slot<CanvasGroup> group = new();
         return PopUpLayer.Panel("MyLooks")
             .With<MyLooks>(panel =>
             {
@@ -29,6 +30,7 @@ static class MyLooksPanel
                 panel.CloseBtn = close;
                 panel.Empty = empty;
                 panel.PageLabel = page;
+                panel.Group = group;
             })
             .Children(PanelKit.Frame("My looks", Width,
                 new Node("Looks")
@@ -49,7 +51,7 @@ static class MyLooksPanel
                     PanelKit.Round("Previous", "prev", Skin.GoldRound, 60).Into(previous),
                     Ui.Label("Page", "", Skin.Body).Size(120, 60).Into(page),
                     PanelKit.Round("Next", "next", Skin.GoldRound, 60).Into(next)),
-                PanelKit.CloseButton().Into(close)).Inactive())
+                PanelKit.CloseButton().Into(close)).With<CanvasGroup>().Into(group).Inactive())
             .Build(layer).GetComponent<MyLooks>()!;
     }
 
