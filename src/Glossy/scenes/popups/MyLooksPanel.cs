@@ -64,7 +64,7 @@ static class MyLooksPanel
             Ui.Label("Name", "", Skin.Small).At(Anchor.Bottom, CardSize.X - 10, 40, y: 24).Into(c.Name)
                 .Wire(go => go.GetComponent<Text>()!.Wrap = true),
             Ui.Picture("Lock", Skin.Lock).At(Anchor.TopLeft, 30, 30, x: 20, y: -20).Into(c.Lock).Inactive(),
-            PanelKit.Round("Delete", "trash", Skin.PinkRound, 40).At(Anchor.TopRight, 40, 40, x: -20, y: -20).Into(c.Delete));
+            PanelKit.Round("Delete", "trash", Skin.PinkRound, 44).At(Anchor.TopRight, 44, 44, x: -22, y: -22).Into(c.Delete));
 
     sealed class LookCardSlots
     {
