@@ -41,9 +41,9 @@ static class PlainShaderSource
             return rgb + (hsl.z - c / 2.0);
         }
 
-        vec3 move(vec3 texel, vec3 from, vec3 to)
+        vec3 move(vec4 texel, vec3 from, vec3 to)
         {
-            vec3 p = toHsl(texel);
+            vec3 p = toHsl(texel.rgb);
             float chroma = p.y * (1.0 - abs(2.0 * p.z - 1.0));
             float weight, nh, ns;
             if (from.y < 0.1)
@@ -59,8 +59,9 @@ static class PlainShaderSource
                 nh = fract(to.x + p.x - from.x);
                 ns = clamp(p.y * to.y / max(from.y, 0.05), 0.0, 1.0);
             }
+            weight *= smoothstep(0.3, 0.5, texel.a);
             float nl = p.z <= from.z ? p.z * to.z / max(from.z, 0.01) : to.z + (p.z - from.z) * (1.0 - to.z) / max(1.0 - from.z, 0.01);
-            return mix(texel, fromHsl(vec3(nh, ns, nl)), weight);
+            return mix(texel.rgb, fromHsl(vec3(nh, ns, nl)), weight);
         }
 
         void main()
@@ -73,7 +74,7 @@ static class PlainShaderSource
             float b = payload.b, a = payload.a;
             vec3 from = vec3(payload.r / 1023.0, floor(b / 32.0) / 31.0, floor(a / 32.0) / 31.0);
             vec3 to = vec3(payload.g / 1023.0, mod(b, 32.0) / 31.0, mod(a, 32.0) / 31.0);
-            finalColor = vec4(move(texel.rgb, from, to), texel.a) * colDiffuse * tint;
+            finalColor = vec4(move(texel, from, to), texel.a) * colDiffuse * tint;
         }
         """;
 }

@@ -2,7 +2,8 @@ namespace Glossy.Engine;
 
 /// <summary>A picture's own colour moved to another, carried in its vertex colours so a recoloured picture draws
 /// through the plain shader in the batch it was in. Only the pixels of the own colour's hue move (neutral pixels
-/// for a neutral own colour): highlights, outlines and a print's other colours stay, and each moved pixel keeps
+/// for a neutral own colour, and not the faint see-through ones of a cast shadow): highlights, outlines and a
+/// print's other colours stay, and each moved pixel keeps
 /// its offset of hue, saturation and lightness from the own colour, so shading and gloss survive.
 /// <para>Each vertex channel c = tint carries, when recoloured, 4m + 1 + tint with m = 1 + ten bits (hue of the own
 /// colour, hue of the new one, both saturations, both lightnesses at five bits each): the tint stays readable and an
@@ -74,6 +75,9 @@ public readonly record struct Recolour(Color From, Color To)
             nh = Fract(th + h - fh);
             ns = Math.Clamp(s * ts / MathF.Max(fs, 0.05f), 0, 1);
         }
+        // A faint, see-through pixel is a shadow the piece casts on what lies under it (a fringe's on her forehead):
+        // it shades that, not the piece, and keeps its colour.
+        weight *= SmoothStep(0.3f, 0.5f, texel.A);
         float nl = l <= fl ? l * tl / MathF.Max(fl, 0.01f) : tl + (l - fl) * (1 - tl) / MathF.Max(1 - fl, 0.01f);
         var moved = Hsl.ToColor(nh, ns, nl, texel.A);
         return Color.Lerp(texel, moved, weight) with { A = texel.A };

@@ -21,6 +21,7 @@ static class MyLooksPanel
         Slot<Button> previous = new(), next = new(), close = new();
         Slot<GameObject> empty = new();
         Slot<Text> page = new();
+        Slot<CanvasGroup> group = new();
         return PopUpLayer.Panel("MyLooks")
             .With<MyLooks>(panel =>
             {
@@ -30,6 +31,7 @@ static class MyLooksPanel
                 panel.CloseBtn = close;
                 panel.Empty = empty;
                 panel.PageLabel = page;
+                panel.Group = group;
             })
             .Children(PanelKit.Frame("My looks", Width,
                 new Node("Looks")
@@ -50,7 +52,7 @@ static class MyLooksPanel
                     PanelKit.Round("Previous", "prev", Skin.GoldRound, 60).Into(previous),
                     Ui.Label("Page", "", Skin.Body).Size(120, 60).Into(page),
                     PanelKit.Round("Next", "next", Skin.GoldRound, 60).Into(next)),
-                PanelKit.CloseButton().Into(close)).Inactive())
+                PanelKit.CloseButton().Into(close)).With<CanvasGroup>().Into(group).Inactive())
             .Build(layer).GetComponent<MyLooks>()!;
     }
 
@@ -63,7 +65,7 @@ static class MyLooksPanel
             Ui.Label("Name", "", Skin.Small).At(Anchor.Bottom, CardSize.X - 10, 40, y: 24).Into(c.Name)
                 .Wire(go => go.GetComponent<Text>()!.Wrap = true),
             Ui.Picture("Lock", Skin.Lock).At(Anchor.TopLeft, 30, 30, x: 20, y: -20).Into(c.Lock).Inactive(),
-            PanelKit.Round("Delete", "trash", Skin.PinkRound, DeleteSize).At(Anchor.TopRight, DeleteSize, DeleteSize, x: -20, y: -20).Into(c.Delete));
+            PanelKit.Round("Delete", "trash", Skin.PinkRound, DeleteSize).At(Anchor.TopRight, DeleteSize, DeleteSize, x: -22, y: -22).Into(c.Delete));
 
     sealed class LookCardSlots
     {

@@ -46,12 +46,13 @@ public sealed class RecolourTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.12f, 0.8f, 0.55f)]  // gold of a clasp: another hue
-    [InlineData(0f, 0f, 0.97f)]       // the gloss: nearly white
-    [InlineData(0f, 0f, 0.08f)]       // an outline: nearly black
-    public void Metals_highlights_and_outlines_keep_their_own_colour(float h, float s, float l)
+    [InlineData(0.12f, 0.8f, 0.55f, 1f)]   // gold of a clasp: another hue
+    [InlineData(0f, 0f, 0.97f, 1f)]        // the gloss: nearly white
+    [InlineData(0f, 0f, 0.08f, 1f)]        // an outline: nearly black
+    [InlineData(0.95f, 0.6f, 0.25f, 0.27f)] // a shadow in the own hue cast on the skin under the piece: see-through
+    public void Metals_highlights_outlines_and_cast_shadows_keep_their_own_colour(float h, float s, float l, float alpha)
     {
-        var texel = Hsl.ToColor(h, s, l);
+        var texel = Hsl.ToColor(h, s, l) with { A = alpha };
         var shaded = Recolour.Shade(texel, RoseToTeal.Pack(Color.White));
         Assert.Equal(texel.R, shaded.R, 2); Assert.Equal(texel.G, shaded.G, 2); Assert.Equal(texel.B, shaded.B, 2);
     }

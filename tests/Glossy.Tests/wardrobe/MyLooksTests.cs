@@ -79,6 +79,63 @@ public sealed class MyLooksTests : IDisposable
     }
 
     [Fact]
+    public void The_keyboard_walks_the_looks_in_reading_order_puts_one_on_with_Enter_and_asks_before_a_delete()
+    {
+        _bed.Open();
+        // Kept oldest first: the page shows dress 5, 4 and 0.
+        foreach (int dress in new[] { 0, 4, 5 }) Glossy.Wardrobe.Keep(0, Outfit(1, dress), null, out _);
+        Wear(Outfit(2, 1));
+        Tap(Menu + "MyLooks");
+        var focus = _bed.Host.Engine.Focus;
+        string? Focused() => focus.Focused?.GameObject.Path;
+        void Key(Glossy.Engine.Key key)
+        {
+            _bed.Automation.Press(key);
+            _bed.Host.Step();
+        }
+
+        // Rows top to bottom: the close button, the cards' delete buttons along their tops, then the cards; the
+        // controls of the studio under the panel are out of reach, and Tab comes round to the first again.
+        string[] order = ["CloseBtn", "Looks/Look0/Delete", "Looks/Look1/Delete", "Looks/Look2/Delete", "Looks/Look0", "Looks/Look1", "Looks/Look2"];
+        var walked = new List<string?>();
+        for (int i = 0; i <= order.Length; i++)
+        {
+            Key(Glossy.Engine.Key.Tab);
+            walked.Add(Focused());
+        }
+        Assert.Equal([.. order.Select(o => Panel + o), Panel + order[0]], walked);
+
+        // The arrows step along the same order.
+        while (Focused() != Panel + "Looks/Look0") Key(Glossy.Engine.Key.Tab);
+        Key(Glossy.Engine.Key.Right);
+        Key(Glossy.Engine.Key.Right);
+        Key(Glossy.Engine.Key.Left);
+        Assert.Equal(Panel + "Looks/Look1", Focused());
+        Key(Glossy.Engine.Key.Enter);
+        Assert.False(_bed.Shows(PopUp.MyLooks));
+        Assert.Equal(Outfit(1, 4), Look);
+
+        // A delete by the keyboard asks first, and only Yes deletes.
+        Tap(Menu + "MyLooks");
+        while (Focused() != Panel + "Looks/Look0/Delete") Key(Glossy.Engine.Key.Tab);
+        Key(Glossy.Engine.Key.Enter);
+        _bed.Host.Advance(0.5f);
+        Assert.True(_bed.Shows(PopUp.DeleteLook));
+        Assert.Equal(3, DataManager.Looks!.Count);
+        // Only the question's buttons are in reach: the wardrobe under it stays on screen, out of reach.
+        const string question = "PopUps/DeleteLook/Panel/";
+        Assert.Equal([question + "CloseBtn", question + "Buttons/NoBtn", question + "Buttons/YesBtn"], focus.Reachable().Select(r => r.GameObject.Path));
+        Key(Glossy.Engine.Key.Tab);
+        Key(Glossy.Engine.Key.Tab);
+        Key(Glossy.Engine.Key.Tab);
+        Assert.Equal(question + "Buttons/YesBtn", Focused());
+        Key(Glossy.Engine.Key.Enter);
+        _bed.Host.Advance(0.3f);
+        Assert.True(_bed.Shows(PopUp.MyLooks));
+        Assert.Equal([Outfit(1, 0), Outfit(1, 4)], DataManager.Looks.Select(l => l.Outfit));
+    }
+
+    [Fact]
     public void A_full_wardrobe_greys_the_button_and_pages_its_looks_six_at_a_time()
     {
         _bed.Open();

@@ -49,6 +49,30 @@ public sealed class WideStudioTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void My_looks_keeps_its_page_of_looks_inside_the_window_apart_and_its_names_in_their_cards(int width, int height)
+    {
+        using var bed = new StudioBed(new Vector2(width, height));
+        bed.Open();
+        // A full page and one more, so the page arrows are in reach too.
+        for (int i = 0; i <= Screens.MyLooks.PageSize; i++) Glossy.Wardrobe.Keep(0, [i, i % 3, -1, -1, -1, -1, -1, -1, -1, -1], null, out _);
+        PopUps.PopUpManager.Instance!.MyLooks!.Open();
+        bed.Host.Advance(1);
+        var problems = LayoutRules.Check(bed.Host.Engine, new Vector2(width, height), judgeSize: width == 1280);
+        var reached = bed.Host.Engine.Focus.Reachable().Select(c => c.GameObject.Name).ToList();
+        Assert.All(Enumerable.Range(0, Screens.MyLooks.PageSize), i => Assert.Contains($"Look{i}", reached));
+        Assert.Contains("Next", reached);
+        // Each picture stands inside its card.
+        foreach (var card in PopUps.PopUpManager.Instance.MyLooks.Cards)
+        {
+            Rect shown = card.Figure.Body!.RectTransform.WorldRect, frame = card.Button.RectTransform.WorldRect;
+            if (!(frame.Contains(shown.Min) && frame.Contains(shown.Max))) problems.Add($"{card.Figure.GameObject.Path} {shown} stands out of its card {frame}");
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     /// <summary>The whole view and each zoom, in the first collection and in one whose purses hang lower.</summary>
     public static TheoryData<int, int, int, int> Zooms()
     {

@@ -22,7 +22,7 @@ public sealed record LookCard(Button Button, CharacterController Figure, Text Na
     /// <summary>Hidden, its pictures let go.</summary>
     public void Clear()
     {
-        foreach (var layer in Figure.GameObject.GetComponentsInChildren<Image>(includeInactive: true)) layer.Sprite = null;
+        Figure.ClearPictures();
         Button.GameObject.SetActive(false);
     }
 }

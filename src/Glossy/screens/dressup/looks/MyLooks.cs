@@ -16,6 +16,8 @@ public sealed class MyLooks : PopUpClass
     public Button? Previous, Next, CloseBtn;
     public GameObject? Empty;
     public Text? PageLabel;
+    /// <summary>The panel's content: out of reach of the pointer and the keys while its delete question is up.</summary>
+    public CanvasGroup? Group;
 
     List<KeptLook> _looks = new();
     int _page;
@@ -53,6 +55,7 @@ public sealed class MyLooks : PopUpClass
     public override void TogglePanel(bool isOn)
     {
         base.TogglePanel(isOn);
+        Reachable(true);
         if (isOn) return;
         foreach (var card in Cards) card.Clear();
         _looks = new List<KeptLook>();
@@ -80,6 +83,11 @@ public sealed class MyLooks : PopUpClass
         if (Next != null) Next.Interactable = _page < PageCount - 1;
     }
 
+    void Reachable(bool reachable)
+    {
+        if (Group != null) Group.Interactable = Group.BlocksRaycasts = reachable;
+    }
+
     KeptLook? At(int place) => _page * PageSize + place is var i && i < _looks.Count ? _looks[i] : null;
 
     void PutOn(int place)
@@ -96,6 +104,7 @@ public sealed class MyLooks : PopUpClass
         if (At(place) is not { } look || PopUps is not { } popUps) return;
         _asked = look;
         // The wardrobe stays on screen under the question, and comes back in front after it.
+        Reachable(false);
         popUps.AddToQueue();
         popUps.ClosePanel();
         popUps.ActivatePanel(PopUp.DeleteLook);
@@ -109,6 +118,7 @@ public sealed class MyLooks : PopUpClass
         popUps.queuePopUps.Remove(PopUp.MyLooks);
         if (delete && _asked != null) Wardrobe.Delete(_asked);
         _asked = null;
+        Reachable(true);
         int page = _page;
         _looks = Wardrobe.Of(Collection);
         popUps.ActivatePanel(PopUp.MyLooks);

@@ -33,6 +33,9 @@ public sealed class CharacterController : Component
     CharacterDataClass? _ownRecord;
     /// <summary>The sibling order the template gave the stack, restored before each scene's reordering.</summary>
     Transform[]? _templateOrder;
+    /// <summary>The scene whose layer order the stack holds (-1: the template's): a view shown again in the same
+    /// collection, a page of My looks say, moves no layer.</summary>
+    int _arrangedFor = -1;
 
     public int CharacterIndex => _characterIndex;
 
@@ -244,7 +247,8 @@ public sealed class CharacterController : Component
     {
         if (Hand == null || Dressup.Count < DressupDataClass.IndividualCategoryElementCount) return;
         var parent = Hand.Transform.Parent;
-        if (parent == null) return;
+        if (parent == null || scene == _arrangedFor && _templateOrder != null) return;
+        _arrangedFor = scene;
         _templateOrder ??= parent.Children.ToArray();
         for (int i = 0; i < _templateOrder.Length; i++) _templateOrder[i].SetSiblingIndex(i);
         int Position(int category) => Dressup[category].Transform.GetSiblingIndex();
@@ -287,5 +291,19 @@ public sealed class CharacterController : Component
     static void SetPicture(Image? image, Sprite? sprite)
     {
         if (image != null) image.Sprite = sprite;
+    }
+
+    /// <summary>Lets go of the pictures <see cref="ShowLook"/> gave her, her own and her clothes'.</summary>
+    public void ClearPictures()
+    {
+        SetPicture(Body, null);
+        SetPicture(Wink, null);
+        SetPicture(Hand, null);
+        foreach (var blink in Blinks) SetPicture(blink, null);
+        foreach (var layer in Dressup)
+        {
+            SetPicture(layer, null);
+            layer.Recolour = null;
+        }
     }
 }

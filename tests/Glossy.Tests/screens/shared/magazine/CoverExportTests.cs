@@ -115,6 +115,24 @@ public sealed class CoverExportTests : IDisposable
     }
 
     [Fact]
+    public void A_recoloured_item_shows_its_chosen_hue_in_the_exported_picture_with_its_shading_kept()
+    {
+        var record = PhotographedCover();
+        // Necklaces, which the first collection lays over the test art's hand (a picture as large as her frame).
+        const int necklaces = 5;
+        ShadedDress.PutIn(necklaces);
+        var look = record.Look!;
+        look.Collection = 0;
+        look.Outfit = ShadedDress.Outfit(necklaces);
+        var export = Exporter();
+        var own = Read(Export(export, record)!);
+        look.Colours = OutfitColours.ToStored(ShadedDress.InSeaGreen(necklaces));
+        var coloured = Read(Export(export, record)!);
+        Assert.Equal((960, 1480), (coloured.Width, coloured.Height));
+        ShadedDress.AssertSeaGreen(own, coloured, 20000);
+    }
+
+    [Fact]
     public void Two_exports_in_one_second_and_a_file_already_there_keep_every_picture()
     {
         var record = PhotographedCover();
