@@ -39,7 +39,7 @@ public sealed class ScreensBenchmark : IBenchmark
         try
         {
             using var jitLog = _jitLog = new JitLog();
-            var window = WindowSize();
+            var window = StartWindow();
             float artScale = ArtScale.ForWindow((int)window.Y);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"# window {window.X}x{window.Y}, art at {artScale}x"));
             using var host = new WindowHost(options, window, frameCap: 0, vsync: false) { FixedFrameTime = 1 / 60f };
@@ -172,7 +172,7 @@ public sealed class ScreensBenchmark : IBenchmark
     }
 
     /// <summary>The design size, or the window GLOSSY_BENCH_WINDOW names (WIDTHxHEIGHT), to see what a large screen costs.</summary>
-    static Vector2 WindowSize()
+    static Vector2 StartWindow()
     {
         var asked = Environment.GetEnvironmentVariable("GLOSSY_BENCH_WINDOW");
         if (string.IsNullOrEmpty(asked)) return new Vector2(576, 1024);

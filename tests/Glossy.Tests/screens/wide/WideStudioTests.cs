@@ -1,7 +1,7 @@
 using Glossy.Tests.screens.dressup;
 using System.Numerics;
 using Glossy.Engine;
-using Glossy.Scenes;
+using Glossy.Screens;
 using PopUp = Glossy.PopUps.PopUpManager.PopUp;
 
 namespace Glossy.Tests.screens.wide;
