@@ -3,16 +3,15 @@ using System.Numerics;
 namespace Glossy.Engine;
 
 /// <summary>The frame's drawing (FramePhase.Render): the loaded scenes become a draw list, handed to the
-/// <see cref="Renderer"/>. The drawables are collected anew only when the tree changed (<see cref="Engine.TreeVersion"/>)
-/// or the screen was resized, and only re-placed when something merely moved (<see cref="Engine.TransformVersion"/>);
-/// the list is rebuilt from them when either happened or a graphic's look changed (<see cref="Engine.LookVersion"/>),
-/// and graphics refill their meshes only when their <see cref="Graphic.Revision"/> moved.</summary>
+/// <see cref="Renderer"/>. The list is rebuilt only when the tree changed (<see cref="Engine.TreeVersion"/>) or the
+/// screen was resized, and only re-placed when something merely moved (<see cref="Engine.TransformVersion"/>);
+/// graphics refill their meshes only when their <see cref="Graphic.Revision"/> moved.</summary>
 public sealed class RenderSystem : IFrameSystem
 {
     readonly Engine _engine;
     readonly RenderCollector _screen = new(), _offscreen = new();
     readonly DrawList _frame = new(), _capture = new();
-    long _collectedVersion = -1, _movedVersion = -1, _lookVersion = -1;
+    long _collectedVersion = -1, _movedVersion = -1;
     Vector2 _collectedSize;
     bool _built, _rebuild;
     // Textures the next rebuilt list leaves behind, and those of the rebuild under way.
@@ -86,10 +85,8 @@ public sealed class RenderSystem : IFrameSystem
             _screen.Refresh();
             _built = false;
         }
-        if (_engine.LookVersion != _lookVersion) _built = false;
         _collectedVersion = _engine.TreeVersion;
         _movedVersion = _engine.TransformVersion;
-        _lookVersion = _engine.LookVersion;
         return _screen;
     }
 
@@ -113,8 +110,7 @@ public sealed class RenderSystem : IFrameSystem
             // A graphic may settle its layout while it fills its mesh; that is part of this frame.
             _collectedVersion = _engine.TreeVersion;
             _movedVersion = _engine.TransformVersion;
-            _lookVersion = _engine.LookVersion;
-            _built = true;
+                _built = true;
             Rebuilds++;
         }
         return _frame;

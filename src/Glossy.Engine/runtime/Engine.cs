@@ -69,9 +69,6 @@ public sealed class Engine : IDisposable
     public FrameProfile Profile { get; } = new();
     /// <summary>Bumped by every change of the tree or a transform; caches compare it to skip work.</summary>
     public long TreeVersion { get; internal set; }
-    /// <summary>Bumped when a graphic's look changes (colour, picture, text): its mesh is refilled and the draw list
-    /// rebuilt from what was collected, as nothing was added, removed or reordered.</summary>
-    public long LookVersion { get; internal set; }
     /// <summary>Bumped when any transform moves; moving changes where things are drawn, not what is drawn.</summary>
     public long TransformVersion { get; internal set; }
 

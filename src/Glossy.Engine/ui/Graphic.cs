@@ -24,7 +24,7 @@ public abstract class Graphic : Component
     public void SetDirty()
     {
         Revision++;
-        if (Engine.TryCurrent is { } e) e.LookVersion++;
+        if (Engine.TryCurrent is { } e) e.TreeVersion++;
     }
     public int Revision { get; private set; }
     // The renderer's copy of the mesh and the revision it was built at; a copy of the graphic builds its own.
