@@ -16,7 +16,6 @@ public sealed class SavePictureLeavingTests : IDisposable
     public void Dispose()
     {
         _writes.TrySetResult();
-        ScreenShotManager.WritesHeld = Task.CompletedTask;
         _bed.Dispose();
     }
 
@@ -106,5 +105,21 @@ public sealed class SavePictureLeavingTests : IDisposable
         Assert.Equal((whole.Width, whole.Height), (left.Width, left.Height));
         Assert.True(whole.Pixels.SequenceEqual(left.Pixels), "the picture is the one the player would have had staying");
         Assert.True(_bed.Host.Contains($"Cover exported to '{files[1]}'"));
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_written_after_the_gallery_is_left_is_logged()
+    {
+        PhotographedCover();
+        OpenGallery();
+        File.WriteAllText(Album, "a file where the folder should be");
+        File.WriteAllText(Path.Combine(_bed.Host.DataPath, "Exports"), "and another");
+
+        SavePicture();
+        Assert.True(_bed.Tap("Controls/Design/CoverActions/DressAgain"));
+        Until.Holds(() => Job == null, "the export gave up", Step);
+
+        Assert.True(_bed.Host.Engine.Log.Contains($"Could not save the picture in '{Path.Combine(_bed.Host.DataPath, "Exports")}'", LogLevel.Error));
+        Assert.False(_bed.Host.Contains("Cover exported to"));
     }
 }

@@ -9,7 +9,8 @@ using Engine = Glossy.Engine.Engine;
 /// remembers its look is drawn afresh at twice the photo's size (the stage and the model in her outfit, then the
 /// layers over them), so it is crisp; one without a look is its photo with the layers over it. The drawing is spread
 /// over a few frames and finished on workers where the renderer can, and the PNG is written by a worker, so no frame
-/// is held up; the player is told where the file went, or that it could not be saved.</summary>
+/// is held up; the player is told where the file went, or that it could not be saved. The work is a
+/// <see cref="CoverExportJob"/>'s, which goes on when the player leaves the screen.</summary>
 public sealed class CoverExport : Component
 {
     /// <summary>How many times the photo's size a cover with a look is drawn at.</summary>
