@@ -293,11 +293,13 @@ public sealed class MenuButtonsManager : Component
         look.Sprite = (canReward ? CanRewardSprite : RewardedSprite) ?? look.Sprite;
     }
 
-    /// <summary>Destroys every model view there is, so their blinks, winks and tweens end before the scene goes.</summary>
+    /// <summary>Destroys the model views of the screen being left, so their blinks, winks and tweens end before the
+    /// scene goes. Views that outlive the scene (a cover still being exported) are left alone.</summary>
     public static void ForceDestroyCharacters()
     {
-        foreach (var view in GameEngine.Current.Scenes.FindComponents<CharacterController>(includeInactive: true))
-            GameObject.Destroy(view.GameObject);
+        foreach (var root in GameEngine.Current.Scenes.ActiveScene.Roots)
+            foreach (var view in root.GetComponentsInChildren<CharacterController>(includeInactive: true))
+                GameObject.Destroy(view.GameObject);
     }
 
     internal static void ForgetState() => _instance = null;
