@@ -112,6 +112,9 @@ public sealed class StartUpScreenTests
         Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
 
         var t = TransitionManager.Instance!;
+        // The overlay left with the start-up; built again, it wears the art at once.
+        Assert.Null(t.PercentageTransition);
+        CrossSceneObjects.AddProgressOverlay(t);
         AssertDressed(t);
         // The pictures keep to the 9:16 design, with the bars ready for a window wider than every arrangement.
         foreach (var (design, picture) in new[] { (Design(t), "bg-loading"), (t.ClassicTransition!.Transform.Find("Design")!, "transition-classic") })
@@ -140,6 +143,7 @@ public sealed class StartUpScreenTests
         host.StepUntilCover();
         ((HeadlessRenderer)host.Engine.Rendering.Renderer).ScreenSize = new Vector2(width, height);
         var t = TransitionManager.Instance!;
+        CrossSceneObjects.AddProgressOverlay(t);
         t.PercentageTransition!.SetActive(true);
         t.StartClasicTransition();
         host.Step();
@@ -172,7 +176,8 @@ public sealed class StartUpScreenTests
         Assert.DoesNotContain(host.Engine.Log.Entries, e => e.Level >= LogLevel.Warning);
 
         var looks = Looks(t.PercentageTransition!);
-        host.StepUntilCover();
+        // Up to the full bar: the cover's load has dressed the cross-scene objects again by then.
+        Until.Holds(() => t.PercentageProgressBar is { FillAmount: >= 1 }, "the bar is full", () => host.Step());
         AssertDressed(t);
         Assert.Equal(looks, Looks(t.PercentageTransition!));
     }
