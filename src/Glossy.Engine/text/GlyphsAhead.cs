@@ -1,6 +1,6 @@
 namespace Glossy.Engine;
 
-/// <summary>Makes the glyphs of every text in the loaded scenes, shown or not yet, at the size the window draws it
+/// <summary>Makes the glyphs of every text in the loaded scenes that is on, shown or not yet, at the size the window draws it
 /// at, lets the sizes none of them draws at go, and lays the glyph pages out with the rest: when a scene has loaded
 /// (as part of its loading), the window took a new size or the default font changed, where the player already
 /// waits. A panel that opens later then finds its sizes made, so no busy moment rasterises glyphs or lays a page out
@@ -33,8 +33,9 @@ sealed class GlyphsAhead
         _font = _fonts.Default;
         var faces = new HashSet<IFontFace>(ReferenceEqualityComparer.Instance);
         var loaded = new HashSet<IFontFace>(ReferenceEqualityComparer.Instance);
+        // Inactive objects are panels yet to open; a text switched off itself waits until it is switched on.
         foreach (var text in _scenes.FindComponents<Text>(includeInactive: true))
-            if (text.PrepareGlyphs() is { } prepared)
+            if (text.Enabled && text.PrepareGlyphs() is { } prepared)
             {
                 faces.Add(prepared.Sized);
                 loaded.Add(prepared.Loaded);

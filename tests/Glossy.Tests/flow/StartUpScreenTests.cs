@@ -94,6 +94,8 @@ public sealed class StartUpScreenTests
         Assert.Equal("progress-fill", Named(t.PercentageProgressBar!));
         Assert.Equal(ImageType.Filled, t.PercentageProgressBar!.Type);
         Assert.False(Design(t).Find("Title")!.GameObject.ActiveSelf);
+        // Off too, so no glyphs are made for letters the art carries.
+        Assert.All(Design(t).Find("Title")!.GameObject.GetComponentsInChildren<Text>(includeInactive: true), x => Assert.False(x.Enabled));
         var logo = Design(t).Find("Logo")!.GameObject;
         Assert.True(logo.ActiveSelf);
         Assert.Equal("title-logo", Named(logo.GetComponent<Image>()!));
