@@ -1,9 +1,10 @@
 namespace Glossy.Engine;
 
 /// <summary>One texture for the glyphs of every size a typeface is drawn at, so texts of different sizes still draw
-/// in one batch. Each size is a block of coverage; the page is laid out again (tallest first, each as low as it goes) when a block
-/// comes or goes, which moves every block: <see cref="Revision"/> says so, and the next frame's draw list is built
-/// anew so texts pick up the new places; the page before leaves the GPU once that list is built.</summary>
+/// in one batch. Each size is a block of coverage; the page is laid out again (tallest first, each as low as it
+/// goes) when a block comes or goes, which moves every block: <see cref="Revision"/> says so, and the next frame's
+/// draw list is built anew so texts pick up the new places; the page before leaves the GPU once that list is
+/// built.</summary>
 public sealed class GlyphPage
 {
     /// <summary>A size's coverage, top row first; <see cref="X"/>, <see cref="Y"/> are its place on the page (from the top).</summary>

@@ -1,10 +1,10 @@
 namespace Glossy.Engine;
 
-/// <summary>Makes the glyphs of every text in the loaded scenes that is on, shown or not yet, at the size the window draws it
-/// at, lets the sizes none of them draws at go, and lays the glyph pages out with the rest: when a scene has loaded
-/// (as part of its loading), the window took a new size or the default font changed, where the player already
-/// waits. A panel that opens later then finds its sizes made, so no busy moment rasterises glyphs or lays a page out
-/// anew.</summary>
+/// <summary>Makes the glyphs of every text that is on in the loaded scenes, shown or not yet, at the size the window
+/// draws it at, lets the sizes none of them draws at go, and lays the glyph pages out with the rest: when a scene
+/// has loaded (as part of its loading), the window took a new size or the default font changed, where the player
+/// already waits. A panel that opens later then finds its sizes made, so no busy moment rasterises glyphs or lays a
+/// page out anew.</summary>
 sealed class GlyphsAhead
 {
     readonly SceneManager _scenes;
