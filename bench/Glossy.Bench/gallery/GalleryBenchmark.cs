@@ -23,7 +23,7 @@ public sealed class GalleryBenchmark : IBenchmark
             using var host = new HeadlessHost(new EngineOptions { App = GameInfo.App(data), Seed = 1, Audio = new SilentAudioDevice() });
             GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = ArtPreparation.Prepare });
             var clock = Stopwatch.StartNew();
-            while (host.Engine.Scenes.ActiveScene.Name != "CoverLS" || TransitionManager.Instance!.PercentageTransition!.ActiveSelf)
+            while (host.Engine.Scenes.ActiveScene.Name != "CoverLS" || TransitionManager.Instance!.IsProgressTransitionOn)
             {
                 if (clock.Elapsed > TimeSpan.FromSeconds(120)) throw new InvalidOperationException("The game did not reach the cover");
                 Thread.Sleep(1);

@@ -50,7 +50,7 @@ public static class HostSteps
     /// <summary>Frames until the game shows its cover with the start-up gone, then a second more.</summary>
     public static void UntilCover(IHost host)
     {
-        Until(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.PercentageTransition!.ActiveSelf, 120, "The cover");
+        Until(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.IsProgressTransitionOn, 120, "The cover");
         host.Step(60);
     }
 }

@@ -50,7 +50,7 @@ public sealed class ScreensBenchmark : IBenchmark
             GameBoot.Start(host.Engine, new LaunchOptions { PrepareArt = (progress, ct) => ArtPreparation.Prepare(artScale, progress, ct) });
             using var player = new Automation(host);
             StartUp(host, figures);
-            HostSteps.Until(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.PercentageTransition!.ActiveSelf, 120, "The cover");
+            HostSteps.Until(host, () => host.Engine.Scenes.ActiveScene.Name == "CoverLS" && !TransitionManager.Instance!.IsProgressTransitionOn, 120, "The cover");
             host.Advance(2);
 
             Steady(host, figures, "cover");

@@ -11,8 +11,8 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
     /// <summary>Raylib's size (ascender to descender) of the glyphs loaded first.</summary>
     public const int PixelSize = 96;
     const int Padding = 4;
-    /// <summary>Page pixels kept for the drawn sizes: every screen's sizes up to a full 4K window (47 MB there), so a
-    /// scene shown again makes none and its load leaves the page as it was; taller windows let the oldest go.</summary>
+    /// <summary>Page pixels kept for the drawn sizes between scene loads, which keep only the loaded scenes' sizes:
+    /// a screen's sizes up to a full 4K window fit; taller windows let the oldest go.</summary>
     public const long SizedBudgetBytes = 64L << 20;
 
     static readonly int[] Codepoints = BuildCodepoints();
@@ -148,6 +148,7 @@ public sealed unsafe class RaylibFontLoader : IFontLoader
         public float LineGap { get; }
         public float Kerning(int left, int right) => 0;
         public IFontFace AtPixelSize(float pixelsPerEm) => Sizes?.At(pixelsPerEm) ?? this;
+        public void KeepOnlySizesAskedThisFrame() => Sizes?.KeepOnlyAskedThisFrame();
 
         public int PixelsRevision
         {

@@ -14,6 +14,9 @@ public interface IFontFace
     /// with this face's advances and draws the quads of that one. A face with pixels of one size answers itself.</summary>
     IFontFace AtPixelSize(float pixelsPerEm) => this;
 
+    /// <summary>Lets go of the sizes of <see cref="AtPixelSize"/> not asked for in this frame.</summary>
+    void KeepOnlySizesAskedThisFrame() { }
+
     /// <summary>Moves when the glyphs' pixels move (to another texture or place): what was drawn with them is stale.</summary>
     int PixelsRevision => 0;
 }

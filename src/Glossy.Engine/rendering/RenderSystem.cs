@@ -288,7 +288,9 @@ public sealed class RenderSystem : IFrameSystem
     /// the scene: its first frame and a panel's first showing then refill only what changed, into grown buffers.</summary>
     void FillMeshes()
     {
-        foreach (var g in _engine.Scenes.FindComponents<Graphic>(includeInactive: true)) MeshOf(g);
+        // A switched-off graphic's mesh is made when it is switched on: a text's would make glyphs no one shows.
+        foreach (var g in _engine.Scenes.FindComponents<Graphic>(includeInactive: true))
+            if (g.Enabled) MeshOf(g);
     }
 
     /// <summary>Drops GPU copies of textures that nothing in the loaded scenes shows; pixels stay on the CPU, so a
@@ -301,7 +303,8 @@ public sealed class RenderSystem : IFrameSystem
         {
             if (g is Image { Sprite: { } s }) keep.Add(s.Texture);
             else if (g is RawImage { Texture: { } t }) keep.Add(t);
-            if (g.Mesh?.Texture is { } m) keep.Add(m);
+            // A switched-off graphic's mesh may name a glyph page laid out anew since.
+            if (g.Enabled && g.Mesh?.Texture is { } m) keep.Add(m);
         }
         foreach (var r in _engine.Scenes.FindComponents<SpriteRenderer>(includeInactive: true))
             if (r.Sprite != null) keep.Add(r.Sprite.Texture);

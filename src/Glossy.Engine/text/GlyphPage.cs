@@ -1,9 +1,10 @@
 namespace Glossy.Engine;
 
 /// <summary>One texture for the glyphs of every size a typeface is drawn at, so texts of different sizes still draw
-/// in one batch. Each size is a block of coverage; the page is laid out again (shelves, tallest first) when a block
-/// comes or goes, which moves every block: <see cref="Revision"/> says so, and the next frame's draw list is built
-/// anew so texts pick up the new places; the page before leaves the GPU once that list is built.</summary>
+/// in one batch. Each size is a block of coverage; the page is laid out again (tallest first, each as low as it
+/// goes) when a block comes or goes, which moves every block: <see cref="Revision"/> says so, and the next frame's
+/// draw list is built anew so texts pick up the new places; the page before leaves the GPU once that list is
+/// built.</summary>
 public sealed class GlyphPage
 {
     /// <summary>A size's coverage, top row first; <see cref="X"/>, <see cref="Y"/> are its place on the page (from the top).</summary>
@@ -52,16 +53,7 @@ public sealed class GlyphPage
         Engine.TryCurrent?.Rendering.RebuildNextFrame(old);
         if (_blocks.Count == 0) return;
         int width = Math.Max(MinWidth, _blocks.Max(b => b.Width));
-        int x = 0, y = 0, row = 0;
-        foreach (var b in _blocks.OrderByDescending(b => b.Height))
-        {
-            if (x + b.Width > width) { y += row; x = 0; row = 0; }
-            b.X = x;
-            b.Y = y;
-            x += b.Width;
-            row = Math.Max(row, b.Height);
-        }
-        int height = y + row;
+        int height = PlaceTightly(width);
         var pixels = new byte[width * height * 4];
         // White with the coverage in alpha, so filtered edges never darken; rows bottom first, as textures are.
         for (int i = 0; i < pixels.Length; i += 4) { pixels[i] = 255; pixels[i + 1] = 255; pixels[i + 2] = 255; }
@@ -73,5 +65,31 @@ public sealed class GlyphPage
                 for (int c = 0; c < from.Length; c++) pixels[into + c * 4] = from[c];
             }
         _texture = new Texture(width, height, pixels, _name) { Persistent = true };
+    }
+
+    /// <summary>Places the blocks, tallest first, each where its top comes lowest on the skyline of those placed
+    /// (leftmost on a tie), so short blocks stack under a tall one's row instead of leaving its height empty.
+    /// Gives the page's height.</summary>
+    int PlaceTightly(int width)
+    {
+        var skyline = new int[width]; // the lowest free row of each column
+        int height = 0;
+        foreach (var b in _blocks.OrderByDescending(b => b.Height).ThenByDescending(b => b.Width))
+        {
+            int bestX = 0, bestY = int.MaxValue;
+            for (int x = 0; x + b.Width <= width; x++)
+            {
+                // Only where the skyline steps can a lower place start.
+                if (x > 0 && skyline[x] == skyline[x - 1]) continue;
+                int y = 0;
+                for (int c = x; c < x + b.Width; c++) y = Math.Max(y, skyline[c]);
+                if (y < bestY) (bestX, bestY) = (x, y);
+            }
+            b.X = bestX;
+            b.Y = bestY;
+            for (int c = bestX; c < bestX + b.Width; c++) skyline[c] = bestY + b.Height;
+            height = Math.Max(height, bestY + b.Height);
+        }
+        return height;
     }
 }

@@ -55,14 +55,24 @@ public sealed class SizedFaces
         }
         _bySize[size] = _recent.AddFirst(new Entry(size, made.Face, made.Bytes) { Asked = frame });
         Bytes += made.Bytes;
-        while (Bytes > _budget && _recent.Last!.Value.Asked != frame)
-        {
-            var oldest = _recent.Last!.Value;
-            _recent.RemoveLast();
-            _bySize.Remove(oldest.Size);
-            Bytes -= oldest.Bytes;
-            _retire(oldest.Face);
-        }
+        while (Bytes > _budget && _recent.Last!.Value.Asked != frame) RetireOldest();
         return made.Face;
+    }
+
+    /// <summary>Lets go of every size not asked for in this frame: once the loaded scenes' texts have all asked, the
+    /// rest (an earlier window size, a scene gone) would only hold page memory.</summary>
+    public void KeepOnlyAskedThisFrame()
+    {
+        long frame = _frame();
+        while (_recent.Count > 0 && _recent.Last!.Value.Asked != frame) RetireOldest();
+    }
+
+    void RetireOldest()
+    {
+        var oldest = _recent.Last!.Value;
+        _recent.RemoveLast();
+        _bySize.Remove(oldest.Size);
+        Bytes -= oldest.Bytes;
+        _retire(oldest.Face);
     }
 }

@@ -43,7 +43,9 @@ public sealed class Text : Graphic, ILayoutElement
 
     /// <summary>Makes the glyphs this text is drawn with at the window's scale ahead of its first draw; the face
     /// they are on (null without a font).</summary>
-    internal IFontFace? PrepareGlyphs() => DrawnFont?.Face.AtPixelSize(_fontSize * ScreenScale);
+    /// <summary>Makes the size the text draws at; gives that face and the loaded face it came from.</summary>
+    internal (IFontFace Sized, IFontFace Loaded)? PrepareGlyphs() =>
+        DrawnFont is { } font ? (font.Face.AtPixelSize(_fontSize * ScreenScale), font.Face) : null;
 
     /// <summary>The current layout, brought up to date (null without any font).</summary>
     public TextLayout? Layout

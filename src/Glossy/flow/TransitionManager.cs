@@ -30,6 +30,7 @@ public sealed class TransitionManager : Component
     public bool IsBlackTransitionOn => BlackCover is { Enabled: true };
     public bool IsClassicTransitionOn => ClassicTransition is { ActiveSelf: true };
     public bool IsInterstitialBlackTransitionOn => InterstitialBlackTransition is { ActiveSelf: true };
+    public bool IsProgressTransitionOn => PercentageTransition is { ActiveSelf: true };
 
     Image? BlackCover => BlackTransition == null ? null : (BlackTransition.Target ?? BlackTransition.GameObject).GetComponent<Image>();
 
@@ -65,12 +66,22 @@ public sealed class TransitionManager : Component
 
     public void StartProgressTransition(SceneChangingManager.Scene scene)
     {
+        if (PercentageTransition == null) Screens.CrossSceneObjects.AddProgressOverlay(this);
         PercentageTransition?.SetActive(true);
         SetProgressAmount(0);
         SceneChangingManager.Instance?.ChangeScene(scene, percentage => SetProgressAmount(percentage));
     }
 
-    public void StopProgressTransition() => PercentageTransition?.SetActive(false);
+    /// <summary>Hides the start-up's overlay and lets it go: nothing else shows its pictures or its title's sizes,
+    /// which would stay on the GPU for the whole run.</summary>
+    public void StopProgressTransition()
+    {
+        if (PercentageTransition == null) return;
+        PercentageTransition.SetActive(false);
+        // At once: the scene that follows lets go of what nothing in it shows as it loads.
+        GameObject.DestroyImmediate(PercentageTransition);
+        (PercentageTransition, PercentageProgressBar, ProgressText) = (null, null, null);
+    }
 
     void SetProgressAmount(float amount)
     {

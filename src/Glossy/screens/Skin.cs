@@ -193,6 +193,8 @@ public static class Skin
         new(name, atlas, sprite, drawn == null ? null : typeof(Image), (go, art) =>
         {
             go.SetActive(art == null);
+            // Off as well while the art carries them, so no glyphs are made ahead for these letters.
+            foreach (var text in go.GetComponentsInChildren<Text>(includeInactive: true)) text.Enabled = art == null;
             if (drawn == null || art != null) return;
             DressPicture(go, null, ImageType.Sliced, plain ?? Color.White, drawn, ImageType.Sliced).RaycastTarget = raycast;
         });

@@ -96,4 +96,28 @@ public sealed class SizedFacesTests
         Assert.Single(host.Engine.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("48 px"));
         Assert.Equal(0, faces.Count);
     }
+
+    [Fact]
+    public void Keeping_only_this_frames_sizes_lets_the_others_go_and_makes_them_again_when_asked()
+    {
+        var faces = Make(budget: 1 << 20);
+        faces.At(20);
+        faces.At(40);
+        _holdFrame = true;
+        ++_frame;
+        faces.At(32);
+        faces.At(20);
+        faces.KeepOnlyAskedThisFrame();
+        Assert.Equal(new[] { 40 }, _retired);
+        Assert.Equal(new[] { 20, 32 }, faces.Sizes);
+        Assert.Equal(20 * 20 + 32 * 32, faces.Bytes);
+
+        // Nothing asked in a frame: nothing stays.
+        ++_frame;
+        faces.KeepOnlyAskedThisFrame();
+        Assert.Equal(0, faces.Count);
+        Assert.Equal(0, faces.Bytes);
+        faces.At(40);
+        Assert.Equal(new[] { 20, 40, 32, 40 }, _made);
+    }
 }

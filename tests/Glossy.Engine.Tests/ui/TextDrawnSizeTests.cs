@@ -17,6 +17,9 @@ public sealed class TextDrawnSizeTests : UiFixture
         public float Kerning(int left, int right) => 0;
         public bool TryGetGlyph(int codepoint, out Glyph glyph) => _layout.TryGetGlyph(codepoint, out glyph);
 
+        public int KeptOnly { get; private set; }
+        public void KeepOnlySizesAskedThisFrame() => KeptOnly++;
+
         public IFontFace AtPixelSize(float pixelsPerEm)
         {
             if (_made.TryGetValue(pixelsPerEm, out var made)) return made;
@@ -113,5 +116,25 @@ public sealed class TextDrawnSizeTests : UiFixture
         text.GameObject.SetActive(false);
         Assert.True(text.PreferredWidth > 0);
         Assert.Empty(_face.Asked);
+    }
+
+    [Fact]
+    public void A_switched_off_text_makes_no_size_until_switched_on_and_a_new_window_lets_other_sizes_go()
+    {
+        var text = MakeText();
+        text.Enabled = false;
+        Host.Step(2);
+        Window(1152, 2048);
+        Host.Step();
+        Assert.Empty(_face.Asked);
+        Assert.Equal(0, _face.KeptOnly); // no text on: no face to trim
+
+        text.Enabled = true;
+        Host.Step();
+        Assert.Equal(new[] { 40f }, _face.Asked);
+        Window(576, 1024);
+        Host.Step();
+        Assert.Equal(new[] { 40f, 20f }, _face.Asked);
+        Assert.Equal(1, _face.KeptOnly);
     }
 }

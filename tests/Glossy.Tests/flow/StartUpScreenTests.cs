@@ -94,6 +94,8 @@ public sealed class StartUpScreenTests
         Assert.Equal("progress-fill", Named(t.PercentageProgressBar!));
         Assert.Equal(ImageType.Filled, t.PercentageProgressBar!.Type);
         Assert.False(Design(t).Find("Title")!.GameObject.ActiveSelf);
+        // Off too, so no glyphs are made for letters the art carries.
+        Assert.All(Design(t).Find("Title")!.GameObject.GetComponentsInChildren<Text>(includeInactive: true), x => Assert.False(x.Enabled));
         var logo = Design(t).Find("Logo")!.GameObject;
         Assert.True(logo.ActiveSelf);
         Assert.Equal("title-logo", Named(logo.GetComponent<Image>()!));
@@ -112,6 +114,9 @@ public sealed class StartUpScreenTests
         Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
 
         var t = TransitionManager.Instance!;
+        // The overlay left with the start-up; built again, it wears the art at once.
+        Assert.Null(t.PercentageTransition);
+        CrossSceneObjects.AddProgressOverlay(t);
         AssertDressed(t);
         // The pictures keep to the 9:16 design, with the bars ready for a window wider than every arrangement.
         foreach (var (design, picture) in new[] { (Design(t), "bg-loading"), (t.ClassicTransition!.Transform.Find("Design")!, "transition-classic") })
@@ -140,6 +145,7 @@ public sealed class StartUpScreenTests
         host.StepUntilCover();
         ((HeadlessRenderer)host.Engine.Rendering.Renderer).ScreenSize = new Vector2(width, height);
         var t = TransitionManager.Instance!;
+        CrossSceneObjects.AddProgressOverlay(t);
         t.PercentageTransition!.SetActive(true);
         t.StartClasicTransition();
         host.Step();
@@ -172,7 +178,8 @@ public sealed class StartUpScreenTests
         Assert.DoesNotContain(host.Engine.Log.Entries, e => e.Level >= LogLevel.Warning);
 
         var looks = Looks(t.PercentageTransition!);
-        host.StepUntilCover();
+        // Up to the full bar: the cover's load has dressed the cross-scene objects again by then.
+        Until.Holds(() => t.PercentageProgressBar is { FillAmount: >= 1 }, "the bar is full", () => host.Step());
         AssertDressed(t);
         Assert.Equal(looks, Looks(t.PercentageTransition!));
     }

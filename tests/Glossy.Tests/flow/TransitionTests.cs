@@ -23,17 +23,18 @@ public sealed class TransitionTests
         var t = TransitionManager.Instance!;
         var seen = new List<string>();
         t.StartProgressTransition(Scene.CoverLS);
-        Assert.Equal("0%", t.ProgressText!.Content);
-        Assert.Equal(0, t.PercentageProgressBar!.FillAmount);
-        Assert.True(t.PercentageTransition!.ActiveSelf);
+        var (text, bar, overlay) = (t.ProgressText!, t.PercentageProgressBar!, t.PercentageTransition!);
+        Assert.Equal("0%", text.Content);
+        Assert.Equal(0, bar.FillAmount);
+        Assert.True(overlay.ActiveSelf);
 
         double? fullAt = null;
         while (host.Now < 5 && host.Scenes.ActiveScene.Name != "CoverLS")
         {
             host.Step();
-            if (seen.Count == 0 || seen[^1] != t.ProgressText.Content) seen.Add(t.ProgressText.Content);
-            if (t.ProgressText.Content == "100%") fullAt ??= host.Now;
-            Assert.Equal(int.Parse(t.ProgressText.Content.TrimEnd('%')) / 100f, t.PercentageProgressBar.FillAmount, 4);
+            if (seen.Count == 0 || seen[^1] != text.Content) seen.Add(text.Content);
+            if (text.Content == "100%") fullAt ??= host.Now;
+            Assert.Equal(int.Parse(text.Content.TrimEnd('%')) / 100f, bar.FillAmount, 4);
         }
 
         Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
@@ -41,7 +42,9 @@ public sealed class TransitionTests
         Assert.True(seen.Count >= 5, string.Join(" ", seen));
         Assert.Equal(seen.OrderBy(s => int.Parse(s.TrimEnd('%'))), seen);
         Assert.InRange(host.Now - fullAt!.Value, 1.0 - 1e-3, 1.0 + 2 / 60.0);
-        Assert.False(t.PercentageTransition.ActiveSelf);
+        // Once over, the overlay goes with its pictures; a later progress bar builds it again.
+        Assert.Null(t.PercentageTransition);
+        Assert.True(overlay.IsDestroyed);
     }
 
     [Fact]
@@ -109,7 +112,7 @@ public sealed class TransitionTests
         Assert.Equal("CoverLS", host.Scenes.ActiveScene.Name);
         Assert.Equal(missingArt, GameArt.Root);
         Assert.True(host.Contains("Loading the art failed"));
-        Assert.False(t.PercentageTransition.ActiveSelf);
+        Assert.Null(t.PercentageTransition);
         Assert.Equal("Ver. " + host.Engine.App.Version, GameObject.Find("CoverLS/Design/LS/VersionTxt")!.GetComponent<Text>()!.Content);
     }
 }

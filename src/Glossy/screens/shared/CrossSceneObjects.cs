@@ -21,7 +21,22 @@ static class CrossSceneObjects
 
     public static void EnsureBuilt()
     {
-        if (GameObject.Find(RootName) is not { IsDestroyed: false }) Describe().Build();
+        if (GameObject.Find(RootName) is not { IsDestroyed: false } && Describe().Build().GetComponent<TransitionManager>() is { } t)
+            AddProgressOverlay(t);
+    }
+
+    /// <summary>Builds the start-up's progress overlay (inactive) among the transitions and hands its parts to
+    /// <paramref name="t"/>. The overlay goes once the start-up is over, with its pictures and title sizes, and comes
+    /// back this way if a progress bar is asked for again.</summary>
+    internal static void AddProgressOverlay(TransitionManager t)
+    {
+        var fill = new Slot<Image>();
+        var percent = new Slot<Text>();
+        var canvas = t.Transform.Find("Transitions")!;
+        var overlay = StartUpScreen.Describe(fill, percent).Build(canvas);
+        // Under the fade through black, which draws over every other overlay.
+        overlay.Transform.SetSiblingIndex(canvas.Find("BlackTransition")!.GetSiblingIndex());
+        (t.PercentageTransition, t.PercentageProgressBar, t.ProgressText) = (overlay, fill, percent);
     }
 
     static Node Describe()
@@ -32,9 +47,6 @@ static class CrossSceneObjects
         var classic = new Slot<GameObject>();
         var classicGroup = new Slot<CanvasGroup>();
         var interstitial = new Slot<GameObject>();
-        var percentage = new Slot<GameObject>();
-        var fill = new Slot<Image>();
-        var percent = new Slot<Text>();
         var black = new Slot<TweenAnimation>();
         var blocker = new Slot<Button>();
         var console = new Slot<Text>();
@@ -51,9 +63,6 @@ static class CrossSceneObjects
                 t.ClassicTransition = classic;
                 t.ClassicTransitionGroup = classicGroup;
                 t.InterstitialBlackTransition = interstitial;
-                t.PercentageTransition = percentage;
-                t.PercentageProgressBar = fill;
-                t.ProgressText = percent;
                 t.BlackTransition = black;
             })
             .With<UIManager>(ui => ui.BlockInputButton = blocker)
@@ -68,7 +77,6 @@ static class CrossSceneObjects
                             Ui.Picture("Logo", Skin.TitleLogo).At(new Vector2(0.5f, 0.58f), 520, 240),
                             new Node("Loading").At(new Vector2(0.5f, 0.42f), 400, 60).Text("Loading…", 34, Color.White))),
                     new Node("InterstitialBlackTransition").Stretch().Image(Color.Black).Into(interstitial).Inactive(),
-                    StartUpScreen.Describe(fill, percent).Into(percentage),
                     // Last of the overlays: the fade through black draws over every other one.
                     new Node("BlackTransition").Stretch().Image(Color.Black.WithAlpha(0)).With<Image>(cover => cover.Enabled = false)
                         .With<TweenAnimation>(BlackFade).Into(black),
