@@ -34,9 +34,9 @@ static class JitWarmup
         _ = Opaque(new List<string> { "a" }).Where(t => t.Length > 0).Count();
         _ = new DateTime(2026, 1, 1, 12, 30, 45).ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
         _ = $"Cover ({Opaque(2)}) {Opaque(480)}x{Opaque(740)} {Opaque(0.5)}";
+        Span<byte> bytes = stackalloc byte[256];
         foreach (var text in new[] { "Ok", "ScreenShots/2026-01-01_12-30-45.png, a name long enough for the vector path" })
         {
-            Span<byte> bytes = stackalloc byte[256];
             _ = System.Text.Encoding.UTF8.GetBytes(text);
             _ = System.Text.Encoding.UTF8.GetBytes(text, bytes[..System.Text.Encoding.UTF8.GetByteCount(text)]);
         }
